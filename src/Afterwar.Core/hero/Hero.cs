@@ -1,0 +1,137 @@
+namespace Afterwar;
+
+/// <summary>
+/// The playing scene's hero component: binds the one game-state record to the scene's objects,
+/// loads the saved game and runs the save loop.
+/// </summary>
+public partial class Hero : Component
+{
+    public const string SaveGameKey = "Hero";
+
+    public Messager messager;
+    public Inventory inventory;
+    public SaveBox saveBox;
+    public SafeBox safeBox;
+    public Map map;
+    public Trader trader;
+    public LoseTab loseTab;
+
+    public Head startHead;
+    public Body startBody;
+    public Backpack startBackpack;
+    public Weapon startWeapon;
+
+    public Location startLocation;
+
+    public static string showRate = "Not shown";
+
+    public static Data data = new();
+
+    /// <summary>The whole state of a game in progress.</summary>
+    [Serializable]
+    public partial class Data
+    {
+        [NonSerialized] public Inventory inventory;
+        [NonSerialized] public SaveBox saveBox;
+        [NonSerialized] public SafeBox safeBox;
+        [NonSerialized] public Messager messager;
+        [NonSerialized] public Trader trader;
+        [NonSerialized] public Map map;
+        [NonSerialized] public LoseTab loseTab;
+
+        public int health = 100;
+        public int maxHealth = 100;
+        public int energy = 100;
+        public int maxEnergy = 100;
+        public int hungry = 100;
+        public int thirst = 100;
+        public int vigor = 100;
+        public int karma;
+        public int expBonus;
+        public int difficulty;
+        public List<string> effects = new();
+        public List<EffectType> Effects = new();
+        public int rads;
+        public int weight;
+        public int maxWeight = 40;
+        public int rubles = 2000;
+        public int caps;
+        [NonSerialized] public Location currentLocation;
+        public int currentLocationNum;
+        public bool[] locationList = NewLocationList();
+        public int COMMUNE;
+        public int UP;
+        public int NNATO;
+        public int NCR;
+        public int SIN = -100;
+        public int locNum1 = 1;
+        public int locNum2 = 2;
+        public int locNum3 = 3;
+        public int locNum4 = 4;
+        public int locNum5 = 1;
+        public int locNum6 = 2;
+        public int locNum7 = 3;
+        public int locNum8 = 4;
+        public int locNum9 = 1;
+        public int locNum10 = 5;
+        public int locNum11 = 3;
+        public int locNum12 = 4;
+        public int locNum13 = 1;
+        public int locNum14 = 2;
+        public int locNum15 = 3;
+        public int locNum16 = 4;
+        public float intensSect = 0.05f;
+        public string player_name = "Merevan";
+        public string player_skin = "Avatar1";
+        public string player_proff = "Грузчик";
+        public string player_proff_e = "Loader";
+        public string player_karma = "ОБЫЧНЫЙ БРОДЯГА";
+        public Vector3 time = new(1, 9, 0);
+        public int battles;
+        public int deaths;
+        public int level = 1;
+        public int exp;
+        public int points = 5;
+        public int commonDetails;
+        public int rareDetails;
+        public int legendDetails;
+        public int mythDetails;
+        public int lockpicks = 5;
+        public int craftLevel = 1;
+        public int saveBoxLevel = 1;
+        public int safeBoxLevel = 1;
+        public int traderRubles = 1000;
+        public int radioEnergy = 99;
+        public int strength;
+        public int medicine;
+        public int endurance;
+        public int carrying;
+        public int agility;
+        public int lightWeapon;
+        public int mediumWeapon;
+        public int heavyWeapon;
+        public int intelligence;
+        public int charisma;
+        public int luck;
+        public int chanceCommon;
+        public int chanceRare;
+        public int chanceLegend;
+        public int chanceMyth;
+        public bool cowboy;
+        public bool economical;
+        [NonSerialized] public Head head;
+        [NonSerialized] public Body body;
+        [NonSerialized] public Backpack backpack;
+        [NonSerialized] public Weapon weapon;
+        [NonSerialized] public string language = "RUS";
+        public string[] FriendsList = { "", "", "", "", "", "" };
+        bool messageBool;
+
+        static bool[] NewLocationList()
+        {
+            var list = new bool[18];
+            list[0] = true;
+            return list;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Afterwar;
+
+/// <summary>Body armour.</summary>
+public class Body : ItemMain
+{
+}

@@ -1,0 +1,6 @@
+namespace Afterwar;
+
+/// <summary>A helmet.</summary>
+public class Head : ItemMain
+{
+}

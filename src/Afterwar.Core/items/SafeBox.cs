@@ -1,0 +1,6 @@
+namespace Afterwar;
+
+/// <summary>The home safe.</summary>
+public class SafeBox : Component
+{
+}

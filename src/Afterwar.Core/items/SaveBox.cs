@@ -1,0 +1,6 @@
+namespace Afterwar;
+
+/// <summary>The home storage box.</summary>
+public class SaveBox : Component
+{
+}

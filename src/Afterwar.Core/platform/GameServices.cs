@@ -1,0 +1,18 @@
+using Microsoft.Extensions.Logging;
+
+namespace Afterwar.Platform;
+
+/// <summary>The services the game reaches the outside world through, handed to the engine once at start-up.</summary>
+public sealed class GameServices
+{
+    public IPreferences Preferences { get; init; }
+    public IJsonSerializer Json { get; init; }
+    public IResources Resources { get; init; }
+    public IAudioOutput Audio { get; init; }
+    public IAnalytics Analytics { get; init; }
+    public ILocalizationTable Localization { get; init; }
+    public IDeviceClock Clock { get; init; }
+    public IApplication Application { get; init; }
+    public IPointer Pointer { get; set; }
+    public ILogger Log { get; init; }
+}

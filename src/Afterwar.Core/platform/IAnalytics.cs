@@ -1,0 +1,6 @@
+namespace Afterwar.Platform;
+
+public interface IAnalytics
+{
+    void Report(string eventName);
+}

@@ -1,0 +1,6 @@
+namespace Afterwar.Platform;
+
+public interface IDeviceClock
+{
+    DateTime Now { get; }
+}

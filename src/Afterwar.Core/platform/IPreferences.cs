@@ -1,0 +1,17 @@
+namespace Afterwar.Platform;
+
+/// <summary>The key-value preference store: strings, integers and floats by key.</summary>
+public interface IPreferences
+{
+    string GetString(string key, string defaultValue = "");
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    void SetString(string key, string value);
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+    /// <summary>Writes every change since the last save in one transaction.</summary>
+    void Save();
+}

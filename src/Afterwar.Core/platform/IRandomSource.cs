@@ -1,0 +1,10 @@
+namespace Afterwar.Platform;
+
+/// <summary>Where the game's rolls come from: seeded in play, scripted in tests.</summary>
+public interface IRandomSource
+{
+    /// <summary>A uniform integer in [min, max) (max greater than min).</summary>
+    int Next(int min, int max);
+    /// <summary>A uniform float in [min, max], both ends included.</summary>
+    float NextFloat(float min, float max);
+}

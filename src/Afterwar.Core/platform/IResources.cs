@@ -1,0 +1,13 @@
+namespace Afterwar.Platform;
+
+/// <summary>Resources by path: pictures, picture atlases, templates and audio clips.</summary>
+public interface IResources
+{
+    /// <summary>A template by path (for example "Items/Weapon/AK-74"), or null.</summary>
+    T Load<T>(string path) where T : EngineObject;
+    Picture LoadPicture(string path);
+    /// <summary>Every picture of an atlas (for example the portraits), in order; empty when absent.</summary>
+    IReadOnlyList<Picture> LoadAtlas(string path);
+    /// <summary>Starts loading a clip; the request is polled once per frame.</summary>
+    ResourceRequest<AudioClip> LoadClipAsync(string path);
+}

@@ -1,0 +1,84 @@
+namespace Afterwar.Platform;
+
+/// <summary>
+/// Resources by path, filled by the content loaders at start-up: templates, pictures drawn on first
+/// use (and kept), atlases and synthesised clips. Paths are compared exactly.
+/// </summary>
+public sealed class ResourceRegistry : IResources
+{
+    readonly Dictionary<string, EngineObject> templates = new();
+    readonly Dictionary<string, Func<Picture>> pictureMakers = new();
+    readonly Dictionary<string, Picture> pictures = new();
+    readonly Dictionary<string, Func<IReadOnlyList<Picture>>> atlasMakers = new();
+    readonly Dictionary<string, IReadOnlyList<Picture>> atlases = new();
+    readonly Dictionary<string, Func<AudioClip>> clipMakers = new();
+    readonly Dictionary<string, AudioClip> clips = new();
+
+    public void AddTemplate(string path, EngineObject template)
+    {
+        if (!templates.TryAdd(path, template))
+            throw new InvalidOperationException($"Two templates share the resource path \"{path}\".");
+    }
+
+    public void AddPicture(string path, Func<Picture> draw) => pictureMakers[path] = draw;
+
+    public void AddAtlas(string path, Func<IReadOnlyList<Picture>> draw) => atlasMakers[path] = draw;
+
+    public void AddClip(string path, Func<AudioClip> synthesise) => clipMakers[path] = synthesise;
+
+    public IEnumerable<string> TemplatePaths => templates.Keys;
+    public IEnumerable<string> PicturePaths => pictureMakers.Keys;
+    public IEnumerable<string> ClipPaths => clipMakers.Keys;
+
+    public T Load<T>(string path) where T : EngineObject
+    {
+        if (path == null || !templates.TryGetValue(path, out var template)) return null;
+        return template switch
+        {
+            T t => t,
+            GameObject go => go.GetComponent<T>(),
+            _ => null,
+        };
+    }
+
+    public Picture LoadPicture(string path)
+    {
+        if (path == null) return null;
+        lock (pictures)
+        {
+            if (pictures.TryGetValue(path, out var p)) return p;
+            if (!pictureMakers.TryGetValue(path, out var draw)) return null;
+            p = draw();
+            pictures[path] = p;
+            return p;
+        }
+    }
+
+    public IReadOnlyList<Picture> LoadAtlas(string path)
+    {
+        if (path == null) return Array.Empty<Picture>();
+        lock (atlases)
+        {
+            if (atlases.TryGetValue(path, out var a)) return a;
+            if (!atlasMakers.TryGetValue(path, out var draw)) return Array.Empty<Picture>();
+            a = draw();
+            atlases[path] = a;
+            return a;
+        }
+    }
+
+    public ResourceRequest<AudioClip> LoadClipAsync(string path) => new(() => LoadClip(path));
+
+    public AudioClip LoadClip(string path)
+    {
+        if (path == null) return null;
+        lock (clips)
+        {
+            if (clips.TryGetValue(path, out var c)) return c;
+            if (!clipMakers.TryGetValue(path, out var make)) return null;
+            c = make();
+            clips[path] = c;
+            return c;
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Afterwar.UI;
+
+public enum FillMethod { Horizontal, Vertical }

@@ -1,0 +1,41 @@
+namespace Afterwar.UI;
+
+/// <summary>
+/// A window over the game (a popup). Windows are drawn in the order of <see cref="Order"/>, lowest first;
+/// among equal orders the one opened later lies on top. The close control raises
+/// <see cref="CloseRequested"/>: the game decides whether the window really closes.
+/// </summary>
+public class Window : Element
+{
+    static long openings;
+
+    string title = "";
+    int order;
+    bool showCloseButton = true;
+
+    public Window() : this("Window") { }
+    public Window(string name) : base(name)
+    {
+        HorizontalAlignment = Align.Center;
+        VerticalAlignment = Align.Center;
+        OpenedAt = ++openings;
+    }
+
+    public string Title { get => title; set => Set(ref title, value ?? ""); }
+    public int Order { get => order; set => Set(ref order, value); }
+    public bool ShowCloseButton { get => showCloseButton; set => Set(ref showCloseButton, value); }
+
+    /// <summary>Tie-breaker for equal orders: later openings are drawn on top.</summary>
+    public long OpenedAt { get; private set; }
+
+    public event Action CloseRequested;
+
+    public void RequestClose() => CloseRequested?.Invoke();
+
+    protected internal override void AfterCopy()
+    {
+        base.AfterCopy();
+        CloseRequested = null;
+        OpenedAt = ++openings;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Collections;
+using Afterwar.Platform;
+
+namespace Afterwar.Tests.Platform;
+
+public class EngineTests
+{
+    sealed class Probe : Component
+    {
+        public readonly List<string> calls = new();
+        public int fixedSteps;
+        public Probe other;
+        public List<int> numbers = new();
+        public override void Awake() => calls.Add("Awake");
+        public override void OnEnable() => calls.Add("OnEnable");
+        public override void Start() => calls.Add("Start");
+        public override void Update() => calls.Add("Update");
+        public override void FixedUpdate() => fixedSteps++;
+        public override void OnDisable() => calls.Add("OnDisable");
+        public override void OnDestroy() => calls.Add("OnDestroy");
+    }
+
+    sealed class Waiter : Component
+    {
+        public double resumedAt = -1;
+        public double realResumedAt = -1;
+        public void Begin(bool real) => StartCoroutine(Wait(real));
+        IEnumerator Wait(bool real)
+        {
+            if (real) yield return new WaitForSecondsRealtime(1f);
+            else yield return new WaitForSeconds(1f);
+            resumedAt = Engine.Time;
+            realResumedAt = Engine.UnscaledTime;
+        }
+    }
+
+    [Fact]
+    public void StartRunsBeforeTheFirstUpdate()
+    {
+        var game = new TestGame();
+        var probe = new GameObject("a").AddComponent<Probe>();
+        Assert.Equal(new[] { "Awake", "OnEnable" }, probe.calls);
+        game.Frame();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update" }, probe.calls);
+    }
+
+    [Fact]
+    public void HidingAndShowingCallOnDisableAndOnEnableDownTheTree()
+    {
+        var game = new TestGame();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.SetParent(parent);
+        var probe = child.AddComponent<Probe>();
+        game.Frame();
+        probe.calls.Clear();
+
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        game.Frame();
+        parent.SetActive(true);
+        Assert.Equal(new[] { "OnDisable", "OnEnable" }, probe.calls);
+    }
+
+    [Theory]
+    [InlineData(1f, 1.0)]
+    [InlineData(0.5f, 2.0)]
+    public void AGameTimeWaitFollowsTheTimeScale(float scale, double realSecondsToResume)
+    {
+        var game = new TestGame();
+        game.Engine.TimeScale = scale;
+        var waiter = new GameObject("w").AddComponent<Waiter>();
+        waiter.Begin(real: false);
+
+        game.Run((float)realSecondsToResume - 0.05f);
+        Assert.Equal(-1, waiter.resumedAt);
+        game.Run(0.05f);
+        Assert.InRange(waiter.realResumedAt, realSecondsToResume - 0.001, realSecondsToResume + 0.001);
+    }
+
+    [Fact]
+    public void ARealTimeWaitIgnoresTheTimeScale()
+    {
+        var game = new TestGame();
+        game.Engine.TimeScale = 0f;
+        var waiter = new GameObject("w").AddComponent<Waiter>();
+        waiter.Begin(real: true);
+        game.Run(1f);
+        Assert.InRange(waiter.realResumedAt, 0.999, 1.001);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 30f)]
+    [InlineData(0.1f)]
+    public void OneSecondOfGameTimeGivesFiftyFixedSteps(float frame)
+    {
+        var game = new TestGame();
+        var probe = new GameObject("a").AddComponent<Probe>();
+        game.Frame(0f);
+        game.Run(1f, frame);
+        Assert.Equal(50, probe.fixedSteps);
+    }
+
+    [Fact]
+    public void ADestroyedObjectReadsAsNoneEverywhere()
+    {
+        var game = new TestGame();
+        var go = new GameObject("doomed");
+        var probe = go.AddComponent<Probe>();
+        var keeper = new GameObject("keeper").AddComponent<Probe>();
+        keeper.other = probe;
+        game.Frame();
+
+        EngineObject.Destroy(go);
+
+        Assert.True(go == null);
+        Assert.True(keeper.other == null);
+        Assert.False(keeper.other);
+        Assert.Contains("OnDestroy", probe.calls);
+        Assert.DoesNotContain(go, game.Engine.Roots);
+    }
+
+    [Fact]
+    public void InstantiateMakesAnIndependentCopyWithInnerReferencesRemapped()
+    {
+        var game = new TestGame();
+        var template = GameObject.NewTemplate("template");
+        var child = new GameObject("child");
+        child.SetParent(template);
+        var a = template.AddComponent<Probe>();
+        var b = child.AddComponent<Probe>();
+        a.other = b;
+        a.numbers.Add(7);
+        Assert.Empty(a.calls);
+
+        var copy = EngineObject.Instantiate(template);
+        var ca = copy.GetComponent<Probe>();
+        var cb = copy.GetChild(0).GetComponent<Probe>();
+
+        Assert.NotSame(a, ca);
+        Assert.Same(cb, ca.other);
+        ca.numbers.Add(8);
+        Assert.Equal(new[] { 7 }, a.numbers);
+        Assert.Equal(new[] { "Awake", "OnEnable" }, ca.calls);
+        Assert.Empty(a.calls);
+    }
+
+    [Fact]
+    public void ARoutineStopsWhenItsObjectIsHidden()
+    {
+        var game = new TestGame();
+        var waiter = new GameObject("w").AddComponent<Waiter>();
+        waiter.Begin(real: false);
+        waiter.gameObject.SetActive(false);
+        game.Run(2f);
+        Assert.Equal(-1, waiter.resumedAt);
+    }
+
+    [Fact]
+    public void ScenesAreBuiltByNameAndReplaceTheOldObjects()
+    {
+        var game = new TestGame();
+        game.Engine.RegisterScene("One", _ => new GameObject("first"));
+        game.Engine.RegisterScene("Two", _ => new GameObject("second"));
+        game.Engine.LoadSceneNow("One");
+        var first = game.Engine.Roots.Single();
+        game.Engine.LoadScene("Two");
+        game.Frame();
+        Assert.True(first == null);
+        Assert.Equal("second", game.Engine.Roots.Single().name);
+        Assert.Equal("Two", game.Engine.ActiveScene);
+    }
+
+    [Fact]
+    public void FindWithTagSkipsHiddenObjects()
+    {
+        var game = new TestGame();
+        var hidden = new GameObject("h") { tag = "Messager" };
+        hidden.SetActive(false);
+        var shown = new GameObject("s") { tag = "Messager" };
+        Assert.Same(shown, game.Engine.FindWithTag("Messager"));
+    }
+}
