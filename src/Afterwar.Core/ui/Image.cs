@@ -8,6 +8,8 @@ public class Image : Element
     float fill = 1f;
     FillMethod fillMethod = FillMethod.Horizontal;
     bool preserveAspect = true;
+    Vector2 textureOffset;
+    bool tiled;
 
     public Image() : this("Image") { }
     public Image(string name, string picture = null) : base(name) => this.picture = picture;
@@ -18,4 +20,8 @@ public class Image : Element
     public float fillAmount { get => fill; set => Set(ref fill, Math.Clamp(value, 0f, 1f)); }
     public FillMethod FillMethod { get => fillMethod; set => Set(ref fillMethod, value); }
     public bool PreserveAspect { get => preserveAspect; set => Set(ref preserveAspect, value); }
+    /// <summary>Shift of the picture inside the element as a fraction of its size, wrapping (scrolling backgrounds).</summary>
+    public Vector2 TextureOffset { get => textureOffset; set => Set(ref textureOffset, value); }
+    /// <summary>Repeat the picture to fill the element instead of stretching it.</summary>
+    public bool Tiled { get => tiled; set => Set(ref tiled, value); }
 }

@@ -1,0 +1,18 @@
+namespace Afterwar;
+
+/// <summary>
+/// Everything a run needs before the first frame: the content registered as resources and the scenes
+/// registered by name. The desktop host, the tests and the benchmarks all start the game through here.
+/// </summary>
+public static class GameBoot
+{
+    public const string StartSceneName = "StartScene";
+
+    public static void RegisterContent(ResourceRegistry resources, string contentFolder)
+    {
+    }
+
+    public static void RegisterScenes(Engine engine)
+    {
+    }
+}
