@@ -1,0 +1,169 @@
+using Afterwar.Platform;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Afterwar.Tests.Platform;
+
+public sealed class SqlitePreferencesTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("afterwar-prefs-").FullName;
+    string StorePath => Path.Combine(folder, "preferences.db");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    SqlitePreferences Open(RecordingLogger log = null) => new(StorePath, log ?? new RecordingLogger());
+
+    [Fact]
+    public void ValuesSurviveAReopen()
+    {
+        using (var prefs = Open())
+        {
+            prefs.SetString("Hero", "{\"health\":90}");
+            prefs.SetInt("controlFrac", 3);
+            prefs.SetFloat("musicVolume", 0.35f);
+            prefs.SetString("language", "ENG");
+            prefs.DeleteKey("language");
+            prefs.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Equal("{\"health\":90}", reopened.GetString("Hero"));
+        Assert.Equal(3, reopened.GetInt("controlFrac"));
+        Assert.Equal(0.35f, reopened.GetFloat("musicVolume"));
+        Assert.False(reopened.HasKey("language"));
+    }
+
+    [Fact]
+    public void ChangesWithoutASaveAreNotKept()
+    {
+        using (var prefs = Open())
+        {
+            prefs.SetString("die", "yes");
+            prefs.Save();
+            prefs.SetString("die", "no");
+            prefs.SetInt("controlFrac", 2);
+        }
+
+        using var reopened = Open();
+        Assert.Equal("yes", reopened.GetString("die"));
+        Assert.False(reopened.HasKey("controlFrac"));
+    }
+
+    [Fact]
+    public void DeleteAllEmptiesTheStoreAndStaysEmptyAfterAReopen()
+    {
+        using (var prefs = Open())
+        {
+            prefs.SetString("Hero", "{}");
+            prefs.SetString("Tutorial", "Finish");
+            prefs.SetFloat("soundVolume", 1f);
+            prefs.Save();
+
+            prefs.DeleteAll();
+            Assert.False(prefs.HasKey("Hero"));
+            Assert.False(prefs.HasKey("soundVolume"));
+            prefs.SetString("language", "RUS");
+            prefs.Save();
+        }
+
+        using var reopened = Open();
+        Assert.False(reopened.HasKey("Hero"));
+        Assert.False(reopened.HasKey("Tutorial"));
+        Assert.False(reopened.HasKey("soundVolume"));
+        Assert.Equal("RUS", reopened.GetString("language"));
+    }
+
+    [Fact]
+    public void AKeyHoldsOneTypedValueAndOtherReadsGiveTheDefault()
+    {
+        using var prefs = Open();
+        prefs.SetInt("x", 7);
+        Assert.Equal(7, prefs.GetInt("x"));
+        Assert.Equal("", prefs.GetString("x"));
+        Assert.Equal("none", prefs.GetString("x", "none"));
+        Assert.Equal(-1f, prefs.GetFloat("x", -1f));
+
+        prefs.SetString("x", "seven");
+        Assert.Equal("seven", prefs.GetString("x"));
+        Assert.Equal(5, prefs.GetInt("x", 5));
+
+        prefs.SetFloat("x", 2.5f);
+        prefs.Save();
+        using var reopened = new SqlitePreferences(StorePath, NullLogger.Instance);
+        Assert.Equal(2.5f, reopened.GetFloat("x"));
+        Assert.Equal(0, reopened.GetInt("x"));
+        Assert.Equal(0f, reopened.GetFloat("absent"));
+        Assert.Equal(4, reopened.GetInt("absent", 4));
+    }
+
+    [Fact]
+    public void ExtremeValuesRoundTrip()
+    {
+        using (var prefs = Open())
+        {
+            prefs.SetInt("min", int.MinValue);
+            prefs.SetInt("max", int.MaxValue);
+            prefs.SetFloat("tiny", float.Epsilon);
+            prefs.SetString("Слот (3)", "Ёжик «в тумане»\n\"quoted\"");
+            prefs.SetString("empty", null);
+            prefs.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(int.MinValue, reopened.GetInt("min"));
+        Assert.Equal(int.MaxValue, reopened.GetInt("max"));
+        Assert.Equal(float.Epsilon, reopened.GetFloat("tiny"));
+        Assert.Equal("Ёжик «в тумане»\n\"quoted\"", reopened.GetString("Слот (3)"));
+        Assert.True(reopened.HasKey("empty"));
+        Assert.Equal("", reopened.GetString("empty", "default"));
+    }
+
+    [Fact]
+    public void ACorruptFileIsKeptAsideAndTheStoreStartsEmpty()
+    {
+        byte[] garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 31 + 7)).ToArray();
+        File.WriteAllBytes(StorePath, garbage);
+        var log = new RecordingLogger();
+
+        using (var prefs = Open(log))
+        {
+            Assert.False(prefs.HasKey("Hero"));
+            prefs.SetString("Hero", "{}");
+            prefs.Save();
+        }
+
+        Assert.Contains(log.Errors, e => e.Contains(StorePath));
+        var aside = Directory.GetFiles(folder, "preferences.db.unreadable-*").Single();
+        Assert.Equal(garbage, File.ReadAllBytes(aside));
+        using var reopened = Open();
+        Assert.Equal("{}", reopened.GetString("Hero"));
+    }
+
+    [Fact]
+    public void AStoredValueThatCannotBeReadIsAbsentAndLogged()
+    {
+        using (var prefs = Open())
+        {
+            prefs.SetString("good", "kept");
+            prefs.Save();
+        }
+        using (var raw = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            raw.Open();
+            using var command = raw.CreateCommand();
+            command.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ('wrongType', 1, 'text'), " +
+                                  "('unknownKind', 9, 'x'), ('tooBig', 1, 9999999999), ('noValue', 0, NULL)";
+            command.ExecuteNonQuery();
+        }
+        var log = new RecordingLogger();
+
+        using var reopened = Open(log);
+        Assert.Equal("kept", reopened.GetString("good"));
+        foreach (var key in new[] { "wrongType", "unknownKind", "tooBig", "noValue" })
+        {
+            Assert.False(reopened.HasKey(key));
+            Assert.Contains(log.Warnings, w => w.Contains(key));
+        }
+        Assert.Empty(log.Errors);
+    }
+}
