@@ -1,4 +1,5 @@
 using Afterwar.Platform;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Afterwar.Tests;
@@ -14,7 +15,7 @@ public sealed class TestGame
     public FixedDeviceClock Clock { get; } = new();
     public Engine Engine { get; }
 
-    public TestGame(IResources resources = null, ILocalizationTable localization = null)
+    public TestGame(IResources resources = null, ILocalizationTable localization = null, ILogger log = null)
     {
         Matan.Source = new SeededRandomSource(1234);
         Engine = new Engine(new GameServices
@@ -27,7 +28,7 @@ public sealed class TestGame
             Clock = Clock,
             Resources = resources,
             Localization = localization,
-            Log = NullLogger.Instance,
+            Log = log ?? NullLogger.Instance,
         });
     }
 
