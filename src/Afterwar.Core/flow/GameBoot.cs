@@ -10,6 +10,7 @@ public static class GameBoot
 
     public static void RegisterContent(ResourceRegistry resources, string contentFolder)
     {
+        SoundLibrary.Register(resources);
     }
 
     public static void RegisterScenes(Engine engine)

@@ -1,0 +1,64 @@
+namespace Afterwar;
+
+/// <summary>
+/// Every sound and track the game plays, registered by resource path. A clip is synthesised the first time it
+/// is loaded and kept by the resources, so start-up pays nothing for it.
+/// </summary>
+public static class SoundLibrary
+{
+    public const string SoundFolder = "GameSounds/Sounds/";
+    public const string MusicFolder = "GameSounds/Music/";
+
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Sounds = new Dictionary<string, Func<AudioClip>>
+    {
+        ["Breath"] = SoundEffects.Breath,
+        ["Button0"] = SoundEffects.Button0,
+        ["Button1"] = SoundEffects.Button1,
+        ["Cardiograph0"] = SoundEffects.Cardiograph0,
+        ["Coins"] = SoundEffects.Coins,
+        ["Craft"] = SoundEffects.Craft,
+        ["Cuckoo"] = SoundEffects.Cuckoo,
+        ["Dice"] = SoundEffects.Dice,
+        ["Dismantle"] = SoundEffects.Dismantle,
+        ["Door"] = SoundEffects.Door,
+        ["Escape"] = SoundEffects.Escape,
+        ["FoundAConsumable"] = SoundEffects.FoundAConsumable,
+        ["FoundAWeapon"] = SoundEffects.FoundAWeapon,
+        ["GlassBroken"] = SoundEffects.GlassBroken,
+        ["Glasses"] = SoundEffects.Glasses,
+        ["Grenade"] = SoundEffects.Grenade,
+        ["Groan"] = SoundEffects.Groan,
+        ["Gunshots"] = SoundEffects.Gunshots,
+        ["Guitar"] = SoundEffects.Guitar,
+        ["Hacked"] = SoundEffects.Hacked,
+        ["Loading"] = SoundEffects.Loading,
+        ["LongZipper"] = SoundEffects.LongZipper,
+        ["Message"] = SoundEffects.Message,
+        ["Misfire"] = SoundEffects.Misfire,
+        ["Pills"] = SoundEffects.Pills,
+        ["Print"] = SoundEffects.Print,
+        ["Purchase"] = SoundEffects.Purchase,
+        ["Radiation"] = SoundEffects.Radiation,
+        ["RadioactiveDanger"] = SoundEffects.RadioactiveDanger,
+        ["Reload"] = SoundEffects.Reload,
+        ["Rumbling"] = SoundEffects.Rumbling,
+        ["Shortness"] = SoundEffects.Shortness,
+        ["Snoring"] = SoundEffects.Snoring,
+        ["Swallowing"] = SoundEffects.Swallowing,
+        ["Win"] = SoundEffects.Win,
+        ["Yawn"] = SoundEffects.Yawn,
+        ["Сообщение"] = SoundEffects.LanguageButton,
+    };
+
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Music = new Dictionary<string, Func<AudioClip>>
+    {
+        ["Background"] = MusicTracks.Background,
+        ["ForBattle"] = MusicTracks.ForBattle,
+    };
+
+    public static void Register(ResourceRegistry resources)
+    {
+        foreach (var (name, make) in Sounds) resources.AddClip(SoundFolder + name, make);
+        foreach (var (name, make) in Music) resources.AddClip(MusicFolder + name, make);
+    }
+}

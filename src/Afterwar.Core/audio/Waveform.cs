@@ -1,0 +1,3 @@
+namespace Afterwar;
+
+public enum Waveform { Sine, Triangle, Saw, Square }

@@ -1,0 +1,76 @@
+using Afterwar.Platform;
+
+namespace Afterwar.Tests.Audio;
+
+public class SoundLibraryTests
+{
+    static readonly ResourceRegistry Resources = Registered();
+
+    static ResourceRegistry Registered()
+    {
+        var resources = new ResourceRegistry();
+        GameBoot.RegisterContent(resources, "content");
+        return resources;
+    }
+
+    static readonly string[] GameSounds =
+    {
+        "Breath", "Button0", "Button1", "Cardiograph0", "Coins", "Craft", "Cuckoo", "Dice", "Dismantle", "Door", "Escape",
+        "FoundAConsumable", "FoundAWeapon", "GlassBroken", "Glasses", "Grenade", "Groan", "Gunshots", "Guitar", "Hacked",
+        "Loading", "LongZipper", "Message", "Misfire", "Pills", "Print", "Purchase", "Radiation", "RadioactiveDanger",
+        "Reload", "Rumbling", "Shortness", "Snoring", "Swallowing", "Win", "Yawn", "Сообщение",
+    };
+
+    public static TheoryData<string> SoundNames => new(GameSounds);
+
+    static void AssertPlayable(AudioClip clip)
+    {
+        Assert.Equal(SoundCanvas.Rate, clip.sampleRate);
+        Assert.All(clip.samples, s => Assert.True(float.IsFinite(s) && s >= -1f && s <= 1f));
+        float peak = clip.samples.Max(Math.Abs);
+        Assert.InRange(20 * Math.Log10(peak), -9.5, -2.9);
+        double rms = Math.Sqrt(clip.samples.Average(s => (double)s * s));
+        Assert.True(20 * Math.Log10(rms) > -40, $"{clip.name} is nearly silent");
+    }
+
+    [Theory]
+    [MemberData(nameof(SoundNames))]
+    public void EverySoundResolvesToAShortAudibleClipThatStartsAndEndsInSilence(string name)
+    {
+        var clip = Resources.LoadClip("GameSounds/Sounds/" + name);
+
+        Assert.NotNull(clip);
+        AssertPlayable(clip);
+        Assert.InRange(clip.length, 0.04f, 4f);
+        Assert.True(Math.Abs(clip.samples[0]) < 0.01f && Math.Abs(clip.samples[^1]) < 0.01f, "a click at an edge");
+    }
+
+    [Theory]
+    [InlineData("Background")]
+    [InlineData("ForBattle")]
+    public void BothTracksAreLongSeamlessLoops(string name)
+    {
+        var clip = Resources.LoadClip("GameSounds/Music/" + name);
+
+        Assert.NotNull(clip);
+        AssertPlayable(clip);
+        Assert.InRange(clip.length, 30f, 60f);
+        float typicalStep = 0;
+        for (int i = 1; i < clip.samples.Length; i++) typicalStep = Math.Max(typicalStep, Math.Abs(clip.samples[i] - clip.samples[i - 1]));
+        Assert.True(Math.Abs(clip.samples[0] - clip.samples[^1]) < typicalStep * 0.25f, "the loop jumps at its seam");
+    }
+
+    [Fact]
+    public void SynthesisIsTheSameOnEveryRun()
+    {
+        foreach (var (name, make) in SoundLibrary.Sounds)
+            Assert.True(make().samples.AsSpan().SequenceEqual(make().samples), name);
+    }
+
+    [Fact]
+    public void TheLibraryNamesExactlyTheGameSounds()
+    {
+        Assert.Equal(GameSounds.Order(), SoundLibrary.Sounds.Keys.Order());
+        Assert.Equal(new[] { "Background", "ForBattle" }, SoundLibrary.Music.Keys.Order());
+    }
+}
