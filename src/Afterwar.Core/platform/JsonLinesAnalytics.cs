@@ -1,0 +1,44 @@
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Afterwar.Platform;
+
+/// <summary>
+/// Analytics kept on the player's own machine: each event is appended to analytics.jsonl in the data folder as
+/// one line {"event":name,"time":ISO-8601}, and the events of this run are kept in order in <see cref="Events"/>.
+/// A write that fails is logged; the game never stops for analytics.
+/// </summary>
+public sealed class JsonLinesAnalytics : IAnalytics
+{
+    readonly IDeviceClock clock;
+    readonly ILogger log;
+    readonly List<string> events = new();
+
+    public JsonLinesAnalytics(string dataFolder, IDeviceClock clock, ILogger log)
+    {
+        FilePath = Path.Combine(dataFolder, DataFolder.AnalyticsFileName);
+        this.clock = clock;
+        this.log = log;
+    }
+
+    public string FilePath { get; }
+
+    public IReadOnlyList<string> Events => events;
+
+    public void Report(string eventName)
+    {
+        events.Add(eventName);
+        string time = new DateTimeOffset(clock.Now).ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
+        string line = new JObject { ["event"] = eventName, ["time"] = time }.ToString(Formatting.None);
+        try
+        {
+            File.AppendAllText(FilePath, line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogWarning(e, "Analytics event {Event} could not be written to {File}", eventName, FilePath);
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using Afterwar.Platform;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Afterwar.Tests.Platform;
+
+public sealed class LocalizationTableTests
+{
+    static Dictionary<string, Dictionary<string, string>> Texts() => new()
+    {
+        ["Communication.Send"] = new() { ["Russian"] = "Отправить", ["English"] = "Send", ["Spanish"] = "Enviar" },
+    };
+
+    [Theory]
+    [InlineData("Russian", "Отправить")]
+    [InlineData("English", "Send")]
+    [InlineData("Spanish", "Enviar")]
+    public void ServesTheTextInTheCurrentLanguage(string language, string expected)
+    {
+        var table = new LocalizationTable(Texts(), new MemoryPreferences()) { Language = language };
+
+        Assert.Equal(expected, table.Localize("Communication.Send"));
+        Assert.Equal("Communication.Missing", table.Localize("Communication.Missing"));
+    }
+
+    [Fact]
+    public void TheLanguageIsRememberedUnderItsPreferenceKey()
+    {
+        var preferences = new MemoryPreferences();
+        var table = new LocalizationTable(Texts(), preferences);
+        Assert.Equal("Russian", table.Language);
+        Assert.False(preferences.HasKey("localization"));
+
+        table.Language = "Spanish";
+        table.Language = "Klingon";
+
+        Assert.Equal("Spanish", table.Language);
+        Assert.Equal("Spanish", preferences.GetString("localization"));
+        Assert.Equal("Enviar", new LocalizationTable(Texts(), preferences).Localize("Communication.Send"));
+    }
+
+    [Theory]
+    [InlineData("English", "English")]
+    [InlineData("ENG", "Russian")]
+    [InlineData("", "Russian")]
+    public void AStoredLanguageIsReadAtConstruction(string stored, string expected)
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetString("localization", stored);
+
+        Assert.Equal(expected, new LocalizationTable(Texts(), preferences).Language);
+    }
+
+    [Fact]
+    public void LocalizeReadsTheRunningGamesTable()
+    {
+        var preferences = new MemoryPreferences();
+        new Engine(new GameServices { Preferences = preferences, Localization = new LocalizationTable(Texts(), preferences), Log = NullLogger.Instance });
+
+        L.ChangeLanguage("English");
+
+        Assert.Equal("Send", L.Localize("Communication.Send"));
+        Assert.Equal("Communication.Missing", L.Localize("Communication.Missing"));
+        Assert.Equal("English", preferences.GetString("localization"));
+
+        new Engine(new GameServices { Log = NullLogger.Instance });
+        Assert.Equal("Communication.Send", L.Localize("Communication.Send"));
+    }
+
+    [Fact]
+    public void TheGamesTableHasEveryTextInAllThreeLanguages()
+    {
+        var table = LocalizationTable.Load(ContentFile(), new MemoryPreferences());
+        string[] keys =
+        {
+            "Communication.PackageName", "Communication.SentYouItem", "Communication.DoNotTake", "Communication.StalkerOnline",
+            "Communication.PackageAdvice", "Communication.Send", "Communication.ToWhom", "Communication.PackageInfo",
+            "Communication.FromWhom", "Communication.Time", "Communication.DeleteYouPackage",
+            "Pioneer.easy", "Pioneer.normal", "Pioneer.hard", "Pioneer.Online",
+        };
+
+        foreach (var language in LocalizationTable.Languages)
+        {
+            table.Language = language;
+            var texts = keys.Select(table.Localize).ToArray();
+            Assert.All(keys.Zip(texts), pair => Assert.NotEqual(pair.First, pair.Second));
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"Communication.Send\":{\"Russian\":\"Отправить\",\"English\":\"Send\"}}", "\"Communication.Send\" has no Spanish text")]
+    [InlineData("{\"Communication.Send\":{\"Russian\":\"Отправить\",\"English\":\"Send\",\"Spanish\":\"\"}}", "\"Communication.Send\" has no Spanish text")]
+    [InlineData("{\"Communication.Send\":{\"Russian\":\"Отправить\",\"English\":\"Send\",\"Spanish\":5}}", "\"Communication.Send\" has no Spanish text")]
+    [InlineData("{\"Communication.Send\":{\"Russian\":\"a\",\"English\":\"b\",\"Spanish\":\"c\",\"Spansh\":\"c\"}}", "\"Communication.Send\" names an unknown language \"Spansh\"")]
+    [InlineData("{\"Communication.Time\":\"Время\"}", "\"Communication.Time\" is not an object")]
+    [InlineData("{\"Communication.Time\":{\"Russian\":\"a\",\"English\":\"b\",\"Spanish\":\"c\"},\"Communication.Time\":{}}", "Communication.Time")]
+    [InlineData("{\"Communication.Time\":", "not a JSON object")]
+    public void AFaultyTableFailsAtLoadNamingTheFileAndTheKey(string text, string expected)
+    {
+        string file = Path.Combine(Directory.CreateTempSubdirectory("afterwar-l10n-").FullName, "localization.json");
+        File.WriteAllText(file, text);
+        try
+        {
+            var error = Assert.Throws<InvalidDataException>(() => LocalizationTable.Load(file, new MemoryPreferences()));
+
+            Assert.Contains(file, error.Message);
+            Assert.Contains(expected, error.Message);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
+
+    static string ContentFile()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Afterwar.slnx"))) folder = folder.Parent!;
+        return Path.Combine(folder.FullName, "content", "localization.json");
+    }
+}
