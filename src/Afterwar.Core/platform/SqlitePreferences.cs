@@ -12,6 +12,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     enum Kind { String = 0, Int = 1, Float = 2 }
 
+    const int SqliteBusy = 5;
+    const int SqliteLocked = 6;
+
     readonly string path;
     readonly ILogger log;
     readonly Dictionary<string, object> values = new();
@@ -27,6 +30,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         try
         {
             OpenAndLoad();
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
+        {
+            // Another copy of the game holds the file: it is healthy, so it stays where it is.
+            log.LogError(e, "Preference store {Path} is in use by another process; nothing will be kept", this.path);
+            CloseConnection();
+            values.Clear();
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -123,6 +133,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     void Set(string key, object value)
     {
+        // The save loop writes every key each second; only real changes reach the file.
+        if (values.TryGetValue(key, out var current) && current.Equals(value)) return;
         values[key] = value;
         changes[key] = value;
     }
@@ -134,6 +146,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            // Only another copy of the game could hold the file; waiting long for it would freeze the start.
+            DefaultTimeout = 2,
         }.ToString());
         connection.Open();
         // WAL keeps a half-written save out of the main file; FULL syncs every commit to disk.

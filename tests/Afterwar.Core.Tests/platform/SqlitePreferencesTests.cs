@@ -34,6 +34,31 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void RewritingAValueAfterADeleteOrAChangeOfTypeIsKept()
+    {
+        using (var prefs = Open())
+        {
+            prefs.SetString("Hero", "a");
+            prefs.Save();
+            prefs.DeleteAll();
+            prefs.SetString("Hero", "a");
+            prefs.SetString("HeroInventorySlot0", "{}");
+            prefs.SetInt("controlFrac", 1);
+            prefs.Save();
+            prefs.DeleteKey("HeroInventorySlot0");
+            prefs.SetString("HeroInventorySlot0", "{}");
+            prefs.SetFloat("controlFrac", 1f);
+            prefs.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Equal("{}", reopened.GetString("HeroInventorySlot0"));
+        Assert.Equal(1f, reopened.GetFloat("controlFrac"));
+        Assert.Equal(0, reopened.GetInt("controlFrac", 0));
+        Assert.Equal("a", reopened.GetString("Hero"));
+    }
+
+    [Fact]
     public void ChangesWithoutASaveAreNotKept()
     {
         using (var prefs = Open())
