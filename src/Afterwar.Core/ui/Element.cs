@@ -86,6 +86,9 @@ public abstract class Element : GameObject
         return true;
     }
 
+    /// <summary>For components whose state the host draws on this element (animation switches).</summary>
+    internal void MarkChanged() => Touch();
+
     /// <summary>Marks this element changed, and every element above it.</summary>
     protected void Touch()
     {

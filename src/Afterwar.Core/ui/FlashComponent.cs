@@ -1,0 +1,47 @@
+namespace Afterwar.UI;
+
+/// <summary>
+/// The tutorial's blinking hint on a button: while shown it keeps the button flashing (and red, when
+/// <see cref="flag_red"/> is set); hidden, the button goes back to grey. Outside the tutorial it does nothing.
+/// </summary>
+public class FlashComponent : Component
+{
+    const string FlashParameter = "Flash";
+    static readonly Color Red = new(1f, 0f, 0f, 1f);
+    static readonly Color Grey = new(0.4433962f, 0.4329388f, 0.4329388f, 1f);
+
+    public Animator button;
+    public bool flag;
+    public bool flag_red;
+
+    static bool TutorialRuns => TutorManager.instance && TutorManager.instance.isInTutorial;
+
+    public override void OnEnable()
+    {
+        if (!TutorialRuns || !button) return;
+        button.SetBool(FlashParameter, true);
+        flag = true;
+        if (flag_red) Paint(Red);
+    }
+
+    public override void Update()
+    {
+        if (!TutorialRuns || !button) return;
+        if (flag_red) Paint(flag ? Red : Grey);
+        button.SetBool(FlashParameter, flag);
+    }
+
+    public override void OnDisable()
+    {
+        if (!TutorialRuns || !button) return;
+        if (flag_red) Paint(Grey);
+        button.SetBool(FlashParameter, false);
+    }
+
+    void Paint(Color color)
+    {
+        if (button.gameObject is not Button target) return;
+        target.NormalColor = color;
+        if (target.Label is { } label) label.Color = color;
+    }
+}
