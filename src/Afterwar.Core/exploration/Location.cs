@@ -3,4 +3,15 @@ namespace Afterwar;
 /// <summary>A place on the map.</summary>
 public class Location : Component
 {
+    public Map map;
+    /// <summary>The place's name in the current language.</summary>
+    public string names;
+    /// <summary>The place's faction number, 1..16: which of the hero's holder fields tells who holds it.</summary>
+    public int locNum;
+    public string nameRus;
+    public string nameEng;
+
+    public override void Start() => GiveName();
+
+    public void GiveName() => names = Hero.data.language == "RUS" ? nameRus : nameEng;
 }

@@ -15,5 +15,6 @@ public static class GameBoot
 
     public static void RegisterScenes(Engine engine)
     {
+        engine.RegisterScene(MainScene.Name, MainScene.Build);
     }
 }

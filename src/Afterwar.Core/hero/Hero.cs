@@ -27,6 +27,54 @@ public partial class Hero : Component
 
     public static Data data = new();
 
+    /// <summary>Binds the record to this scene before any other component starts.</summary>
+    public override void Awake()
+    {
+        data.messager = messager;
+        data.inventory = inventory;
+        data.saveBox = saveBox;
+        data.safeBox = safeBox;
+        data.trader = trader;
+        data.loseTab = loseTab;
+        data.map = map;
+        data.analytics = Services.Analytics;
+
+        data.weapon = CopyOf(startWeapon);
+        data.head = CopyOf(startHead);
+        data.body = CopyOf(startBody);
+        data.backpack = CopyOf(startBackpack);
+        data.currentLocation = startLocation;
+        if (map) map.GiveName();
+
+        var prefs = Services.Preferences;
+        if (prefs.HasKey("showRate")) showRate = prefs.GetString("showRate");
+        prefs.SetString("adsboxon", "yes");
+    }
+
+    /// <summary>After every start-up: a loaded hero with no health dies again, and the karma title follows the language.</summary>
+    public override void Start()
+    {
+        data.HealthControl(0);
+        data.KarmaControl(0);
+    }
+
+    /// <summary>Puts the start weapon, helmet and body armour back on; the backpack stays.</summary>
+    public void StartEquipment()
+    {
+        Replace(ref data.weapon, startWeapon);
+        Replace(ref data.head, startHead);
+        Replace(ref data.body, startBody);
+    }
+
+    static void Replace<T>(ref T worn, T template) where T : ItemMain
+    {
+        if (worn) Destroy(worn.gameObject);
+        worn = CopyOf(template);
+    }
+
+    // Until the item catalogue fills the start set, a missing template leaves the place empty.
+    static T CopyOf<T>(T template) where T : ItemMain => template ? Instantiate(template) : null;
+
     /// <summary>The whole state of a game in progress.</summary>
     [Serializable]
     public partial class Data
@@ -38,6 +86,8 @@ public partial class Hero : Component
         [NonSerialized] public Trader trader;
         [NonSerialized] public Map map;
         [NonSerialized] public LoseTab loseTab;
+        /// <summary>The analytics service, bound at start-up like the screen references.</summary>
+        [NonSerialized] public IAnalytics analytics;
 
         public int health = 100;
         public int maxHealth = 100;

@@ -1,6 +1,41 @@
 namespace Afterwar;
 
-/// <summary>The popup service of the playing scene.</summary>
+/// <summary>
+/// The popup service of the playing scene, found by the tag "Messager". Each call opens a new,
+/// independent popup from its kind's template over the game and returns at once.
+/// </summary>
 public class Messager : Component
 {
+    public const string Tag = "Messager";
+
+    // Each popup opens a little below and right of the one before, so the pile stays readable.
+    const int CascadeStep = 26;
+    const int CascadeLength = 8;
+
+    /// <summary>Template of the plain popup.</summary>
+    public Message message;
+
+    /// <summary>A plain popup with its title and text as given (the caller picks the language).</summary>
+    public void SendStandartMessage(string messageName, string messageDescription)
+    {
+        SoundManager.PlaySound("Message");
+        var popup = Open(message);
+        popup.nameText.text = messageName;
+        popup.descText.text = messageDescription;
+    }
+
+    /// <summary>The steps every kind of popup opens with: a copy of the template placed over the game.</summary>
+    public T Open<T>(T template) where T : Message
+    {
+        int alreadyOpen = gameObject.GetComponentsInChildren<Message>().Count;
+        var popup = Instantiate(template, gameObject);
+        var window = popup.window;
+        if (window)
+        {
+            int step = alreadyOpen % CascadeLength * CascadeStep;
+            window.Left += step;
+            window.Top += step;
+        }
+        return popup;
+    }
 }

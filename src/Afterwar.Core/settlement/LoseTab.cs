@@ -3,4 +3,34 @@ namespace Afterwar;
 /// <summary>The death panel, shown when health reaches zero.</summary>
 public class LoseTab : Component
 {
+    public Text nameHero;
+    public Text logDieText;
+
+    public override void OnEnable()
+    {
+        bool russian = Hero.data.language == "RUS";
+        nameHero.text = "[ " + Hero.data.player_name + (russian ? " ] УМИРАЕТ!" : " ] DIES!");
+        logDieText.text = russian
+            ? "Герой погиб. Дорога по пустошам пойдёт дальше без него."
+            : "The hero has died. The road through the wastes goes on without him.";
+    }
+
+    /// <summary>A dark cover over the playing screen saying the hero has died; hidden until the hero dies.</summary>
+    public static LoseTab Create(Element parent)
+    {
+        var panel = parent.Add(new Panel("LoseTab") { Background = new Color(0.06f, 0.05f, 0.05f, 0.94f) });
+        panel.SetActive(false);
+        var column = panel.Add(new Stack("LoseTab column", Orientation.Vertical, 18)
+        {
+            HorizontalAlignment = Align.Center,
+            VerticalAlignment = Align.Center,
+            Width = 640,
+        });
+        var title = column.Add(new Text("nameHero") { FontSize = 34, Bold = true, Color = new Color(0.85f, 0.22f, 0.18f), Alignment = TextAlign.Center });
+        var log = column.Add(new Text("logDieText") { FontSize = 20, Alignment = TextAlign.Center });
+        var loseTab = panel.AddComponent<LoseTab>();
+        loseTab.nameHero = title;
+        loseTab.logDieText = log;
+        return loseTab;
+    }
 }

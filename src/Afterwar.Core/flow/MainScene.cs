@@ -1,0 +1,25 @@
+namespace Afterwar;
+
+/// <summary>
+/// The playing scene: the hero bound to the playing screen's services. The hero's start-up runs once
+/// its references are set, before any other component of the scene starts.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "MainScene";
+
+    public static void Build(Engine engine)
+    {
+        new GameObject("SoundManager").AddComponent<SoundManager>();
+
+        var screen = MainScreen.Create(Hero.data.language);
+        screen.Tab("Map").AddComponent<FactionWar>();
+
+        var heroObject = new GameObject("Hero");
+        heroObject.SetActive(false);
+        var hero = heroObject.AddComponent<Hero>();
+        hero.messager = screen.messager;
+        hero.loseTab = screen.loseTab;
+        heroObject.SetActive(true);
+    }
+}

@@ -1,0 +1,147 @@
+namespace Afterwar;
+
+/// <summary>
+/// The playing screen's frame: the status area on top, a row of tabs under it, one main panel at a
+/// time below, the death panel over them and the popup layer over everything. Other parts of the game
+/// put their screens into the tabs with <see cref="SetTabContent"/>.
+/// </summary>
+public class MainScreen : Component
+{
+    public const int ScreenWidth = 1280;
+    public const int ScreenHeight = 800;
+    const int StatusHeight = 124;
+    const int TabRowHeight = 42;
+
+    /// <summary>The tabs in their order on screen; the panels carry these names.</summary>
+    public static readonly string[] TabNames =
+        { "JournalEvent", "Inventory", "Map", "Trader", "Trade", "Location", "Radio", "Perks", "Guide", "Settings" };
+
+    static readonly Color PressedTabColor = new(0.42f, 0.36f, 0.22f);
+    static readonly Color TabColor = new(0.2f, 0.21f, 0.18f);
+
+    /// <summary>The playing screen of the running scene.</summary>
+    public static MainScreen instance;
+
+    public StatusArea status;
+    public Panel mainArea;
+    public Messager messager;
+    public LoseTab loseTab;
+
+    readonly Dictionary<string, Panel> tabPanels = new();
+    readonly Dictionary<string, Button> tabButtons = new();
+
+    public string OpenTabName { get; private set; }
+
+    public override void Awake() => instance = this;
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public Panel Tab(string tabName) =>
+        tabPanels.TryGetValue(tabName, out var panel) ? panel : throw new ArgumentException($"The playing screen has no tab \"{tabName}\".");
+
+    public Button TabButton(string tabName) =>
+        tabButtons.TryGetValue(tabName, out var button) ? button : throw new ArgumentException($"The playing screen has no tab \"{tabName}\".");
+
+    /// <summary>Puts a screen into a tab of the running playing screen, in place of what the tab showed before.</summary>
+    public static void SetTabContent(string tabName, Element content) => Current.PutIntoTab(tabName, content);
+
+    /// <summary>Shows one tab's panel and hides the others.</summary>
+    public static void ShowTab(string tabName) => Current.Open(tabName);
+
+    static MainScreen Current => instance ? instance : throw new InvalidOperationException("No playing screen is running.");
+
+    void PutIntoTab(string tabName, Element content)
+    {
+        var panel = Tab(tabName);
+        foreach (var child in panel.Children.ToArray())
+            if (child != content) Destroy(child);
+        content.SetParent(panel);
+    }
+
+    void Open(string tabName)
+    {
+        var opened = Tab(tabName);
+        foreach (var (name, panel) in tabPanels)
+        {
+            panel.SetActive(panel == opened);
+            tabButtons[name].NormalColor = panel == opened ? PressedTabColor : TabColor;
+        }
+        OpenTabName = tabName;
+    }
+
+    /// <summary>Builds the whole frame for a landscape window; the journal's tab is open.</summary>
+    public static MainScreen Create(string language)
+    {
+        bool russian = language == "RUS";
+        var root = new Panel("MainScreen") { Background = new Color(0.09f, 0.09f, 0.08f) };
+        var screen = root.AddComponent<MainScreen>();
+
+        screen.status = StatusArea.Create(root, StatusHeight);
+
+        var tabRow = root.Add(new Stack("Tabs", Orientation.Horizontal, 4)
+        {
+            Height = TabRowHeight,
+            VerticalAlignment = Align.Start,
+            Margin = new Thickness(8, StatusHeight + 6, 8, 0),
+        });
+        screen.mainArea = root.Add(new Panel("MainArea")
+        {
+            Margin = new Thickness(8, StatusHeight + TabRowHeight + 12, 8, 8),
+            Padding = new Thickness(14),
+            Background = new Color(0.13f, 0.13f, 0.11f),
+        });
+
+        int tabWidth = (ScreenWidth - 16 - 4 * (TabNames.Length - 1)) / TabNames.Length;
+        for (int i = 0; i < TabNames.Length; i++)
+        {
+            var name = TabNames[i];
+            var button = tabRow.Add(new Button(name + " tab", TabLabel(name, russian))
+            {
+                Width = tabWidth,
+                Hotkey = "F" + (i + 1),
+                NormalColor = TabColor,
+            });
+            button.Label.FontSize = 16;
+            button.onClick += () => ShowTab(name);
+            screen.tabButtons[name] = button;
+
+            var panel = screen.mainArea.Add(new Panel(name));
+            panel.Add(new Text(name + " closed", russian ? "Дверь заколочена досками. Сюда пока не пройти." : "The door is boarded up. No way in yet.")
+            {
+                FontSize = 20,
+                Color = new Color(0.55f, 0.53f, 0.47f),
+                Alignment = TextAlign.Center,
+                VerticalAlignment = Align.Center,
+            });
+            screen.tabPanels[name] = panel;
+        }
+
+        screen.loseTab = LoseTab.Create(root);
+
+        var popupLayer = root.Add(new Panel("Popups") { HitTestVisible = false });
+        popupLayer.tag = Messager.Tag;
+        screen.messager = popupLayer.AddComponent<Messager>();
+        screen.messager.message = Message.NewTemplate("Message");
+
+        screen.Open(TabNames[0]);
+        return screen;
+    }
+
+    static string TabLabel(string tabName, bool russian) => tabName switch
+    {
+        "JournalEvent" => russian ? "Журнал" : "Journal",
+        "Inventory" => russian ? "Рюкзак" : "Backpack",
+        "Map" => russian ? "Карта" : "Map",
+        "Trader" => russian ? "Торговец" : "Trader",
+        "Trade" => russian ? "Лавка" : "Stall",
+        "Location" => russian ? "Локация" : "Location",
+        "Radio" => russian ? "Радио" : "Radio",
+        "Perks" => russian ? "Навыки" : "Perks",
+        "Guide" => russian ? "Справочник" : "Guide",
+        "Settings" => russian ? "Настройки" : "Settings",
+        _ => tabName,
+    };
+}

@@ -1,0 +1,143 @@
+namespace Afterwar;
+
+/// <summary>
+/// The hero's status, always in view above the main panel: the six vital values as bars, the clock,
+/// level and experience, rubles and caps. It follows the record every frame and rewrites a text only
+/// when what it shows has changed.
+/// </summary>
+public class StatusArea : Component
+{
+    // Radiation has no ceiling; the bar is full where it starts to hurt (above 15) and a little beyond.
+    const int RadiationBarTop = 20;
+
+    public Text heroName;
+    public Text karmaTitle;
+    public Text levelText;
+    public Text clockText;
+    public Text rublesLabel;
+    public Text rublesText;
+    public Text capsLabel;
+    public Text capsText;
+    public StatusMeter health;
+    public StatusMeter energy;
+    public StatusMeter hunger;
+    public StatusMeter thirst;
+    public StatusMeter vigor;
+    public StatusMeter radiation;
+    public StatusMeter experience;
+
+    string shownLanguage;
+    string shownName;
+    string shownKarma;
+    int shownLevel = -1;
+    int shownDay = -1, shownHour = -1, shownMinute = -1;
+    int shownRubles = int.MinValue;
+    int shownCaps = int.MinValue;
+
+    public override void LateUpdate() => Refresh();
+
+    public void Refresh()
+    {
+        var data = Hero.data;
+        bool languageChanged = data.language != shownLanguage;
+        if (languageChanged)
+        {
+            shownLanguage = data.language;
+            WriteLabels(data.language == "RUS");
+        }
+        bool russian = data.language == "RUS";
+
+        health.Show(data.health, data.maxHealth);
+        energy.Show(data.energy, data.maxEnergy);
+        hunger.Show(data.hungry, 100);
+        thirst.Show(data.thirst, 100);
+        vigor.Show(data.vigor, 100);
+        radiation.Show(data.rads, RadiationBarTop);
+        experience.Show(data.exp, data.level * 300);
+
+        if (data.player_name != shownName) heroName.text = shownName = data.player_name;
+        if (data.player_karma != shownKarma) karmaTitle.text = shownKarma = data.player_karma;
+        if (data.level != shownLevel || languageChanged)
+        {
+            shownLevel = data.level;
+            levelText.text = (russian ? "Уровень " : "Level ") + data.level;
+        }
+
+        int day = (int)data.time.x, hour = (int)data.time.y, minute = (int)data.time.z;
+        if (day != shownDay || hour != shownHour || minute != shownMinute || languageChanged)
+        {
+            shownDay = day;
+            shownHour = hour;
+            shownMinute = minute;
+            clockText.text = (russian ? "День " : "Day ") + day + "   " + data.ReturnTime();
+        }
+
+        if (data.rubles != shownRubles) rublesText.text = (shownRubles = data.rubles).ToString();
+        if (data.caps != shownCaps) capsText.text = (shownCaps = data.caps).ToString();
+    }
+
+    void WriteLabels(bool russian)
+    {
+        health.label.text = russian ? "Здоровье" : "Health";
+        energy.label.text = russian ? "Энергия" : "Energy";
+        hunger.label.text = russian ? "Голод" : "Hunger";
+        thirst.label.text = russian ? "Жажда" : "Thirst";
+        vigor.label.text = russian ? "Бодрость" : "Vigor";
+        radiation.label.text = russian ? "Радиация" : "Radiation";
+        experience.label.text = russian ? "Опыт" : "Experience";
+        rublesLabel.text = russian ? "Рубли" : "Rubles";
+        capsLabel.text = russian ? "Крышки" : "Caps";
+    }
+
+    /// <summary>The status strip across the top of the playing screen.</summary>
+    public static StatusArea Create(Element parent, int height)
+    {
+        var strip = parent.Add(new Panel("StatusArea")
+        {
+            Height = height,
+            VerticalAlignment = Align.Start,
+            Padding = new Thickness(16, 10),
+            Background = new Color(0.14f, 0.14f, 0.12f),
+        });
+        var row = strip.Add(new Stack("StatusArea row", Orientation.Horizontal, 28));
+
+        var heroColumn = row.Add(new Stack("Hero column", Orientation.Vertical, 2) { Width = 290 });
+        var name = heroColumn.Add(new Text("heroName") { FontSize = 24, Bold = true, Color = new Color(0.93f, 0.88f, 0.76f), Wrap = false });
+        var karma = heroColumn.Add(new Text("karmaTitle") { FontSize = 14, Color = new Color(0.62f, 0.6f, 0.52f), Wrap = false });
+        var level = heroColumn.Add(new Text("levelText") { FontSize = 17, Bold = true, Color = new Color(0.93f, 0.76f, 0.42f), Margin = new Thickness(0, 6, 0, 0), Wrap = false });
+        var experience = StatusMeter.Create(heroColumn, "Experience", new Color(0.85f, 0.68f, 0.3f), 290, withMaximum: true);
+
+        var vitals = row.Add(new Grid("Vitals", columns: 3, spacing: 12) { Width = 3 * 190 + 2 * 12 });
+        var area = strip.AddComponent<StatusArea>();
+        area.health = StatusMeter.Create(vitals, "Health", new Color(0.72f, 0.2f, 0.16f), 190, withMaximum: true);
+        area.energy = StatusMeter.Create(vitals, "Energy", new Color(0.84f, 0.7f, 0.22f), 190, withMaximum: true);
+        area.vigor = StatusMeter.Create(vitals, "Vigor", new Color(0.36f, 0.6f, 0.55f), 190, low: -100);
+        area.hunger = StatusMeter.Create(vitals, "Hunger", new Color(0.66f, 0.45f, 0.24f), 190);
+        area.thirst = StatusMeter.Create(vitals, "Thirst", new Color(0.27f, 0.5f, 0.72f), 190);
+        area.radiation = StatusMeter.Create(vitals, "Radiation", new Color(0.55f, 0.78f, 0.2f), 190);
+
+        var purse = row.Add(new Stack("Clock and money", Orientation.Vertical, 4) { Width = 250 });
+        var clock = purse.Add(new Text("clockText") { FontSize = 26, Bold = true, Color = new Color(0.86f, 0.84f, 0.78f), Wrap = false });
+        var (rublesLabel, rubles) = MoneyLine(purse, "Rubles", new Color(0.9f, 0.8f, 0.45f));
+        var (capsLabel, caps) = MoneyLine(purse, "Caps", new Color(0.55f, 0.78f, 0.76f));
+
+        area.heroName = name;
+        area.karmaTitle = karma;
+        area.levelText = level;
+        area.experience = experience;
+        area.clockText = clock;
+        area.rublesLabel = rublesLabel;
+        area.rublesText = rubles;
+        area.capsLabel = capsLabel;
+        area.capsText = caps;
+        return area;
+    }
+
+    static (Text label, Text amount) MoneyLine(Element parent, string name, Color color)
+    {
+        var line = parent.Add(new Panel(name) { Height = 24 });
+        var label = line.Add(new Text(name + " label") { FontSize = 16, Color = new Color(0.66f, 0.64f, 0.57f), Wrap = false });
+        var amount = line.Add(new Text(name + " amount") { FontSize = 18, Bold = true, Color = color, Alignment = TextAlign.Right, Wrap = false });
+        return (label, amount);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Afterwar;
+
+/// <summary>
+/// One labelled bar of the status area with its number. It writes its text only when the shown value
+/// changes, because every change of a text makes the renderer lay the screen out again.
+/// </summary>
+public sealed class StatusMeter
+{
+    public readonly Text label;
+    public readonly Text number;
+    public readonly Image fill;
+
+    readonly int low;
+    readonly bool withMaximum;
+    int shownValue = int.MinValue;
+    int shownMaximum = int.MinValue;
+
+    StatusMeter(Text label, Text number, Image fill, int low, bool withMaximum)
+    {
+        this.label = label;
+        this.number = number;
+        this.fill = fill;
+        this.low = low;
+        this.withMaximum = withMaximum;
+    }
+
+    /// <summary>Shows value on a bar running from the meter's low end to maximum.</summary>
+    public void Show(int value, int maximum)
+    {
+        if (value == shownValue && maximum == shownMaximum) return;
+        shownValue = value;
+        shownMaximum = maximum;
+        number.text = withMaximum ? value + " / " + maximum : value.ToString();
+        fill.fillAmount = maximum > low ? (float)(value - low) / (maximum - low) : 0f;
+    }
+
+    /// <summary>A bar cell: the label and the number on one line, the bar under them.</summary>
+    public static StatusMeter Create(Element parent, string name, Color barColor, int width, int low = 0, bool withMaximum = false)
+    {
+        var cell = parent.Add(new Stack(name, Orientation.Vertical, 3) { Width = width });
+        var line = cell.Add(new Panel(name + " line") { Height = 22 });
+        var label = line.Add(new Text(name + " label") { FontSize = 15, Color = new Color(0.66f, 0.64f, 0.57f), Wrap = false });
+        var number = line.Add(new Text(name + " number") { FontSize = 15, Bold = true, Alignment = TextAlign.Right, Wrap = false });
+        var bar = cell.Add(new Panel(name + " bar") { Height = 12, Background = new Color(0.09f, 0.09f, 0.08f) });
+        var fill = bar.Add(new Image(name + " fill") { color = barColor, FillMethod = FillMethod.Horizontal, PreserveAspect = false });
+        return new StatusMeter(label, number, fill, low, withMaximum);
+    }
+}

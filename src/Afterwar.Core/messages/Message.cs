@@ -1,0 +1,57 @@
+namespace Afterwar;
+
+/// <summary>
+/// Base of every popup: a window over the game with a title and a text. Each opening takes the next
+/// drawing order from a counter shared by all popups, so a newer popup lies over the older ones.
+/// </summary>
+public class Message : Component
+{
+    public const int FirstOrder = -50;
+    public const int LastOrder = 50;
+
+    /// <summary>The drawing order of the next popup; runs -50 … 50, then starts again at -50.</summary>
+    public static int orderCounter = FirstOrder;
+
+    public Text nameText;
+    public Text descText;
+    /// <summary>The quality name of an item popup.</summary>
+    public Text qualityText;
+    public Button[] buttons = Array.Empty<Button>();
+
+    public Window window => gameObject as Window;
+
+    public override void Awake()
+    {
+        if (window)
+        {
+            window.Order = orderCounter;
+            window.CloseRequested += CloseMessage;
+        }
+        orderCounter++;
+        if (orderCounter > LastOrder) orderCounter = FirstOrder;
+    }
+
+    /// <summary>The close control: refused while the tutorial waits on a popup being read.</summary>
+    public void CloseMessage()
+    {
+        var tutorial = TutorManager.instance;
+        if (tutorial && tutorial.isInTutorial && tutorial.CurrentStage is 5 or 10 or 12 or 19) return;
+        Destroy(gameObject);
+    }
+
+    /// <summary>The plain popup's template: a title line over a text, closed by the window's own control.</summary>
+    public static Message NewTemplate(string name)
+    {
+        var window = GameObject.NewTemplate<Window>(name);
+        window.Width = 480;
+        window.Padding = new Thickness(18, 14);
+        window.Background = new Color(0.15f, 0.15f, 0.13f);
+        var column = window.Add(new Stack(name + " column", Orientation.Vertical, 10));
+        var title = column.Add(new Text("nameText") { FontSize = 22, Bold = true, Color = new Color(0.93f, 0.76f, 0.42f) });
+        var text = column.Add(new Text("descText") { FontSize = 18 });
+        var message = window.AddComponent<Message>();
+        message.nameText = title;
+        message.descText = text;
+        return message;
+    }
+}
