@@ -30,7 +30,8 @@ public class MainScreen : Component
     readonly Dictionary<string, Panel> tabPanels = new();
     readonly Dictionary<string, Button> tabButtons = new();
 
-    public string OpenTabName { get; private set; }
+    /// <summary>The name of the tab whose panel is shown.</summary>
+    public string OpenTabName => TabNames.FirstOrDefault(name => tabPanels[name].ActiveSelf);
 
     public override void Awake() => instance = this;
 
@@ -61,15 +62,16 @@ public class MainScreen : Component
         content.SetParent(panel);
     }
 
-    void Open(string tabName)
+    void Open(string tabName) => TabButton(tabName).GetComponent<OpenTab>().Open(Tab(tabName));
+
+    // The first tab is shown as the screen is built, quietly: nobody pressed anything yet.
+    void Preselect(string tabName)
     {
-        var opened = Tab(tabName);
         foreach (var (name, panel) in tabPanels)
         {
-            panel.SetActive(panel == opened);
-            tabButtons[name].NormalColor = panel == opened ? PressedTabColor : TabColor;
+            panel.SetActive(name == tabName);
+            tabButtons[name].NormalColor = name == tabName ? PressedTabColor : TabColor;
         }
-        OpenTabName = tabName;
     }
 
     /// <summary>Builds the whole frame for a landscape window; the journal's tab is open.</summary>
@@ -105,7 +107,6 @@ public class MainScreen : Component
                 NormalColor = TabColor,
             });
             button.Label.FontSize = 16;
-            button.onClick += () => ShowTab(name);
             screen.tabButtons[name] = button;
 
             var panel = screen.mainArea.Add(new Panel(name));
@@ -119,6 +120,18 @@ public class MainScreen : Component
             screen.tabPanels[name] = panel;
         }
 
+        foreach (var name in TabNames)
+        {
+            var button = screen.tabButtons[name];
+            var tab = button.AddComponent<OpenTab>();
+            tab.pressedColor = PressedTabColor;
+            tab.standartColor = TabColor;
+            tab.allButtons = screen.tabButtons.Values.ToList();
+            tab.closesTabs = screen.tabPanels.Values.ToList<GameObject>();
+            var panel = screen.tabPanels[name];
+            button.onClick += () => tab.Open(panel);
+        }
+
         screen.loseTab = LoseTab.Create(root);
 
         var popupLayer = root.Add(new Panel("Popups") { HitTestVisible = false });
@@ -126,7 +139,7 @@ public class MainScreen : Component
         screen.messager = popupLayer.AddComponent<Messager>();
         screen.messager.message = Message.NewTemplate("Message");
 
-        screen.Open(TabNames[0]);
+        screen.Preselect(TabNames[0]);
         return screen;
     }
 

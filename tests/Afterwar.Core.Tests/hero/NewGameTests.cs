@@ -151,11 +151,14 @@ public class NewGameTests
     {
         var scene = new PlayingScene();
         Assert.Equal("JournalEvent", scene.screen.OpenTabName);
+        Assert.Empty(scene.Sounds);
 
         scene.screen.TabButton("Inventory").Click();
 
         var shown = MainScreen.TabNames.Where(n => scene.screen.Tab(n).ActiveSelf);
         Assert.Equal(new[] { "Inventory" }, shown);
+        Assert.Equal(new[] { "open_tab_inventory" }, scene.game.Analytics.Events);
+        Assert.Equal(new[] { "Button0" }, scene.Sounds);
         Assert.Equal(Enumerable.Range(1, 10).Select(i => "F" + i), MainScreen.TabNames.Select(n => scene.screen.TabButton(n).Hotkey));
     }
 
