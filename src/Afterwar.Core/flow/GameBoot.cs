@@ -11,6 +11,7 @@ public static class GameBoot
     public static void RegisterContent(ResourceRegistry resources, string contentFolder)
     {
         SoundLibrary.Register(resources);
+        ScreenPictures.Register(resources);
     }
 
     public static void RegisterScenes(Engine engine)

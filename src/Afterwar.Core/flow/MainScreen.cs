@@ -92,9 +92,9 @@ public class MainScreen : Component
         screen.mainArea = root.Add(new Panel("MainArea")
         {
             Margin = new Thickness(8, StatusHeight + TabRowHeight + 12, 8, 8),
-            Padding = new Thickness(14),
             Background = new Color(0.13f, 0.13f, 0.11f),
         });
+        screen.mainArea.Add(Surface(ScreenPictures.Concrete));
 
         int tabWidth = (ScreenWidth - 16 - 4 * (TabNames.Length - 1)) / TabNames.Length;
         for (int i = 0; i < TabNames.Length; i++)
@@ -109,7 +109,7 @@ public class MainScreen : Component
             button.Label.FontSize = 16;
             screen.tabButtons[name] = button;
 
-            var panel = screen.mainArea.Add(new Panel(name));
+            var panel = screen.mainArea.Add(new Panel(name) { Padding = new Thickness(14) });
             panel.Add(new Text(name + " closed", russian ? "Дверь заколочена досками. Сюда пока не пройти." : "The door is boarded up. No way in yet.")
             {
                 FontSize = 20,
@@ -142,6 +142,14 @@ public class MainScreen : Component
         screen.Preselect(TabNames[0]);
         return screen;
     }
+
+    /// <summary>A worn picture tiled behind a panel's content.</summary>
+    public static Image Surface(string picture) => new("Surface", picture)
+    {
+        Tiled = true,
+        PreserveAspect = false,
+        HitTestVisible = false,
+    };
 
     static string TabLabel(string tabName, bool russian) => tabName switch
     {

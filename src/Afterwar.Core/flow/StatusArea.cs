@@ -96,10 +96,10 @@ public class StatusArea : Component
         {
             Height = height,
             VerticalAlignment = Align.Start,
-            Padding = new Thickness(16, 10),
             Background = new Color(0.14f, 0.14f, 0.12f),
         });
-        var row = strip.Add(new Stack("StatusArea row", Orientation.Horizontal, 28));
+        strip.Add(MainScreen.Surface(ScreenPictures.RustedMetal));
+        var row = strip.Add(new Stack("StatusArea row", Orientation.Horizontal, 28) { Margin = new Thickness(16, 10) });
 
         var heroColumn = row.Add(new Stack("Hero column", Orientation.Vertical, 2) { Width = 290 });
         var name = heroColumn.Add(new Text("heroName") { FontSize = 24, Bold = true, Color = new Color(0.93f, 0.88f, 0.76f), Wrap = false });
