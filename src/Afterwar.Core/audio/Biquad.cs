@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Afterwar;
 
 /// <summary>A two-pole filter (low, high and band pass) whose corner may be moved while it runs.</summary>
@@ -49,6 +51,7 @@ public sealed class Biquad
         a2 = (float)((1 - alpha) / a0);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         float y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;

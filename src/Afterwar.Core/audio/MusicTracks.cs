@@ -16,19 +16,28 @@ public static class MusicTracks
 
         var pad = new SoundCanvas(length, loop: true);
         (float note, float gain)[] drone = { (33, 0.5f), (40, 0.32f), (45, 0.28f), (52, 0.1f), (48, 0.08f) };
+        var voices = new List<(Oscillator osc, float frequency, float gain)>();
         foreach (var (note, gain) in drone)
             foreach (float detune in new[] { -2f, 2f })
-            {
-                var osc = new Oscillator(Waveform.Saw, R, noise.Unit());
-                float f = OnLoop(Pitch(note), length) + detune / length;
-                pad.Render(0, length, _ => osc.Next(f) * gain);
-            }
+                voices.Add((new Oscillator(Waveform.Saw, R, noise.Unit()), OnLoop(Pitch(note), length) + detune / length, gain));
+        pad.Render(0, length, _ =>
+        {
+            float sum = 0;
+            foreach (var (osc, frequency, gain) in voices) sum += osc.Next(frequency) * gain;
+            return sum;
+        });
         var padTone = Biquad.LowPass(R, 400, 0.8f);
         int n = 0;
+        float padBreath = 0;
         pad.Filter((t, x) =>
         {
-            if (n++ % 32 == 0) padTone.Tune(260 + 220 * Cycle(t, length / 3) + 120 * Cycle(t + 5, length / 4), 0.8f);
-            return padTone.Process(x) * Breathing(t, length);
+            // The slow movements are worked out once every 32 samples; that is far quicker than they change.
+            if (n++ % 32 == 0)
+            {
+                padTone.Tune(260 + 220 * Cycle(t, length / 3) + 120 * Cycle(t + 5, length / 4), 0.8f);
+                padBreath = Breathing(t, length);
+            }
+            return padTone.Process(x) * padBreath;
         });
 
         var wind = new SoundCanvas(length, loop: true);
@@ -36,15 +45,18 @@ public static class MusicTracks
         var gust = Biquad.BandPass(R, 400, 1.6f);
         var whistle = Biquad.BandPass(R, 900, 9f);
         n = 0;
+        float strength = 0, whistling = 0, windBreath = 0;
         wind.Filter((t, x) =>
         {
-            float strength = 0.25f + 0.45f * Cycle(t, length / 2) * Cycle(t + 3, length / 3) + 0.3f * Cycle(t + 7, length / 5);
             if (n++ % 32 == 0)
             {
+                strength = 0.25f + 0.45f * Cycle(t, length / 2) * Cycle(t + 3, length / 3) + 0.3f * Cycle(t + 7, length / 5);
+                whistling = 0.9f * Cycle(t, length / 4);
+                windBreath = Breathing(t, length);
                 gust.Tune(300 + 350 * strength, 1.6f);
                 whistle.Tune(800 + 500 * Cycle(t + 2, length / 6), 9f);
             }
-            return (gust.Process(x) + 0.9f * whistle.Process(x) * Cycle(t, length / 4)) * strength * Breathing(t, length);
+            return (gust.Process(x) + whistling * whistle.Process(x)) * strength * windBreath;
         });
 
         var guitar = new SoundCanvas(length, loop: true);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Afterwar;
 
 /// <summary>
@@ -17,12 +19,13 @@ public sealed class Oscillator
         this.phase = phase;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(float frequency)
     {
         double step = frequency / rate;
         double p = phase;
         phase += step;
-        phase -= Math.Floor(phase);
+        if (phase >= 1) phase -= 1;
         switch (waveform)
         {
             case Waveform.Sine:

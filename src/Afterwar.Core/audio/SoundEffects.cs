@@ -55,6 +55,7 @@ public static class SoundEffects
     {
         var low = Biquad.BandPass(R, fromHz, 1.2f);
         var high = Biquad.BandPass(R, fromHz * 2.2f, 1.5f);
+        var soft = Biquad.LowPass(R, 3500);
         int n = 0;
         c.Render(start, length, t =>
         {
@@ -66,7 +67,7 @@ public static class SoundEffects
             }
             float x = noise.Next();
             float shape = MathF.Pow(Envelope.Swell(t, length), 1.5f);
-            return (low.Process(x) + 0.5f * high.Process(x)) * amplitude * shape;
+            return soft.Process(low.Process(x) + 0.5f * high.Process(x)) * amplitude * shape;
         });
     }
 
