@@ -3,4 +3,136 @@ namespace Afterwar;
 /// <summary>Food, drink, medicine, books and skill journals.</summary>
 public class Consumables : ItemMain
 {
+    public const string PictureFolder = "Image/Consumables/";
+
+    /// <summary>The skill a journal trains.</summary>
+    public enum typeSkillsEnum
+    {
+        strength = 0,
+        medicine = 1,
+        endurance = 2,
+        carrying = 3,
+        agility = 4,
+        heavyWeapon = 5,
+        mediumWeapon = 6,
+        lightWeapon = 7,
+        intelligence = 8,
+        charisma = 9,
+    }
+
+    public string audioName;
+    public string typeCons;
+    public int health;
+    public int heal;
+    public int energy;
+    public int hungry;
+    public int thirst;
+    public int radiation;
+    public int experience;
+    public typeSkillsEnum typeSkills;
+    [SerializeField] List<EffectType> _addEffects = new();
+    [SerializeField] List<EffectType> _removeEffects = new();
+    public string removeEffect1;
+    public string removeEffect2;
+    public string addEffect;
+    public Messager messagerConsumables;
+
+    public IReadOnlyList<EffectType> AddEffects => _addEffects;
+    public IReadOnlyList<EffectType> RemoveEffects => _removeEffects;
+
+    public void SetAddEffects(EffectType effect) => _addEffects.Add(effect);
+    public void SetRemoveEffects(EffectType effect) => _removeEffects.Add(effect);
+
+    public override void Start()
+    {
+        base.Start();
+        messagerConsumables = messager;
+    }
+
+    protected override string FindPicture() => PictureFolder + nameEng;
+
+    /// <summary>Older consumables kept their effects as Russian words; they join the lists and are emptied.</summary>
+    public override void ConvertLegacyFields()
+    {
+        base.ConvertLegacyFields();
+        if (!string.IsNullOrEmpty(addEffect))
+        {
+            if (TryParseLegacyEffect(addEffect, out var effect)) _addEffects.Add(effect);
+            addEffect = "";
+        }
+        if (!string.IsNullOrEmpty(removeEffect1))
+        {
+            if (TryParseLegacyEffect(removeEffect1, out var effect)) _removeEffects.Add(effect);
+            removeEffect1 = "";
+        }
+        if (!string.IsNullOrEmpty(removeEffect2))
+        {
+            if (TryParseLegacyEffect(removeEffect2, out var effect)) _removeEffects.Add(effect);
+            removeEffect2 = "";
+        }
+    }
+
+    public static bool TryParseLegacyEffect(string word, out EffectType effect)
+    {
+        switch (word)
+        {
+            case "кровотечение": effect = EffectType.Bleeding; return true;
+            case "болезнь": effect = EffectType.Disease; return true;
+            case "бодрость": effect = EffectType.Cheerfulness; return true;
+            case "сонливость": effect = EffectType.Drowsiness; return true;
+            default: effect = EffectType.None; return false;
+        }
+    }
+
+    public static string GetTranslateEffectType(EffectType type)
+    {
+        bool rus = Russian;
+        return type switch
+        {
+            EffectType.Bleeding => rus ? "кровотечение" : "bleeding",
+            EffectType.Disease => rus ? "болезнь" : "disease",
+            EffectType.Cheerfulness => rus ? "бодрость" : "cheerfulness",
+            EffectType.Drowsiness => rus ? "сонливость" : "drowsiness",
+            _ => rus ? "ничего" : "none",
+        };
+    }
+
+    public override void ComposeDescription()
+    {
+        heal = (int)(Hero.data.medicine * 0.1f * health);
+        bool rus = Russian;
+        names = rus ? nameRus : nameEng;
+        var text = "";
+        if (typeCons == "book")
+            text += rus
+                ? "\n <color=lime>книга</color>\n" + "\n<color=grey>" + informationRus + "</color>\n\n"
+                : "\n <color=lime>book</color>\n" + "\n <color=grey>" + informationEng + "</color>\n\n";
+        if (typeCons == "magazine")
+            text += rus
+                ? "\n<color=lime>журнал</color>\n" + typeSkills + ": <color=lime> +" + details + "</color>\n" + "\n<color=grey>" + informationRus + "</color>\n\n"
+                : "\n<color=lime>journal</color>\n" + typeSkills + ": <color=lime>+ " + details + "</color>\n" + "\n<color=grey>" + informationEng + "</color>\n\n";
+        if (health > 0) text += (rus ? "Здоровье" : "Health") + ": <color=lime>+" + health + "</color><color=yellow>(+" + heal + ")</color>\n";
+        if (health < 0) text += (rus ? "Здоровье" : "Health") + ": <color=red>" + health + "</color>\n";
+        text += NeedLine(rus ? "Энергия" : "Energy", energy, rises: "lime", falls: "red");
+        text += NeedLine(rus ? "Голод" : "Hunger", hungry, rises: "lime", falls: "red");
+        text += NeedLine(rus ? "Жажда" : "Thirst", thirst, rises: "lime", falls: "red");
+        text += NeedLine(rus ? "Радиация" : "RADS", radiation, rises: "red", falls: "lime");
+        if (experience > 0) text += (rus ? "Опыт" : "EXP") + ": <color=lime>+" + experience + "</color>\n";
+        text += (rus ? "Вес" : "Weight") + ": <color=white>" + weight + "</color>\n";
+        text += (rus ? "Ср.Цена" : "Av.Price") + ": <color=white>" + price + "₽</color>";
+        if (_removeEffects.Count > 0)
+            text += (rus ? "\n<color=lime>Снимает эффект:\n" : "\n<color=lime>Remove effect:\n") + EffectNames(_removeEffects) + "</color>";
+        if (_addEffects.Count > 0)
+            text += (rus ? "\n<color=orange>Добавляет эффект:\n" : "\n<color=orange>Add effect:\n") + EffectNames(_addEffects) + "</color>";
+        description = text;
+    }
+
+    static string NeedLine(string label, int value, string rises, string falls)
+    {
+        if (value > 0) return label + ": <color=" + rises + ">+" + value + "</color>\n";
+        if (value < 0) return label + ": <color=" + falls + ">" + value + "</color>\n";
+        return "";
+    }
+
+    static string EffectNames(List<EffectType> effects) => string.Join(", ", effects.Select(GetTranslateEffectType));
 }

@@ -1,6 +1,206 @@
 namespace Afterwar;
 
-/// <summary>Everything the hero can carry: one of six kinds, always a copy of a template or rebuilt from its stored record.</summary>
+/// <summary>
+/// Everything the hero can carry: one of six kinds, always a copy of a template or rebuilt from its stored
+/// record. The item lives on a picture element inside its container; the fields below, in this order, are
+/// its stored record.
+/// </summary>
 public class ItemMain : Component
 {
+    public const string MessagerTag = "Messager";
+
+    public string names;
+    public string nameRus;
+    public string nameEng;
+    public string types;
+    public string quality = "common";
+    [SerializeField] ItemType _type;
+    [SerializeField] ItemQuality _quality;
+    public string description;
+    public string informationRus;
+    public string informationEng;
+    public int weight;
+    public int price;
+    public int details;
+    public int sellPrice;
+    public int buyPrice;
+    public int buySpecPrice;
+    public Messager messager;
+    public int durabilityReal;
+
+    public ItemType Type => _type;
+    public ItemQuality Quality => _quality;
+
+    public void SetType(ItemType type) => _type = type;
+    public void SetQuality(ItemQuality value) => _quality = value;
+
+    /// <summary>The item's picture key; the picture element it lives on carries it, it is never stored.</summary>
+    public string sprite
+    {
+        get => (gameObject as Image)?.sprite;
+        set
+        {
+            if (gameObject is Image image) image.sprite = value;
+        }
+    }
+
+    /// <summary>
+    /// The element an item lives on. It is never drawn itself: the cell that holds the item shows its picture
+    /// through the cell's own image, so the holder is see-through and lets the pointer pass.
+    /// </summary>
+    public static Image NewItemElement(string name) => Configure(new Image(name));
+
+    /// <summary>An inert template of the given kind, the source of every copy in play.</summary>
+    public static T NewTemplate<T>(string name) where T : ItemMain, new() =>
+        Configure(GameObject.NewTemplate<Image>(name)).AddComponent<T>();
+
+    static Image Configure(Image element)
+    {
+        element.Opacity = 0f;
+        element.HitTestVisible = false;
+        return element;
+    }
+
+    protected static bool Russian => Hero.data.language == "RUS";
+
+    /// <summary>The item's name in its quality colour, the way messages name an item.</summary>
+    public string ColoredName => "<color=" + ItemStorage.SwitchQualityColorHex(this) + ">[" + names + "]</color>";
+
+    /// <summary>A new copy or a loaded record restores what is never stored: picture, popup service, texts.</summary>
+    public override void Start()
+    {
+        sprite = FindPicture();
+        messager = FindMessager();
+        ComposeDescription();
+    }
+
+    /// <summary>The picture key of this item by its kind's rule, or null when the resources have none.</summary>
+    protected virtual string FindPicture() => null;
+
+    protected string AtlasEntry(string atlasPath, int index)
+    {
+        var atlas = Services.Resources?.LoadAtlas(atlasPath);
+        return atlas != null && index >= 0 && index < atlas.Count ? atlas[index].name : null;
+    }
+
+    protected Messager FindMessager() => Engine.FindWithTag(MessagerTag)?.GetComponent<Messager>();
+
+    public virtual void Use() { }
+
+    public virtual void Delete() { }
+
+    public virtual void ComposeDescription() { }
+
+    /// <summary>The item's own popup; the plain card with its name and description until the item menus exist.</summary>
+    public virtual void FillMainMessage() => ShowCard();
+
+    public void FillDirectoryMessage() => ShowCard();
+
+    public void FillSaveBoxMessage(bool save) => ShowCard();
+
+    public void FillSafeBoxMessage(bool save) => ShowCard();
+
+    protected void ShowCard()
+    {
+        messager = FindMessager();
+        ComposeDescription();
+        if (messager) messager.SendStandartMessage(names, description);
+    }
+
+    /// <summary>From the inventory into the storage box.</summary>
+    public void SaveItem()
+    {
+        var box = Hero.data.saveBox;
+        if (box.FindEmptySlot() == -1)
+        {
+            Say("Не могу положить!", "В моем ящике не хватает места для новых предметов.",
+                "I can not put!", "There is not enough free space in my drawer for new items.");
+            return;
+        }
+        SoundManager.PlaySound("Door");
+        box.AddItem(this);
+        Hero.data.weight -= weight;
+        Destroy(gameObject);
+    }
+
+    /// <summary>From the inventory into the safe.</summary>
+    public void SafeItem()
+    {
+        var safe = Hero.data.safeBox;
+        if (safe.FindEmptySlot() == -1)
+        {
+            Say("Не могу положить!", "В моем сейфе не хватает места для новых предметов.",
+                "I can not put!", "There is not enough free space in my safe for new items.");
+            return;
+        }
+        SoundManager.PlaySound("Door");
+        safe.AddItem(this);
+        Hero.data.weight -= weight;
+        Destroy(gameObject);
+    }
+
+    /// <summary>From either box into the inventory.</summary>
+    public void TakeItem()
+    {
+        var inventory = Hero.data.inventory;
+        if (inventory.FindEmptySlot() == -1)
+        {
+            Say("Не могу забрать!", "В моем рюкзаке не хватает места для новых предметов.",
+                "Can't take this!", "There is no free slot for new items in my backpack.");
+            return;
+        }
+        SoundManager.PlaySound("Door");
+        inventory.AddItem(this);
+        Destroy(gameObject);
+    }
+
+    protected static void Say(string titleRus, string textRus, string titleEng, string textEng)
+    {
+        var popups = Hero.data.messager;
+        if (!popups) return;
+        if (Russian) popups.SendStandartMessage(titleRus, textRus);
+        else popups.SendStandartMessage(titleEng, textEng);
+    }
+
+    /// <summary>Older records name the kind and quality by text codes; they win over the numbers and are emptied.</summary>
+    public virtual void ConvertLegacyFields()
+    {
+        if (!string.IsNullOrEmpty(types))
+        {
+            if (TryParseLegacyType(types, out var type)) _type = type;
+            types = "";
+        }
+        if (!string.IsNullOrEmpty(quality))
+        {
+            if (TryParseLegacyQuality(quality, out var q)) _quality = q;
+            quality = "";
+        }
+    }
+
+    public static bool TryParseLegacyType(string code, out ItemType type)
+    {
+        switch (code)
+        {
+            case "bag": type = ItemType.Bag; return true;
+            case "body": type = ItemType.Body; return true;
+            case "cons": type = ItemType.Consumable; return true;
+            case "head": type = ItemType.Head; return true;
+            case "stuff": type = ItemType.Stuff; return true;
+            case "wepn": type = ItemType.Weapon; return true;
+            default: type = default; return false;
+        }
+    }
+
+    public static bool TryParseLegacyQuality(string code, out ItemQuality value)
+    {
+        switch (code)
+        {
+            case "common": value = ItemQuality.Common; return true;
+            case "rare": value = ItemQuality.Rare; return true;
+            case "legend": value = ItemQuality.Legendary; return true;
+            case "myth": value = ItemQuality.Mythic; return true;
+            case "unique": value = ItemQuality.Unique; return true;
+            default: value = default; return false;
+        }
+    }
 }

@@ -1,0 +1,73 @@
+using Microsoft.Extensions.Logging;
+
+namespace Afterwar;
+
+/// <summary>
+/// An item's stored record in the preference store, the way every container cell keeps its item:
+/// the JSON of the item's stored fields under the cell's key.
+/// </summary>
+public static class StoredItem
+{
+    /// <summary>What a record tells about its kind before the item is made.</summary>
+    [Serializable]
+    sealed class KindProbe
+    {
+        public string types;
+        public int _type = -1;
+    }
+
+    /// <summary>Writes the item's record under the key, or deletes the key when the item is gone.</summary>
+    public static void Save(GameServices services, string key, ItemMain item)
+    {
+        if (item) services.Preferences.SetString(key, services.Json.ToJson(item));
+        else services.Preferences.DeleteKey(key);
+    }
+
+    /// <summary>
+    /// Rebuilds the item stored under the key inside <paramref name="container"/>, or null when the key is absent
+    /// or the record names no kind of item (then the cell stays empty).
+    /// </summary>
+    public static ItemMain Load(GameServices services, string key, GameObject container)
+    {
+        var prefs = services.Preferences;
+        if (!prefs.HasKey(key)) return null;
+        var json = prefs.GetString(key);
+        if (!services.Json.TryFromJson<KindProbe>(json, out var probe) || probe is null)
+        {
+            services.Log?.LogWarning("The item stored under {Key} cannot be read; the cell stays empty.", key);
+            return null;
+        }
+
+        ItemType type;
+        if (!(probe.types is not null && ItemMain.TryParseLegacyType(probe.types, out type)))
+        {
+            if (probe._type < (int)ItemType.Bag || probe._type > (int)ItemType.Weapon)
+            {
+                services.Log?.LogWarning("The item stored under {Key} is of no known kind; the cell stays empty.", key);
+                return null;
+            }
+            type = (ItemType)probe._type;
+        }
+
+        var element = ItemMain.NewItemElement("Item");
+        element.SetParent(container);
+        ItemMain item = type switch
+        {
+            ItemType.Bag => element.AddComponent<Backpack>(),
+            ItemType.Body => element.AddComponent<Body>(),
+            ItemType.Consumable => element.AddComponent<Consumables>(),
+            ItemType.Head => element.AddComponent<Head>(),
+            ItemType.Stuff => element.AddComponent<Stuff>(),
+            _ => element.AddComponent<Weapon>(),
+        };
+        if (!services.Json.TryOverwrite(json, item))
+        {
+            EngineObject.Destroy(element);
+            services.Log?.LogWarning("The item stored under {Key} cannot be read; the cell stays empty.", key);
+            return null;
+        }
+        item.ConvertLegacyFields();
+        element.name = item.nameEng ?? "Item";
+        return item;
+    }
+}
