@@ -21,6 +21,7 @@ public sealed class TestGame
         Engine = new Engine(new GameServices
         {
             Preferences = Preferences,
+            Json = new NewtonsoftJsonSerializer(),
             Analytics = Analytics,
             Audio = Audio,
             Pointer = Pointer,

@@ -103,7 +103,9 @@ public class InventorySlot : Component
 
     internal void SetBackground(Color color)
     {
-        if (Cell is not null) Cell.Background = color;
+        if (Cell is null) return;
+        Cell.Background = color;
+        if (Cell is Button button) button.NormalColor = color;
     }
 
     public override void Update()

@@ -12,7 +12,7 @@ public static class StoredItem
     [Serializable]
     sealed class KindProbe
     {
-        public string types;
+        public string types = "";
         public int _type = -1;
     }
 

@@ -1,0 +1,160 @@
+namespace Afterwar;
+
+/// <summary>
+/// The backpack screen: the worn equipment on the left, the 25 cells in a grid of five, the carried weight
+/// against the limit, the sort button and the last find. The <see cref="Inventory"/> itself lives on an object
+/// that stays active while the screen is hidden, so adds that wait a moment still land.
+/// </summary>
+public class InventoryScreen : Component
+{
+    public const int CellCount = 25;
+    public const int Columns = 5;
+    public const int CellSize = 76;
+    public const int PictureSize = 64;
+    public const string EmptyCellPicture = "Image/UI/EmptyCell";
+    public const string LockPicture = "Image/UI/Lock";
+
+    static readonly Color PanelColor = new(0.13f, 0.13f, 0.12f);
+    static readonly Color FrameColor = new(0.2f, 0.2f, 0.18f);
+
+    public Inventory inventory;
+    public Text weightText;
+    public Text sortLabel;
+    public Text equipmentTitle;
+    public Text lastFoundTitle;
+    public Image weaponImage, headImage, bodyImage, backpackImage;
+    public Text weaponText, headText, bodyText, backpackText;
+    /// <summary>One lock sign per cell, shown while the cell lies beyond the worn backpack.</summary>
+    public List<Image> locks = new();
+
+    public override void Start() => inventory.SlotsUpload();
+
+    public override void OnEnable()
+    {
+        if (inventory) inventory.CalculateInventoryWeight();
+    }
+
+    public override void Update()
+    {
+        var hero = Hero.data;
+        bool russian = hero.language == "RUS";
+        weightText.text = (russian ? "Вес: " : "Weight: ")
+            + (hero.weight > hero.maxWeight ? "<color=red>" + hero.weight + "</color>" : hero.weight.ToString())
+            + "/" + hero.maxWeight;
+        sortLabel.text = russian ? "Сортировать" : "Sort";
+        equipmentTitle.text = russian ? "Снаряжение" : "Equipment";
+        lastFoundTitle.text = russian ? "Последняя находка" : "Last find";
+        ShowWorn(hero.weapon, weaponImage, weaponText);
+        ShowWorn(hero.head, headImage, headText);
+        ShowWorn(hero.body, bodyImage, bodyText);
+        ShowWorn(hero.backpack, backpackImage, backpackText);
+        for (int i = 0; i < locks.Count && i < inventory.inventory.Count; i++)
+            locks[i].SetActive(!inventory.inventory[i].dragAndDrop);
+    }
+
+    static void ShowWorn(ItemMain item, Image picture, Text label)
+    {
+        if (!item)
+        {
+            picture.sprite = EmptyCellPicture;
+            picture.color = ItemStorage.commonColor;
+            label.text = "";
+            return;
+        }
+        picture.sprite = item.sprite;
+        picture.color = ItemStorage.SwitchQualityColor(item);
+        var name = Hero.data.language == "RUS" ? item.nameRus : item.nameEng;
+        label.text = "<color=" + ItemStorage.SwitchQualityColorHex(item) + ">" + name + "</color>";
+    }
+
+    /// <summary>
+    /// Builds the screen as one panel (to be put where the game shows it), the inventory object and the layer
+    /// that dragged pictures ride on, over everything.
+    /// </summary>
+    public static InventoryScreen Build(ResourceRegistry resources)
+    {
+        RegisterPictures(resources);
+
+        var inventoryObject = new GameObject("Inventory");
+        inventoryObject.SetActive(false);
+        var inventory = inventoryObject.AddComponent<Inventory>();
+
+        var dragLayer = new Panel("Drag layer") { HitTestVisible = false };
+
+        var root = new Panel("InventoryScreen") { Background = PanelColor, Padding = new Thickness(16) };
+        root.SetActive(false);
+        var screen = root.AddComponent<InventoryScreen>();
+        screen.inventory = inventory;
+
+        var columns = root.Add(new Stack("Inventory columns", Orientation.Horizontal, 24));
+
+        var left = columns.Add(new Stack("Equipment", Orientation.Vertical, 8) { Width = 300 });
+        screen.equipmentTitle = left.Add(new Text("Equipment title") { FontSize = 20, Bold = true });
+        (screen.weaponImage, screen.weaponText) = WornRow(left, "Weapon");
+        (screen.headImage, screen.headText) = WornRow(left, "Head");
+        (screen.bodyImage, screen.bodyText) = WornRow(left, "Body");
+        (screen.backpackImage, screen.backpackText) = WornRow(left, "Backpack");
+        screen.lastFoundTitle = left.Add(new Text("Last find title") { FontSize = 16, Margin = new Thickness(0, 16, 0, 0) });
+        var lastFound = NewCell(left, "Last find", dragLayer: null, out _);
+        lastFound.dragAndDrop = false;
+        lastFound.gameObject.SetActive(false);
+        inventory.LastDroppedItem = lastFound;
+
+        var middle = columns.Add(new Stack("Backpack", Orientation.Vertical, 10));
+        var grid = middle.Add(new Grid("Slots", Columns, 6) { HorizontalAlignment = Align.Start });
+        for (int i = 0; i < CellCount; i++)
+        {
+            var cell = NewCell(grid, "Slot (" + i + ")", dragLayer, out var lockSign);
+            inventory.inventory.Add(cell);
+            screen.locks.Add(lockSign);
+        }
+        var footer = middle.Add(new Stack("Backpack footer", Orientation.Horizontal, 16));
+        screen.weightText = footer.Add(new Text("Weight") { FontSize = 20, Width = 200, VerticalAlignment = Align.Center });
+        var sort = footer.Add(new Button("Sort", "") { Width = 160, Height = 40 });
+        screen.sortLabel = sort.Label;
+        sort.onClick += inventory.SortsInventory;
+
+        inventoryObject.SetActive(true);
+        root.SetActive(true);
+        return screen;
+    }
+
+    static (Image, Text) WornRow(Stack parent, string name)
+    {
+        var row = parent.Add(new Stack(name + " worn", Orientation.Horizontal, 10));
+        var frame = row.Add(new Panel(name + " frame") { Width = CellSize, Height = CellSize, Background = FrameColor });
+        var picture = frame.Add(new Image(name + " picture", EmptyCellPicture)
+        {
+            Width = PictureSize, Height = PictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
+        });
+        var label = row.Add(new Text(name + " name") { FontSize = 16, Width = 200, VerticalAlignment = Align.Center });
+        return (picture, label);
+    }
+
+    static InventorySlot NewCell(Element parent, string name, Element dragLayer, out Image lockSign)
+    {
+        var cell = parent.Add(new Button(name) { Width = CellSize, Height = CellSize, NormalColor = ItemStorage.commonColor });
+        cell.Add(new Image(name + " picture", EmptyCellPicture)
+        {
+            Width = PictureSize, Height = PictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
+            HitTestVisible = false,
+        });
+        lockSign = cell.Add(new Image(name + " lock", LockPicture)
+        {
+            Width = 28, Height = 28, HorizontalAlignment = Align.End, VerticalAlignment = Align.Start,
+            HitTestVisible = false,
+        });
+        lockSign.SetActive(false);
+        var slot = cell.AddComponent<InventorySlot>();
+        slot.uiMask = EmptyCellPicture;
+        slot.dragLayer = dragLayer;
+        return slot;
+    }
+
+    /// <summary>The empty-cell mark and the lock sign, drawn here: they belong to the screen, not to any item.</summary>
+    static void RegisterPictures(ResourceRegistry resources)
+    {
+        resources.AddPicture(EmptyCellPicture, () => ScreenPictures.EmptyCell(PictureSize));
+        resources.AddPicture(LockPicture, () => ScreenPictures.Lock(28));
+    }
+}
