@@ -11,13 +11,13 @@ public class Location : Component
     public string nameRus;
     public string nameEng;
 
-    public override void Start() => GiveName();
-
-    public void GiveName() => names = Hero.data.language == "RUS" ? nameRus : nameEng;
-
     /// <summary>What the place adds to the hero's quality chances for the loot categories that heed the place.</summary>
     public int chanceCommon;
     public int chanceRare;
     public int chanceLegend;
     public int chanceMyth;
+
+    public override void Start() => GiveName();
+
+    public void GiveName() => names = Hero.data.language == "RUS" ? nameRus : nameEng;
 }

@@ -12,6 +12,7 @@ public static class GameBoot
     {
         SoundLibrary.Register(resources);
         ScreenPictures.Register(resources);
+        InventoryScreen.RegisterPictures(resources);
     }
 
     public static void RegisterScenes(Engine engine)

@@ -14,12 +14,16 @@ public static class MainScene
 
         var screen = MainScreen.Create(Hero.data.language);
         screen.Tab("Map").AddComponent<FactionWar>();
+        var inventory = InventoryScreen.Build();
+        MainScreen.SetTabContent("Inventory", (Element)inventory.gameObject);
+        inventory.inventory.messager = screen.messager;
 
         var heroObject = new GameObject("Hero");
         heroObject.SetActive(false);
         var hero = heroObject.AddComponent<Hero>();
         hero.messager = screen.messager;
         hero.loseTab = screen.loseTab;
+        hero.inventory = inventory.inventory;
         heroObject.SetActive(true);
     }
 }

@@ -11,8 +11,8 @@ public class InventoryScreen : Component
     public const int Columns = 5;
     public const int CellSize = 76;
     public const int PictureSize = 64;
-    public const string EmptyCellPicture = "Image/UI/EmptyCell";
-    public const string LockPicture = "Image/UI/Lock";
+    public const string EmptyCellPicture = "UI/EmptyCell";
+    public const string LockPicture = "UI/Lock";
 
     static readonly Color PanelColor = new(0.13f, 0.13f, 0.12f);
     static readonly Color FrameColor = new(0.2f, 0.2f, 0.18f);
@@ -71,10 +71,8 @@ public class InventoryScreen : Component
     /// Builds the screen as one panel (to be put where the game shows it), the inventory object and the layer
     /// that dragged pictures ride on, over everything.
     /// </summary>
-    public static InventoryScreen Build(ResourceRegistry resources)
+    public static InventoryScreen Build()
     {
-        RegisterPictures(resources);
-
         var inventoryObject = new GameObject("Inventory");
         inventoryObject.SetActive(false);
         var inventory = inventoryObject.AddComponent<Inventory>();
@@ -152,9 +150,9 @@ public class InventoryScreen : Component
     }
 
     /// <summary>The empty-cell mark and the lock sign, drawn here: they belong to the screen, not to any item.</summary>
-    static void RegisterPictures(ResourceRegistry resources)
+    public static void RegisterPictures(ResourceRegistry resources)
     {
-        resources.AddPicture(EmptyCellPicture, () => ScreenPictures.EmptyCell(PictureSize));
-        resources.AddPicture(LockPicture, () => ScreenPictures.Lock(28));
+        resources.AddPicture(EmptyCellPicture, () => InventoryPictures.EmptyCell(PictureSize));
+        resources.AddPicture(LockPicture, () => InventoryPictures.Lock(28));
     }
 }

@@ -166,13 +166,13 @@ public class NewGameTests
     public void ATabNotOpenYetSaysSoAndAScreenPutIntoItReplacesThatLine()
     {
         var scene = new PlayingScene();
-        var tab = scene.screen.Tab("Inventory");
+        var tab = scene.screen.Tab("Radio");
         Assert.Equal("Дверь заколочена досками. Сюда пока не пройти.", ((Text)tab.GetChild(0)).text);
 
-        var backpack = new Panel("Backpack screen");
-        MainScreen.SetTabContent("Inventory", backpack);
+        var radio = new Panel("Radio screen");
+        MainScreen.SetTabContent("Radio", radio);
 
-        Assert.Equal(new GameObject[] { backpack }, tab.Children);
+        Assert.Equal(new GameObject[] { radio }, tab.Children);
         Assert.Throws<ArgumentException>(() => MainScreen.SetTabContent("Casino", new Panel("x")));
     }
 }

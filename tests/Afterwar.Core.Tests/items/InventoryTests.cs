@@ -312,4 +312,24 @@ public class InventoryTests
         Assert.False(far);
         Assert.All(world.Cells, c => Assert.False(c.item));
     }
+
+    [Fact]
+    public void FullInventoryRefusesWithItsPopupAndAddsNothing()
+    {
+        var scene = new Afterwar.Tests.HeroTests.PlayingScene();
+        var inventory = scene.Data.inventory;
+        scene.Data.backpack = ItemWorld.Template<Backpack>("Pouch");
+        scene.Data.backpack.slotsCount = 1;
+        inventory.AddItem(Thing("first"));
+
+        inventory.AddItem(Thing("second"));
+        inventory.AddItemAfterUpdate(Thing("third"));
+        scene.game.Run(0.05f);
+
+        Assert.Equal("first", inventory.inventory[0].item.nameEng);
+        Assert.All(inventory.inventory.Skip(1), c => Assert.False(c.item));
+        Assert.Equal(new[] { "Инвентарь полон", "Инвентарь полон" }, scene.PopupTitles);
+        Assert.Equal("В моем рюкзаке не хватает места для новых предметов.", scene.Popups[0].descText.text);
+        Assert.StartsWith("В моем рюкзаке не хватает  свободного места", scene.Popups[1].descText.text);
+    }
 }

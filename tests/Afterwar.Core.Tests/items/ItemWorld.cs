@@ -20,7 +20,8 @@ sealed class ItemWorld
         Hero.data = new Hero.Data { language = language };
         Hero.data.backpack = Template<Backpack>("Worn backpack", weight: 2);
         Hero.data.backpack.slotsCount = backpackSlots;
-        Screen = InventoryScreen.Build(Resources);
+        InventoryScreen.RegisterPictures(Resources);
+        Screen = InventoryScreen.Build();
         Hero.data.inventory = Inventory;
         Game.Frame();
     }

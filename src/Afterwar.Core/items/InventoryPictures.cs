@@ -1,7 +1,7 @@
 namespace Afterwar;
 
 /// <summary>The inventory screen's own marks, drawn in light grey so that the cell's tint colours them.</summary>
-static class ScreenPictures
+static class InventoryPictures
 {
     /// <summary>A dashed square with a faint cross: the place where an item would lie.</summary>
     public static Picture EmptyCell(int size)
