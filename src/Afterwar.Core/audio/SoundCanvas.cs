@@ -23,15 +23,7 @@ public sealed class SoundCanvas
 
     public int Length => samples.Length;
 
-    public float Seconds => (float)samples.Length / rate;
-
     public int Index(float seconds) => (int)MathF.Round(seconds * rate);
-
-    public void Add(int index, float value)
-    {
-        index = Wrap(index);
-        if ((uint)index < (uint)samples.Length) samples[index] += value;
-    }
 
     /// <summary>Where a sample index lands: around the loop, or as it is (and maybe outside) on a one-shot.</summary>
     int Wrap(int index)
@@ -191,27 +183,19 @@ public sealed class SoundCanvas
     }
 
     /// <summary>Adds a room: Schroeder reverb of parallel combs into series all-passes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Reverb(float wet, float size, float damping)
     {
         int[] combLengths = { 1116, 1188, 1277, 1356 };
         int[] allPassLengths = { 556, 341 };
         var combs = combLengths.Select(l => new float[(int)(l * size * rate / 44100f)]).ToArray();
         var allPasses = allPassLengths.Select(l => new float[(int)(l * rate / 44100f)]).ToArray();
-        var room = new Room(combs, allPasses, 0.7f + 0.28f * Math.Clamp(size - 0.5f, 0f, 1f), damping);
+        var combStore = new float[combs.Length];
+        var combPos = new int[combs.Length];
+        var allPassPos = new int[allPasses.Length];
+        float feedback = 0.7f + 0.28f * Math.Clamp(size - 0.5f, 0f, 1f);
         // A loop is run round once first, so the room already rings at the start with the end's echo.
-        if (loop) room.Run(samples, wet, keep: false);
-        room.Run(samples, wet, keep: true);
-    }
-
-    sealed class Room(float[][] combs, float[][] allPasses, float feedback, float damping)
-    {
-        readonly float[] combStore = new float[combs.Length];
-        readonly int[] combPos = new int[combs.Length];
-        readonly int[] allPassPos = new int[allPasses.Length];
-
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Run(float[] samples, float wet, bool keep)
-        {
+        for (int pass = loop ? 0 : 1; pass < 2; pass++)
             for (int i = 0; i < samples.Length; i++)
             {
                 float x = samples[i];
@@ -235,9 +219,8 @@ public sealed class SoundCanvas
                     sum = b - sum * 0.5f;
                     allPassPos[a] = p + 1 == line.Length ? 0 : p + 1;
                 }
-                if (keep) samples[i] = x + sum * wet;
+                if (pass == 1) samples[i] = x + sum * wet;
             }
-        }
     }
 
     /// <summary>

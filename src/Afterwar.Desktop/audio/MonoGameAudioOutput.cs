@@ -37,7 +37,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         {
             var instance = EffectOf(clip).CreateInstance();
             instance.IsLooped = loop;
-            var voice = new Voice(instance, volume, mute);
+            var voice = new MonoGameVoice(instance, volume, mute);
             instance.Play();
             return voice;
         }
@@ -87,55 +87,5 @@ public sealed class MonoGameAudioOutput : IAudioOutput
             bytes[2 * i + 1] = (byte)(s >> 8);
         }
         return bytes;
-    }
-
-    /// <summary>One playing instance; a muted voice plays on at zero volume so it can be unmuted in place.</summary>
-    internal sealed class Voice : IAudioVoice
-    {
-        internal readonly SoundEffectInstance instance;
-        float volume;
-        bool mute;
-
-        public Voice(SoundEffectInstance instance, float volume, bool mute)
-        {
-            this.instance = instance;
-            this.volume = volume;
-            this.mute = mute;
-            Apply();
-        }
-
-        public float Volume
-        {
-            get => volume;
-            set
-            {
-                volume = Math.Clamp(value, 0f, 1f);
-                Apply();
-            }
-        }
-
-        public bool Mute
-        {
-            get => mute;
-            set
-            {
-                mute = value;
-                Apply();
-            }
-        }
-
-        public bool IsPlaying => !instance.IsDisposed && instance.State == SoundState.Playing;
-
-        public void Stop()
-        {
-            if (instance.IsDisposed) return;
-            instance.Stop();
-            instance.Dispose();
-        }
-
-        void Apply()
-        {
-            if (!instance.IsDisposed) instance.Volume = mute ? 0f : volume;
-        }
     }
 }

@@ -92,15 +92,10 @@ public class ButtonHelpersTests
         game.Frame();
 
         button.RaisePointerDown();
-        Assert.Equal((1.08f, 0.45f), (button.ScaleX, button.ScaleY), new ToleranceComparer());
+        Assert.Equal(1.08f, button.ScaleX, 4);
+        Assert.Equal(0.45f, button.ScaleY, 4);
         button.RaisePointerUp();
         Assert.Equal((1.2f, 0.5f), (button.ScaleX, button.ScaleY));
-    }
-
-    sealed class ToleranceComparer : IEqualityComparer<(float, float)>
-    {
-        public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) < 1e-5 && Math.Abs(a.Item2 - b.Item2) < 1e-5;
-        public int GetHashCode((float, float) obj) => 0;
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public class MonoGameAudioOutputTests
         var log = new LineLogger();
         var output = new MonoGameAudioOutput(log);
 
-        var voice = (MonoGameAudioOutput.Voice)output.Play(Tone(5), 0.8f, mute: false, loop: true);
+        var voice = (MonoGameVoice)output.Play(Tone(5), 0.8f, mute: false, loop: true);
 
         Assert.False(output.IsSilent);
         Assert.Empty(log.Lines);
@@ -52,8 +52,8 @@ public class MonoGameAudioOutputTests
         var output = new MonoGameAudioOutput(null);
         var clip = Tone(0.5f);
 
-        var first = (MonoGameAudioOutput.Voice)output.Play(clip, 1f, mute: true, loop: false);
-        var second = (MonoGameAudioOutput.Voice)output.Play(clip, 1f, mute: false, loop: false);
+        var first = (MonoGameVoice)output.Play(clip, 1f, mute: true, loop: false);
+        var second = (MonoGameVoice)output.Play(clip, 1f, mute: false, loop: false);
 
         Assert.False(first.instance.IsLooped);
         Assert.Equal(0f, first.instance.Volume);
