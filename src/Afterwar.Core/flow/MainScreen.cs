@@ -7,8 +7,8 @@ namespace Afterwar;
 /// </summary>
 public class MainScreen : Component
 {
-    public const int ScreenWidth = 1280;
-    public const int ScreenHeight = 800;
+    // Laid out for a landscape window of 1280 x 800.
+    const int ScreenWidth = 1280;
     const int StatusHeight = 124;
     const int TabRowHeight = 42;
 

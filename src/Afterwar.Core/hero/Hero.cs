@@ -1,8 +1,8 @@
 namespace Afterwar;
 
 /// <summary>
-/// The playing scene's hero component: binds the one game-state record to the scene's objects,
-/// loads the saved game and runs the save loop.
+/// The playing scene's hero component: binds the one game-state record to the scene's objects
+/// when the scene starts.
 /// </summary>
 public partial class Hero : Component
 {
