@@ -1,1 +1,60 @@
-﻿Console.WriteLine("Hello, World!");
+using System.CommandLine;
+using Afterwar.Desktop;
+using Microsoft.Extensions.Logging;
+
+var dataDir = new Option<string>("--data-dir")
+{
+    Description = "Keep saves and logs in this folder instead of $XDG_DATA_HOME/afterwar (else ~/.local/share/afterwar)",
+    HelpName = "DIR",
+};
+var language = new Option<string>("--lang") { Description = "Language of the game's texts", HelpName = "RUS|ENG" };
+language.AcceptOnlyFromAmong("RUS", "ENG");
+var screenshot = new Option<string>("--screenshot")
+{
+    Description = "Draw offscreen, save the last frame as a PNG and quit",
+    HelpName = "FILE",
+};
+var scene = new Option<string>("--scene") { Description = "Open this scene instead of the start screen", HelpName = "NAME" };
+var frames = new Option<int?>("--frames")
+{
+    Description = $"Run this many frames and quit (with --screenshot: frames before the picture, default {AfterwarGame.DefaultScreenshotFrames})",
+    HelpName = "N",
+};
+frames.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames must be at least 1.");
+});
+
+var root = new RootCommand("Afterwar: a survival role-playing game told as text, after the war.")
+{
+    dataDir, language, screenshot, scene, frames,
+};
+root.SetAction(parsed =>
+{
+    var options = new HostOptions
+    {
+        DataDir = parsed.GetValue(dataDir),
+        Language = parsed.GetValue(language),
+        Screenshot = parsed.GetValue(screenshot),
+        Scene = parsed.GetValue(scene),
+        Frames = parsed.GetValue(frames),
+    };
+    using var logging = LoggerFactory.Create(builder => builder.AddSimpleConsole(console =>
+    {
+        console.SingleLine = true;
+        console.TimestampFormat = "HH:mm:ss ";
+    }));
+    var log = logging.CreateLogger("Afterwar.Desktop");
+    try
+    {
+        using var game = new AfterwarGame(options, logging);
+        game.Run();
+        return game.ExitCode;
+    }
+    catch (ArgumentException e)
+    {
+        log.LogError("{Message}", e.Message);
+        return 2;
+    }
+});
+return root.Parse(args).Invoke();

@@ -1,0 +1,120 @@
+using Afterwar.Desktop.Rendering;
+using Microsoft.Extensions.Logging;
+using Microsoft.Xna.Framework;
+using Myra;
+
+namespace Afterwar.Desktop;
+
+/// <summary>
+/// The game's window: a resizable 1280 x 800 window at the game's frame rate, running the engine and
+/// drawing its interface every frame. With a screenshot asked for it draws offscreen, saves the last
+/// frame as a PNG and quits.
+/// </summary>
+public sealed class AfterwarGame : Game
+{
+    public const int DefaultScreenshotFrames = 5;
+
+    readonly HostOptions options;
+    readonly ILoggerFactory logging;
+    readonly ILogger log;
+    readonly GraphicsDeviceManager graphics;
+    GameSession session;
+    UiHost ui;
+    OffscreenScreen offscreen;
+    int frames;
+
+    public AfterwarGame(HostOptions options, ILoggerFactory logging)
+    {
+        this.options = options;
+        this.logging = logging;
+        log = logging.CreateLogger("Afterwar.Desktop");
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 1280,
+            PreferredBackBufferHeight = 800,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        Window.Title = "Afterwar";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+    }
+
+    /// <summary>Set when the run failed; the program's exit code.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        MyraEnvironment.Game = this;
+        var application = new DesktopApplication(Exit, log);
+        session = GameSession.Start(options, application, logging);
+        if (options.Screenshot != null)
+        {
+            offscreen = new OffscreenScreen(GraphicsDevice, session.Engine, 1280, 800, log);
+            ui = offscreen.Ui;
+        }
+        else ui = new UiHost(session.Engine, GraphicsDevice, log);
+        Window.TextInput += (_, e) => ui.OnTextInput(e.Character);
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+    }
+
+    void FollowWindowSize()
+    {
+        var size = Window.ClientBounds;
+        if (size.Width <= 0 || size.Height <= 0) return;
+        if (graphics.PreferredBackBufferWidth == size.Width && graphics.PreferredBackBufferHeight == size.Height) return;
+        graphics.PreferredBackBufferWidth = size.Width;
+        graphics.PreferredBackBufferHeight = size.Height;
+        graphics.ApplyChanges();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var engine = session.Engine;
+        if (engine.TargetFrameRate > 0)
+        {
+            var step = TimeSpan.FromSeconds(1.0 / engine.TargetFrameRate);
+            if (TargetElapsedTime != step) TargetElapsedTime = step;
+        }
+        // Screenshots step the game by exact frames, so every run draws the same picture.
+        float seconds = offscreen != null ? OffscreenScreen.FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        engine.Tick(seconds);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        ui.Draw();
+        base.Draw(gameTime);
+        frames++;
+        if (options.Frames is { } limit ? frames >= limit : offscreen != null && frames >= DefaultScreenshotFrames) Finish();
+    }
+
+    void Finish()
+    {
+        if (offscreen != null)
+        {
+            offscreen.SavePng(options.Screenshot);
+            log.LogInformation("Wrote {Path} after {Frames} frames", Path.GetFullPath(options.Screenshot), frames);
+        }
+        Exit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        session?.Quit();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            offscreen?.Dispose();
+            session?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

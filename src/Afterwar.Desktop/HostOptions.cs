@@ -1,0 +1,16 @@
+namespace Afterwar.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Folder of the preference store and logs; null for the player's data folder.</summary>
+    public string DataDir { get; init; }
+    /// <summary>"RUS" or "ENG", stored as the player's language; null keeps the stored one.</summary>
+    public string Language { get; init; }
+    /// <summary>Render offscreen, write this PNG and quit; null for a normal run.</summary>
+    public string Screenshot { get; init; }
+    /// <summary>The scene to open; null for the start screen.</summary>
+    public string Scene { get; init; }
+    /// <summary>Frames to run before quitting (or before the screenshot); null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+}

@@ -1,0 +1,33 @@
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Afterwar.Desktop.Rendering;
+
+/// <summary>A picture by key with its tint, fill, offset and tiling.</summary>
+internal sealed class ImageView : ElementView
+{
+    readonly PictureWidget picture;
+
+    public ImageView(UI.Image element, ElementRenderer renderer) : this(element, new PictureWidget(), renderer) { }
+
+    ImageView(UI.Image element, PictureWidget picture, ElementRenderer renderer) : base(element, picture, renderer) => this.picture = picture;
+
+    public PictureWidget Picture => picture;
+
+    protected override void Apply()
+    {
+        var image = (UI.Image)Element;
+        var texture = Renderer.Pictures.Get(image.sprite);
+        if (picture.Texture != texture)
+        {
+            picture.Texture = texture;
+            picture.InvalidateMeasure();
+        }
+        picture.Tint = ToXna(image.color);
+        picture.Fill = image.fillAmount;
+        picture.FillMethod = image.FillMethod;
+        picture.PreserveAspect = image.PreserveAspect;
+        picture.Offset = new XnaVector2(image.TextureOffset.x, image.TextureOffset.y);
+        picture.Tiled = image.Tiled;
+        picture.PassThrough = !image.HitTestVisible;
+    }
+}

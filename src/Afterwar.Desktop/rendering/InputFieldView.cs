@@ -1,0 +1,52 @@
+using Myra.Graphics2D.UI;
+
+namespace Afterwar.Desktop.Rendering;
+
+/// <summary>
+/// A one-line text box. Typed text goes through the element, which may cut it to its limit; the box then
+/// shows what the element kept. The hint shows while the text is empty.
+/// </summary>
+internal sealed class InputFieldView : ElementView
+{
+    readonly TextBox box;
+
+    public InputFieldView(UI.InputField element, ElementRenderer renderer) : this(element, new TextBox(), renderer) { }
+
+    InputFieldView(UI.InputField element, TextBox box, ElementRenderer renderer) : base(element, box, renderer)
+    {
+        this.box = box;
+        box.Font = renderer.Fonts.Get(18, false);
+        box.TextChangedByUser += (_, _) =>
+        {
+            element.SetByUser(box.Text ?? "");
+            Show(element.text);
+        };
+        box.KeyboardFocusChanged += (_, _) =>
+        {
+            if (!box.IsKeyboardFocused) element.Submit();
+        };
+    }
+
+    public UI.InputField Field => (UI.InputField)Element;
+
+    public TextBox Box => box;
+
+    protected override void Apply()
+    {
+        var element = Field;
+        Show(element.text);
+        if (box.HintText != element.Hint) box.HintText = element.Hint;
+        bool locked = !element.interactable;
+        if (box.Readonly != locked) box.Readonly = locked;
+        if (box.Enabled != element.interactable) box.Enabled = element.interactable;
+    }
+
+    // Myra shows the hint only while the text is null, so an empty text is shown as none.
+    void Show(string text)
+    {
+        var shown = text.Length == 0 ? null : text;
+        if (box.Text == shown) return;
+        box.Text = shown;
+        box.CursorPosition = text.Length;
+    }
+}

@@ -1,0 +1,31 @@
+using MyraDesktop = Myra.Graphics2D.UI.Desktop;
+using XnaPoint = Microsoft.Xna.Framework.Point;
+
+namespace Afterwar.Desktop.Rendering;
+
+/// <summary>The mouse as the game sees it: in interface units (the UI scale taken out), with a hit test of the elements.</summary>
+internal sealed class MyraPointer : Platform.IPointer
+{
+    readonly MyraDesktop desktop;
+    readonly ElementRenderer renderer;
+
+    public MyraPointer(MyraDesktop desktop, ElementRenderer renderer)
+    {
+        this.desktop = desktop;
+        this.renderer = renderer;
+    }
+
+    public Platform.Vector2 Position
+    {
+        get
+        {
+            var local = desktop.ToLocal(desktop.MousePosition);
+            return new Platform.Vector2(local.X, local.Y);
+        }
+    }
+
+    public bool IsDown => desktop.TouchPosition.HasValue;
+
+    public Platform.GameObject HitTest(Platform.Vector2 point) =>
+        renderer.HitTest(desktop.ToGlobal(new XnaPoint((int)MathF.Round(point.x), (int)MathF.Round(point.y))));
+}

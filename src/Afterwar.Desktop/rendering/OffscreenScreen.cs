@@ -1,0 +1,79 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Xna.Framework.Graphics;
+using Myra;
+using Myra.Graphics2D.UI;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaPoint = Microsoft.Xna.Framework.Point;
+
+namespace Afterwar.Desktop.Rendering;
+
+/// <summary>
+/// A game's interface drawn into a picture instead of a window: run frames, move and press a scripted
+/// mouse between them, read the pixels or save a PNG. Used for screenshots, render tests and the frame
+/// benchmark. The mouse is scripted for as long as the screen lives, so a real pointer never interferes.
+/// </summary>
+public sealed class OffscreenScreen : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    readonly RenderTarget2D target;
+    MouseInfo mouse = new() { Position = new XnaPoint(-1, -1) };
+
+    public OffscreenScreen(GraphicsDevice device, Platform.Engine engine, int width = 1280, int height = 800, ILogger log = null)
+    {
+        target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        MyraEnvironment.MouseInfoGetter = () => mouse;
+        Ui = new UiHost(engine, device, log ?? NullLogger.Instance, target);
+    }
+
+    public UiHost Ui { get; }
+    public ElementRenderer Renderer => Ui.Renderer;
+    public int Width => target.Width;
+    public int Height => target.Height;
+
+    /// <summary>Runs frames of the game and the interface, one sixtieth of a second each by default.</summary>
+    public void Frames(int count = 1, float seconds = FrameSeconds)
+    {
+        for (int i = 0; i < count; i++) Ui.Frame(seconds);
+    }
+
+    public void MoveMouse(int x, int y) => mouse.Position = new XnaPoint(x, y);
+
+    /// <summary>Holds the left button down from the next frame on.</summary>
+    public void PressMouse() => mouse.IsLeftButtonDown = true;
+
+    public void ReleaseMouse() => mouse.IsLeftButtonDown = false;
+
+    /// <summary>A whole click at a point: move, press, release, one frame each (a press shorter than a frame is lost).</summary>
+    public void Click(int x, int y)
+    {
+        MoveMouse(x, y);
+        Frames();
+        PressMouse();
+        Frames();
+        ReleaseMouse();
+        Frames();
+    }
+
+    public XnaColor[] ReadPixels()
+    {
+        var pixels = new XnaColor[target.Width * target.Height];
+        target.GetData(pixels);
+        return pixels;
+    }
+
+    public void SavePng(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        Directory.CreateDirectory(folder);
+        using var file = File.Create(path);
+        target.SaveAsPng(file, target.Width, target.Height);
+    }
+
+    public void Dispose()
+    {
+        MyraEnvironment.MouseInfoGetter = MyraEnvironment.DefaultMouseInfoGetter;
+        target.Dispose();
+    }
+}

@@ -1,0 +1,84 @@
+using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D;
+using Myra.Graphics2D.UI;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaPoint = Microsoft.Xna.Framework.Point;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Afterwar.Desktop.Rendering;
+
+/// <summary>
+/// Draws an element's picture: tinted, cut to a fill amount (bars fill from the left or from the bottom),
+/// shifted by a wrapping texture offset, and stretched to the widget or repeated at its own size. Without
+/// a picture it is a plain rectangle of the tint colour.
+/// </summary>
+internal sealed class PictureWidget : Widget
+{
+    public Texture2D Texture { get; set; }
+    public XnaColor Tint { get; set; } = XnaColor.White;
+    public float Fill { get; set; } = 1f;
+    public UI.FillMethod FillMethod { get; set; }
+    public bool PreserveAspect { get; set; }
+    public XnaVector2 Offset { get; set; }
+    public bool Tiled { get; set; }
+    public bool PassThrough { get; set; }
+
+    public override bool InputFallsThrough(XnaPoint localPos) => PassThrough;
+
+    protected override XnaPoint InternalMeasure(XnaPoint availableSize) =>
+        Texture == null ? XnaPoint.Zero : new XnaPoint(Texture.Width, Texture.Height);
+
+    public override void InternalRender(RenderContext context)
+    {
+        var area = ActualBounds;
+        if (area.Width <= 0 || area.Height <= 0 || Fill <= 0f) return;
+        if (Texture != null && PreserveAspect && !Tiled) area = Fit(area, Texture.Width, Texture.Height);
+        var visible = Cut(area);
+        if (Texture == null)
+        {
+            context.FillRectangle(visible, Tint);
+            return;
+        }
+
+        // One tile is the picture at its own size when tiled, else the whole area; the offset slides the
+        // tiles and wraps, as a texture offset does.
+        int tileWidth = Tiled ? Texture.Width : area.Width;
+        int tileHeight = Tiled ? Texture.Height : area.Height;
+        int shiftX = (int)MathF.Round(Wrap(Offset.X) * tileWidth);
+        int shiftY = (int)MathF.Round(Wrap(Offset.Y) * tileHeight);
+        for (int y = area.Y - shiftY; y < visible.Bottom; y += tileHeight)
+        for (int x = area.X - shiftX; x < visible.Right; x += tileWidth)
+        {
+            var tile = new XnaRectangle(x, y, tileWidth, tileHeight);
+            var piece = XnaRectangle.Intersect(tile, visible);
+            if (piece.Width <= 0 || piece.Height <= 0) continue;
+            var source = new XnaRectangle(
+                (piece.X - tile.X) * Texture.Width / tileWidth,
+                (piece.Y - tile.Y) * Texture.Height / tileHeight,
+                Math.Max(1, piece.Width * Texture.Width / tileWidth),
+                Math.Max(1, piece.Height * Texture.Height / tileHeight));
+            context.Draw(Texture, piece, source, Tint);
+        }
+    }
+
+    XnaRectangle Cut(XnaRectangle area)
+    {
+        if (Fill >= 1f) return area;
+        if (FillMethod == UI.FillMethod.Vertical)
+        {
+            int height = (int)MathF.Round(area.Height * Fill);
+            return new XnaRectangle(area.X, area.Bottom - height, area.Width, height);
+        }
+        return new XnaRectangle(area.X, area.Y, (int)MathF.Round(area.Width * Fill), area.Height);
+    }
+
+    static XnaRectangle Fit(XnaRectangle area, int width, int height)
+    {
+        float scale = Math.Min(area.Width / (float)width, area.Height / (float)height);
+        int w = (int)(width * scale), h = (int)(height * scale);
+        return new XnaRectangle(area.X + (area.Width - w) / 2, area.Y + (area.Height - h) / 2, w, h);
+    }
+
+    static float Wrap(float value) => value - MathF.Floor(value);
+}
