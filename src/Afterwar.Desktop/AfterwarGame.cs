@@ -41,9 +41,6 @@ public sealed class AfterwarGame : Game
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
     }
 
-    /// <summary>Set when the run failed; the program's exit code.</summary>
-    public int ExitCode { get; private set; }
-
     protected override void Initialize()
     {
         base.Initialize();

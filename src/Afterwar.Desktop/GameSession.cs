@@ -1,3 +1,4 @@
+using Afterwar.Desktop.Audio;
 using Afterwar.Platform;
 using Microsoft.Extensions.Logging;
 
@@ -35,16 +36,19 @@ public sealed class GameSession : IDisposable
             Hero.data.language = options.Language;
         }
 
+        string content = Path.Combine(AppContext.BaseDirectory, "content");
         var resources = new ResourceRegistry();
-        GameBoot.RegisterContent(resources, Path.Combine(AppContext.BaseDirectory, "content"));
+        GameBoot.RegisterContent(resources, content);
+        var clock = new SystemDeviceClock();
         var services = new GameServices
         {
             Preferences = preferences,
             Json = new NewtonsoftJsonSerializer(),
             Resources = resources,
-            Audio = new SilentAudioOutput(),
-            Analytics = new RecordingAnalytics(),
-            Clock = new SystemDeviceClock(),
+            Audio = new MonoGameAudioOutput(log),
+            Analytics = new JsonLinesAnalytics(folder, clock, log),
+            Localization = LocalizationTable.Load(Path.Combine(content, "localization.json"), preferences),
+            Clock = clock,
             Application = application,
             Log = log,
         };

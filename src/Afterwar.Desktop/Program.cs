@@ -49,7 +49,7 @@ root.SetAction(parsed =>
     {
         using var game = new AfterwarGame(options, logging);
         game.Run();
-        return game.ExitCode;
+        return 0;
     }
     catch (ArgumentException e)
     {

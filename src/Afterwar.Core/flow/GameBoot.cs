@@ -13,10 +13,12 @@ public static class GameBoot
         SoundLibrary.Register(resources);
         ScreenPictures.Register(resources);
         InventoryScreen.RegisterPictures(resources);
+        StartBackdrop.Register(resources);
     }
 
     public static void RegisterScenes(Engine engine)
     {
+        engine.RegisterScene(StartSceneName, StartScreen.Build);
         engine.RegisterScene(MainScene.Name, MainScene.Build);
     }
 }
