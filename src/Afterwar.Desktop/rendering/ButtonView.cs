@@ -19,7 +19,7 @@ internal sealed class ButtonView : ElementView
     {
         HorizontalAlignment = HorizontalAlignment.Right,
         VerticalAlignment = VerticalAlignment.Top,
-        Margin = new Myra.Graphics2D.Thickness(0, -4, -4, 0),
+        Margin = new Myra.Graphics2D.Thickness(0, 1, 3, 0),
         PassThrough = true,
         Visible = false,
     };

@@ -86,9 +86,12 @@ internal abstract class ElementView
         var e = Element;
         var w = Widget;
         ApplyVisibility();
-        var width = e.Width ?? styledWidth;
+        var margin = e.Margin == UI.Thickness.Zero ? styledMargin : ToMyra(e.Margin);
+        if (w.Margin != margin) w.Margin = margin;
+        // A Myra size counts the margin in; an element's size is what it paints.
+        var width = e.Width + margin.Left + margin.Right ?? styledWidth;
         if (w.Width != width) w.Width = width;
-        var height = e.Height ?? styledHeight;
+        var height = e.Height + margin.Top + margin.Bottom ?? styledHeight;
         if (w.Height != height) w.Height = height;
         if (w.Left != e.Left) w.Left = e.Left;
         if (w.Top != e.Top) w.Top = e.Top;
@@ -96,8 +99,6 @@ internal abstract class ElementView
         if (w.HorizontalAlignment != horizontal) w.HorizontalAlignment = horizontal;
         var vertical = ToVertical(e.VerticalAlignment);
         if (w.VerticalAlignment != vertical) w.VerticalAlignment = vertical;
-        var margin = e.Margin == UI.Thickness.Zero ? styledMargin : ToMyra(e.Margin);
-        if (w.Margin != margin) w.Margin = margin;
         var padding = e.Padding == UI.Thickness.Zero ? styledPadding : ToMyra(e.Padding);
         if (w.Padding != padding) w.Padding = padding;
         if (w.Opacity != e.Opacity) w.Opacity = e.Opacity;

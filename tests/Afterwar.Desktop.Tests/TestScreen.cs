@@ -1,0 +1,115 @@
+using Afterwar.Desktop.Rendering;
+using Afterwar.Platform;
+using Afterwar.UI;
+using Microsoft.Extensions.Logging.Abstractions;
+using Myra.Graphics2D.UI;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Afterwar.Desktop.Tests;
+
+/// <summary>
+/// A screen of the game drawn offscreen on test services, for render tests and screenshots. Build it
+/// from a registered scene or from a builder of your own, run frames, click or drag with the scripted
+/// mouse (positions in pixels of the picture), read the widgets through <see cref="Renderer"/> and save
+/// a PNG with <see cref="Save"/>. Dispose it at the end of the test.
+/// </summary>
+public sealed class TestScreen : IDisposable
+{
+    /// <summary>Where <see cref="Save"/> writes: $AFTERWAR_SCREENS, else a folder under the system's temporary folder.</summary>
+    public static string ScreensFolder =>
+        Environment.GetEnvironmentVariable("AFTERWAR_SCREENS") is { Length: > 0 } folder ? folder : Path.Combine(Path.GetTempPath(), "afterwar-screens");
+
+    TestScreen(GraphicsFixture graphics, Action<Engine> build, int width, int height)
+    {
+        Matan.Source = new SeededRandomSource(1234);
+        Hero.data = new Hero.Data();
+        Resources = new ResourceRegistry();
+        GameBoot.RegisterContent(Resources, Path.Combine(AppContext.BaseDirectory, "content"));
+        Engine = new Engine(new GameServices
+        {
+            Preferences = Preferences,
+            Json = new NewtonsoftJsonSerializer(),
+            Resources = Resources,
+            Audio = Audio,
+            Analytics = Analytics,
+            Clock = Clock,
+            Application = Application,
+            Log = NullLogger.Instance,
+        });
+        GameBoot.RegisterScenes(Engine);
+        build(Engine);
+        Offscreen = new OffscreenScreen(graphics.Device, Engine, width, height);
+    }
+
+    /// <summary>A registered scene (the start screen by default), loaded as the game loads it.</summary>
+    public static TestScreen Scene(GraphicsFixture graphics, string sceneName = GameBoot.StartSceneName, int width = 1280, int height = 800) =>
+        new(graphics, engine => engine.LoadSceneNow(sceneName), width, height);
+
+    /// <summary>Elements made by <paramref name="build"/> on a running engine.</summary>
+    public static TestScreen Of(GraphicsFixture graphics, Action<Engine> build, int width = 1280, int height = 800) =>
+        new(graphics, build, width, height);
+
+    public MemoryPreferences Preferences { get; } = new();
+    public RecordingAnalytics Analytics { get; } = new();
+    public SilentAudioOutput Audio { get; } = new();
+    public RecordingApplication Application { get; } = new();
+    public FixedDeviceClock Clock { get; } = new();
+    public ResourceRegistry Resources { get; }
+    public Engine Engine { get; }
+    public OffscreenScreen Offscreen { get; }
+    public UiHost Ui => Offscreen.Ui;
+    public ElementRenderer Renderer => Offscreen.Renderer;
+    public Myra.Graphics2D.UI.Desktop Desktop => Ui.Desktop;
+
+    public void Frames(int count = 1) => Offscreen.Frames(count);
+
+    /// <summary>The widget drawing an element (after a frame).</summary>
+    public T WidgetOf<T>(Element element) where T : Widget => (T)Renderer.WidgetOf(element);
+
+    /// <summary>The centre of an element on the picture (after a frame).</summary>
+    public (int x, int y) CentreOf(Element element)
+    {
+        var widget = Renderer.WidgetOf(element);
+        var centre = widget.ToGlobal(new Microsoft.Xna.Framework.Point(widget.ActualBounds.Width / 2, widget.ActualBounds.Height / 2));
+        return (centre.X, centre.Y);
+    }
+
+    /// <summary>Moves to the element, presses and releases, a frame each.</summary>
+    public void Click(Element element)
+    {
+        var (x, y) = CentreOf(element);
+        Offscreen.Click(x, y);
+    }
+
+    /// <summary>Presses on one element, moves over the other in a few steps and releases there, a frame each.</summary>
+    public void Drag(Element from, Element to, int steps = 4)
+    {
+        var (x0, y0) = CentreOf(from);
+        var (x1, y1) = CentreOf(to);
+        Offscreen.MoveMouse(x0, y0);
+        Frames();
+        Offscreen.PressMouse();
+        Frames();
+        for (int i = 1; i <= steps; i++)
+        {
+            Offscreen.MoveMouse(x0 + (x1 - x0) * i / steps, y0 + (y1 - y0) * i / steps);
+            Frames();
+        }
+        Offscreen.ReleaseMouse();
+        Frames();
+    }
+
+    /// <summary>Writes the picture as <paramref name="name"/>.png under <see cref="ScreensFolder"/> and returns the path.</summary>
+    public string Save(string name)
+    {
+        string path = Path.Combine(ScreensFolder, name + ".png");
+        Offscreen.SavePng(path);
+        return path;
+    }
+
+    public XnaColor[] Pixels() => Offscreen.ReadPixels();
+
+    public XnaColor PixelAt(int x, int y) => Pixels()[y * Offscreen.Width + x];
+
+    public void Dispose() => Offscreen.Dispose();
+}
