@@ -27,8 +27,6 @@ public class InventoryScreen : Component
     /// <summary>One lock sign per cell, shown while the cell lies beyond the worn backpack.</summary>
     public List<Image> locks = new();
 
-    public override void Start() => inventory.SlotsUpload();
-
     public override void OnEnable()
     {
         if (inventory) inventory.CalculateInventoryWeight();
