@@ -8,12 +8,14 @@ public static class GameBoot
 {
     public const string StartSceneName = "StartScene";
 
+    /// <summary>Registers the drawn pictures, the sounds and everything under <paramref name="contentFolder"/> (the game's content/ folder).</summary>
     public static void RegisterContent(ResourceRegistry resources, string contentFolder)
     {
         SoundLibrary.Register(resources);
         ScreenPictures.Register(resources);
         InventoryScreen.RegisterPictures(resources);
         StartBackdrop.Register(resources);
+        ItemCatalogueLoader.Load(resources, Path.Combine(contentFolder, "items"));
     }
 
     public static void RegisterScenes(Engine engine)

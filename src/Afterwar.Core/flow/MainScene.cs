@@ -17,6 +17,9 @@ public static class MainScene
         var inventory = InventoryScreen.Build();
         MainScreen.SetTabContent("Inventory", (Element)inventory.gameObject);
         inventory.inventory.messager = screen.messager;
+        var storage = new GameObject("ItemStorage").AddComponent<ItemStorage>();
+        storage.inventory = inventory.inventory;
+        engine.Services.Resources?.Load<ItemCatalogue>(ItemCatalogue.ResourcePath)?.CopyInto(storage);
 
         var heroObject = new GameObject("Hero");
         heroObject.SetActive(false);

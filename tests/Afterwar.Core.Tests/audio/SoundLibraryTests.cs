@@ -9,7 +9,7 @@ public class SoundLibraryTests
     static ResourceRegistry Registered()
     {
         var resources = new ResourceRegistry();
-        GameBoot.RegisterContent(resources, "content");
+        GameBoot.RegisterContent(resources, RepositoryFolder.Content);
         return resources;
     }
 
