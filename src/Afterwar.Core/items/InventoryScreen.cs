@@ -9,8 +9,8 @@ public class InventoryScreen : Component
 {
     public const int CellCount = 25;
     public const int Columns = 5;
-    public const int CellSize = 76;
-    public const int PictureSize = 64;
+    public const int CellSize = 92;
+    public const int PictureSize = 80;
     public const string EmptyCellPicture = "UI/EmptyCell";
     public const string LockPicture = "UI/Lock";
 
@@ -42,6 +42,7 @@ public class InventoryScreen : Component
         sortLabel.text = russian ? "Сортировать" : "Sort";
         equipmentTitle.text = russian ? "Снаряжение" : "Equipment";
         lastFoundTitle.text = russian ? "Последняя находка" : "Last find";
+        lastFoundTitle.SetActive(inventory.LastDroppedItem.gameObject.ActiveSelf);
         ShowWorn(hero.weapon, weaponImage, weaponText);
         ShowWorn(hero.head, headImage, headText);
         ShowWorn(hero.body, bodyImage, bodyText);
@@ -82,7 +83,7 @@ public class InventoryScreen : Component
         var screen = root.AddComponent<InventoryScreen>();
         screen.inventory = inventory;
 
-        var columns = root.Add(new Stack("Inventory columns", Orientation.Horizontal, 24));
+        var columns = root.Add(new Stack("Inventory columns", Orientation.Horizontal, 40) { HorizontalAlignment = Align.Center });
 
         var left = columns.Add(new Stack("Equipment", Orientation.Vertical, 8) { Width = 300 });
         screen.equipmentTitle = left.Add(new Text("Equipment title") { FontSize = 20, Bold = true });
@@ -91,6 +92,7 @@ public class InventoryScreen : Component
         (screen.bodyImage, screen.bodyText) = WornRow(left, "Body");
         (screen.backpackImage, screen.backpackText) = WornRow(left, "Backpack");
         screen.lastFoundTitle = left.Add(new Text("Last find title") { FontSize = 16, Margin = new Thickness(0, 16, 0, 0) });
+        screen.lastFoundTitle.SetActive(false);
         var lastFound = NewCell(left, "Last find", dragLayer: null, out _);
         lastFound.dragAndDrop = false;
         lastFound.gameObject.SetActive(false);

@@ -231,7 +231,7 @@ public static class ItemCatalogueLoader
     static Picture Paint(Entry entry, string key)
     {
         var item = entry.template;
-        var picture = ItemPainter.Paint(item.Type, item.Quality, entry.look, item.nameEng);
+        var picture = ItemPainter.Paint(item.Type, item.Quality, entry.look, item.nameEng, InventoryScreen.PictureSize);
         picture.name = key;
         return picture;
     }

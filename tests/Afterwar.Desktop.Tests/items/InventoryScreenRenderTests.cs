@@ -1,0 +1,72 @@
+using Afterwar.Platform;
+using Afterwar.UI;
+
+namespace Afterwar.Desktop.Tests.Items;
+
+[Collection(GraphicsCollection.Name)]
+public class InventoryScreenRenderTests
+{
+    readonly GraphicsFixture graphics;
+
+    public InventoryScreenRenderTests(GraphicsFixture graphics) => this.graphics = graphics;
+
+    /// <summary>
+    /// The backpack tab of the playing scene with content items of all five qualities, a backpack that leaves the
+    /// last cells locked (one of them still holding an item), and an item being dragged.
+    /// </summary>
+    [Fact]
+    public void InventoryTabDrawsCellsQualitiesALockedCellAndADrag()
+    {
+        using var screen = TestScreen.Of(graphics, engine =>
+        {
+            Hero.data.language = "ENG";
+            engine.LoadSceneNow(MainScene.Name);
+        });
+        var resources = screen.Resources;
+        var catalogue = resources.Load<ItemCatalogue>(ItemCatalogue.ResourcePath);
+        var templates = resources.TemplatePaths.Where(p => p != ItemCatalogue.ResourcePath).Select(p => resources.Load<ItemMain>(p)).ToList();
+        var hero = Hero.data;
+        T Worn<T>(IEnumerable<ItemMain> list) where T : ItemMain => EngineObject.Instantiate(list.OfType<T>().First(t => t.Quality == ItemQuality.Common));
+        hero.weapon = Worn<Weapon>(catalogue.weapons);
+        hero.head = Worn<Head>(catalogue.head);
+        hero.body = Worn<Body>(catalogue.body);
+        hero.backpack = EngineObject.Instantiate(catalogue.backpack.OfType<Backpack>().OrderByDescending(b => b.slotsCount).First(b => b.slotsCount < InventoryScreen.CellCount));
+        hero.maxWeight = 40;
+
+        var inventory = hero.inventory;
+        int cell = 0;
+        foreach (var quality in Enum.GetValues<ItemQuality>())
+            foreach (var template in templates.Where(t => t.Quality == quality).Take(quality == ItemQuality.Common ? 6 : 3))
+                inventory.inventory[cell++].PutItem(template);
+        inventory.inventory[22].PutItem(templates.First(t => t is Consumables));
+        inventory.SlotsUpload();
+        MainScreen.ShowTab("Inventory");
+        screen.Frames(3);
+
+        var source = inventory.inventory[2];
+        var target = inventory.inventory[19];
+        var (x0, y0) = screen.CentreOf((Element)source.gameObject);
+        var (x1, y1) = screen.CentreOf((Element)target.gameObject);
+        screen.Offscreen.MoveMouse(x0, y0);
+        screen.Frames();
+        screen.Offscreen.PressMouse();
+        screen.Frames();
+        screen.Offscreen.MoveMouse((x0 + x1) / 2 + 20, (y0 + y1) / 2 + 10);
+        screen.Frames(2);
+        string path = screen.Save("inventory");
+
+        Assert.True(source.touch);
+        Assert.False(inventory.inventory[22].dragAndDrop);
+        Assert.NotSame(source.gameObject, source.img.Parent);
+        var pixels = screen.Pixels();
+        Assert.True(pixels.Select(p => p.PackedValue).Distinct().Count() > 500, path);
+
+        screen.Offscreen.MoveMouse(x1, y1);
+        screen.Frames();
+        screen.Offscreen.ReleaseMouse();
+        screen.Frames(2);
+        Assert.False(source.item);
+        Assert.True(target.item);
+        Assert.Same(source.gameObject, source.img.Parent);
+    }
+}
