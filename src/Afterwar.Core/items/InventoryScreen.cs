@@ -16,6 +16,7 @@ public class InventoryScreen : Component
 
     static readonly Color PanelColor = new(0.13f, 0.13f, 0.12f);
     static readonly Color FrameColor = new(0.2f, 0.2f, 0.18f);
+    static readonly Color WellColor = new(0.08f, 0.08f, 0.07f, 0.86f);
 
     public Inventory inventory;
     public Text weightText;
@@ -132,7 +133,9 @@ public class InventoryScreen : Component
     static InventorySlot NewCell(Element parent, string name, Element dragLayer, out Image lockSign)
     {
         var cell = parent.Add(new Button(name) { Width = CellSize, Height = CellSize, NormalColor = ItemStorage.commonColor });
-        cell.Add(new Image(name + " picture", EmptyCellPicture)
+        // The cell's colour shows as a frame around a dark well, so the quality tints of the items stay the accents.
+        cell.Add(new Panel(name + " well") { Margin = new Thickness(4), Background = WellColor, HitTestVisible = false });
+        var picture = cell.Add(new Image(name + " picture", EmptyCellPicture)
         {
             Width = PictureSize, Height = PictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
             HitTestVisible = false,
@@ -144,6 +147,7 @@ public class InventoryScreen : Component
         });
         lockSign.SetActive(false);
         var slot = cell.AddComponent<InventorySlot>();
+        slot.img = picture;
         slot.uiMask = EmptyCellPicture;
         slot.dragLayer = dragLayer;
         return slot;

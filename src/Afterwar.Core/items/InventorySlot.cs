@@ -9,7 +9,7 @@ public class InventorySlot : Component
     public ItemMain item;
     /// <summary>The picture an empty cell shows.</summary>
     public string uiMask;
-    /// <summary>The element that shows the item; the first child of the cell.</summary>
+    /// <summary>The element that shows the item; the first picture of the cell when not set.</summary>
     public Image img;
     public bool dragAndDrop = true;
     [NonSerialized] public string _saveKey;
@@ -20,6 +20,7 @@ public class InventorySlot : Component
     public Element dragLayer;
 
     Element Cell => gameObject as Element;
+    int imageIndex;
 
     public override void Awake()
     {
@@ -147,6 +148,7 @@ public class InventorySlot : Component
         var position = pointer.Position;
         if (dragLayer && img.Parent != dragLayer)
         {
+            imageIndex = img.SiblingIndex;
             img.SetParent(dragLayer);
             img.HorizontalAlignment = Align.Start;
             img.VerticalAlignment = Align.Start;
@@ -173,7 +175,7 @@ public class InventorySlot : Component
     void ReturnImage()
     {
         if (img.Parent == gameObject) return;
-        img.SetParent(gameObject, 0);
+        img.SetParent(gameObject, imageIndex);
         img.HorizontalAlignment = Align.Center;
         img.VerticalAlignment = Align.Center;
         img.Left = 0;

@@ -226,6 +226,7 @@ public class InventoryTests
         var world = new ItemWorld(backpackSlots: 10);
         world.Put(3, Thing("Knife"));
         var picture = world.Cells[3].img;
+        int place = picture.SiblingIndex;
 
         Press(world, 3);
         Over(world, 5, 120, 80);
@@ -240,7 +241,7 @@ public class InventoryTests
         Assert.Equal("Knife", world.Cells[7].item.nameEng);
         Assert.False(world.Cells[12].item);
         Assert.Same(world.Cells[3].gameObject, picture.Parent);
-        Assert.Same(picture, world.Cells[3].gameObject.GetChild(0));
+        Assert.Equal(place, picture.SiblingIndex);
     }
 
     [Fact]

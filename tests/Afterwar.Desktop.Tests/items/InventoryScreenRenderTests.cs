@@ -36,7 +36,7 @@ public class InventoryScreenRenderTests
         var inventory = hero.inventory;
         int cell = 0;
         foreach (var quality in Enum.GetValues<ItemQuality>())
-            foreach (var template in templates.Where(t => t.Quality == quality).Take(quality == ItemQuality.Common ? 6 : 3))
+            foreach (var template in templates.Where(t => t.Quality == quality).GroupBy(t => t.Type).Select(g => g.First()).Take(quality == ItemQuality.Common ? 6 : 3))
                 inventory.inventory[cell++].PutItem(template);
         inventory.inventory[22].PutItem(templates.First(t => t is Consumables));
         inventory.SlotsUpload();
