@@ -13,7 +13,7 @@ public static class ScreenPictures
 
     public static void Register(ResourceRegistry resources)
     {
-        resources.AddPicture(Concrete, () => Draw(Concrete, seed: 17, baseColor: (30, 30, 27), grain: 9, stains: 14, stainColor: (16, 15, 13), scratches: 40));
+        resources.AddPicture(Concrete, () => Draw(Concrete, seed: 17, baseColor: (30, 30, 27), grain: 6, stains: 14, stainColor: (20, 19, 17), scratches: 18));
         resources.AddPicture(RustedMetal, () => Draw(RustedMetal, seed: 23, baseColor: (38, 35, 29), grain: 6, stains: 22, stainColor: (62, 38, 22), scratches: 12));
     }
 
@@ -35,7 +35,7 @@ public static class ScreenPictures
             float Corner(int cx, int cy) => lattice[(cy % cells) * cells + cx % cells];
             float top = Lerp(Corner(x0, y0), Corner(x0 + 1, y0), tx);
             float bottom = Lerp(Corner(x0, y0 + 1), Corner(x0 + 1, y0 + 1), tx);
-            shade[y * Size + x] = (Lerp(top, bottom, ty) - 0.5f) * 0.5f;
+            shade[y * Size + x] = (Lerp(top, bottom, ty) - 0.5f) * 0.35f;
         }
 
         var stainAmount = new float[Size * Size];
@@ -71,7 +71,7 @@ public static class ScreenPictures
             for (int step = 0; step < length; step++)
             {
                 int i = (Wrap((int)y) * Size + Wrap((int)x)) * 4;
-                for (int c = 0; c < 3; c++) pixels[i + c] = Channel(pixels[i + c] * 1.35f + 4);
+                for (int c = 0; c < 3; c++) pixels[i + c] = Channel(pixels[i + c] * 1.2f + 3);
                 x += MathF.Cos(angle);
                 y += MathF.Sin(angle);
             }

@@ -8,9 +8,10 @@ public class Messager : Component
 {
     public const string Tag = "Messager";
 
-    // Each popup opens a little below and right of the one before, so the pile stays readable.
-    const int CascadeStep = 26;
-    const int CascadeLength = 8;
+    // Each popup opens below and right of the one before, far enough for the older title to show.
+    const int CascadeStepX = 36;
+    const int CascadeStepY = 64;
+    const int CascadeLength = 4;
 
     /// <summary>Template of the plain popup.</summary>
     public Message message;
@@ -32,9 +33,9 @@ public class Messager : Component
         var window = popup.window;
         if (window)
         {
-            int step = alreadyOpen % CascadeLength * CascadeStep;
-            window.Left += step;
-            window.Top += step;
+            int step = alreadyOpen % CascadeLength;
+            window.Left += step * CascadeStepX;
+            window.Top += step * CascadeStepY;
         }
         return popup;
     }

@@ -144,7 +144,8 @@ public sealed class ElementRenderer
         {
             var view = ordered[i];
             bool open = view.Element.ActiveInHierarchy;
-            var bounds = view.Widget.Bounds;
+            // A window's bounds stay at the origin; it is drawn where its alignment and offsets put it.
+            var bounds = new XnaRectangle(view.Widget.ToGlobal(XnaPoint.Zero), view.Widget.Bounds.Size);
             bool buried = open && covers.Exists(c => c.Contains(bounds)) && bounds.Width > 0;
             view.SetShown(open && !buried);
             if (view.Shown) covers.Add(bounds);
