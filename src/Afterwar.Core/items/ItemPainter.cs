@@ -627,9 +627,8 @@ public static class ItemPainter
     {
         var shell = m.Contains("dark") ? Vary(r, Gunmetal) : Vary(r, Pick(r, Olive, Hex("#6b7a5a"), Hex("#7b8590")));
         c.flat = true;
-        c.Line(13, 40, 21, 52, 1.4f, Leather);
-        c.Line(51, 40, 43, 52, 1.4f, Leather);
-        c.Line(21, 52, 43, 52, 1.4f, Leather);
+        c.Line(13, 40, 19, 53, 1.4f, Leather);
+        c.Line(51, 40, 45, 53, 1.4f, Leather);
         c.flat = false;
         c.Ellipse(32, 40, 25, 4.6f, Shade(shell, 0.8f));
         c.Dome(32, 40, 22, 22, shell);
@@ -645,13 +644,19 @@ public static class ItemPainter
 
     static void FireHelmet(PictureCanvas c, Random r, HashSet<string> m)
     {
-        var shell = Vary(r, Pick(r, Hex("#c8a04c"), Red), 0.05f);
-        c.Polygon(Shade(shell, 0.8f), 1.5f, 42, 36, 60, 41, 59, 45, 40, 42);
-        c.Ellipse(30, 39, 22, 4, Shade(shell, 0.8f));
-        c.Dome(30, 39, 20, 20, shell);
-        c.Polygon(Shade(shell, 1.1f), 1f, 13, 30, 18, 20, 30, 16, 42, 19, 48, 27, 44, 28, 30, 21, 17, 30);
-        c.Circle(22, 31, 3.5f, Gold);
-        Glint(c, 16, 32, 20, 25, 1.4f, 0.4f);
+        var shell = Vary(r, Pick(r, Hex("#d6ad52"), Hex("#c8453a")), 0.05f);
+        c.Polygon(Shade(shell, 0.8f), 2f, 8, 40, 20, 38, 20, 46, 6, 50);
+        c.Polygon(Shade(shell, 0.85f), 1.5f, 44, 38, 58, 41, 58, 45, 44, 44);
+        c.Dome(32, 44, 21, 28, shell);
+        c.Rect(10, 38, 44, 8, 3, Shade(shell, 0.92f));
+        c.Line(32, 15, 32, 40, 3.4f, Shade(Gold, 0.9f));
+        c.Polygon(Gold, 1.5f, 22, 22, 27, 12, 37, 12, 42, 22, 38, 22, 34, 16, 30, 16, 26, 22);
+        c.Circle(32, 31, 5, Gold);
+        c.flat = true;
+        c.Circle(32, 31, 2.6f, Red);
+        c.flat = false;
+        c.Rect(10, 44, 44, 3, 1.2f, Shade(shell, 0.7f));
+        Glint(c, 17, 32, 21, 24, 1.5f, 0.45f);
     }
 
     static void VisorHelmet(PictureCanvas c, Random r, HashSet<string> m)
@@ -742,20 +747,34 @@ public static class ItemPainter
 
     static void TankHelmet(PictureCanvas c, Random r, HashSet<string> m)
     {
-        var leather = Vary(r, Pick(r, Hex("#4c3a2c"), Hex("#3b3d3a"), Leather));
-        c.Dome(32, 42, 20, 22, leather);
-        c.Rect(12, 36, 40, 10, 4, leather);
-        c.Line(22, 24, 16, 42, 5, Shade(leather, 1.2f));
-        c.Line(32, 21, 32, 42, 5, Shade(leather, 1.2f));
-        c.Line(42, 24, 48, 42, 5, Shade(leather, 1.2f));
-        c.Circle(13, 43, 6, Polymer);
-        c.Circle(51, 43, 6, Polymer);
-        c.Circle(13, 43, 2.5f, Gunmetal);
-        c.Circle(51, 43, 2.5f, Gunmetal);
+        var leather = Vary(r, Pick(r, Hex("#5a4432"), Hex("#4a4c48"), Leather));
         c.flat = true;
-        c.Line(13, 49, 20, 58, 1.4f, Ink.WithAlpha(0.8f));
+        c.Line(14, 48, 22, 58, 1.6f, Ink.WithAlpha(0.85f));
+        c.Line(50, 48, 42, 58, 1.6f, Ink.WithAlpha(0.85f));
         c.flat = false;
-        Glint(c, 29, 24, 31, 36, 1.2f, 0.3f);
+        c.Rect(11, 32, 42, 16, 6, Shade(leather, 0.85f));
+        c.Dome(32, 38, 21, 23, leather);
+        foreach (float x in new[] { 20f, 32f, 44f })
+        {
+            float lean = (x - 32) * 0.25f;
+            c.Line(x - lean, 19 + MathF.Abs(x - 32) * 0.35f, x + lean * 0.2f, 38, 6, Shade(leather, 1.12f));
+        }
+        c.Rect(11, 33, 42, 4, 2, Shade(leather, 0.6f));
+        foreach (float x in new[] { 24f, 40f })
+        {
+            c.Circle(x, 33, 5.4f, Gunmetal);
+            c.Circle(x, 33, 3.8f, Hex("#8fb8c8").WithAlpha(0.95f));
+            Glint(c, x - 2, 32, x - 0.5f, 30.5f, 1, 0.7f);
+        }
+        foreach (float x in new[] { 12f, 52f })
+        {
+            c.Circle(x, 42, 7, Polymer);
+            c.Circle(x, 42, 4.2f, Shade(Polymer, 1.4f));
+            c.flat = true;
+            c.Circle(x, 42, 1.6f, Ink);
+            c.flat = false;
+        }
+        Glint(c, 18, 25, 24, 20, 1.4f, 0.35f);
     }
 
     static void PilotHelmet(PictureCanvas c, Random r, HashSet<string> m)
@@ -1073,7 +1092,10 @@ public static class ItemPainter
         c.Rect(x, y + h * 0.2f, w, h * 0.62f, 0, label);
         c.atop = false;
         c.Ellipse(x + w / 2, y, w / 2, 3.6f, Shade(metal, 1.1f));
-        c.Ring(x + w / 2, y, w / 2 - 1.5f, 0.8f, Shade(metal, 0.75f));
+        c.flat = true;
+        c.Ellipse(x + w / 2, y + 0.3f, w / 2 - 1.8f, 2.4f, Shade(metal, 0.8f));
+        c.Ellipse(x + w / 2, y + 0.8f, w / 2 - 2.6f, 1.6f, Shade(metal, 0.95f));
+        c.flat = false;
         Glint(c, x + 3, y + 3, x + 3, y + h - 3, 1.4f, 0.45f);
     }
 
@@ -1217,15 +1239,21 @@ public static class ItemPainter
     static void Canteen(PictureCanvas c, Random r, HashSet<string> m)
     {
         var cloth = Vary(r, Pick(r, Olive, Khaki));
-        c.Ellipse(32, 38, 18, 20, cloth);
-        c.Rect(27, 12, 10, 10, 2, Gunmetal);
-        c.Rect(26, 9, 12, 5, 1.5f, Steel);
         c.flat = true;
-        c.Line(38, 11, 44, 20, 0.9f, Steel);
+        c.Line(8, 12, 20, 30, 2.4f, Shade(cloth, 0.6f));
+        c.Line(56, 12, 44, 30, 2.4f, Shade(cloth, 0.6f));
         c.flat = false;
-        Seam(c, 14, 38, 50, 38, 1, 0.4f);
-        c.Rect(29, 20, 6, 38, 1, Shade(cloth, 0.75f));
-        Glint(c, 20, 28, 19, 46, 1.4f, 0.3f);
+        c.Rect(13, 24, 38, 34, 13, cloth);
+        c.Rect(26, 15, 12, 11, 3, Gunmetal);
+        c.Rect(25, 11, 14, 6, 2, Steel);
+        c.flat = true;
+        c.Line(39, 14, 45, 24, 0.9f, Steel);
+        c.flat = false;
+        c.Rect(13, 37, 38, 4, 1, Shade(cloth, 0.7f));
+        c.Rect(29, 35.5f, 6, 7, 1.2f, Gunmetal);
+        Seam(c, 32, 26, 32, 35, 0.9f, 0.35f);
+        Seam(c, 32, 43, 32, 56, 0.9f, 0.35f);
+        Glint(c, 17, 29, 17, 52, 1.4f, 0.3f);
     }
 
     static void Thermos(PictureCanvas c, Random r, HashSet<string> m)
@@ -1244,32 +1272,45 @@ public static class ItemPainter
     static void Meat(PictureCanvas c, Random r, HashSet<string> m)
     {
         var flesh = Vary(r, Hex("#c4444a"), 0.06f);
-        if (m.Contains("tail")) c.Line(50, 40, 60, 52, 1.6f, Hex("#e0a0a0"));
-        c.Polygon(Hex("#f0d8c8"), 4f, 12, 30, 22, 18, 42, 16, 52, 26, 48, 44, 32, 50, 16, 46);
-        c.Polygon(flesh, 3f, 15, 30, 24, 20, 41, 19, 49, 27, 46, 42, 32, 47, 18, 44);
+        if (m.Contains("tail"))
+        {
+            c.Line(46, 44, 54, 50, 1.8f, Hex("#e0a0a8"));
+            c.Line(54, 50, 60, 46, 1.4f, Hex("#e0a0a8"));
+        }
+        c.Ellipse(30, 33, 21, 15, Hex("#f2dccc"));
+        c.Circle(16, 38, 9, Hex("#f2dccc"));
+        c.Ellipse(31, 32, 18, 12.5f, flesh);
+        c.Circle(18, 37, 7, flesh);
         c.flat = true;
-        c.Line(22, 28, 38, 36, 1.2f, Hex("#f0c0c0").WithAlpha(0.7f));
-        c.Line(28, 24, 42, 28, 1, Hex("#f0c0c0").WithAlpha(0.6f));
+        c.Line(16, 34, 30, 30, 1.1f, Hex("#f4c4c4").WithAlpha(0.75f));
+        c.Line(26, 38, 42, 34, 1, Hex("#f4c4c4").WithAlpha(0.6f));
+        c.Line(30, 25, 44, 28, 0.9f, Hex("#f4c4c4").WithAlpha(0.6f));
         c.flat = false;
-        c.Line(36, 40, 52, 54, 4, Bone);
-        c.Circle(53, 52, 3, Bone);
-        c.Circle(51, 56, 3, Bone);
-        Glint(c, 20, 27, 27, 22, 1.4f, 0.5f);
+        c.Ellipse(37, 33, 4, 3.4f, Bone);
+        c.flat = true;
+        c.Ellipse(37, 33, 1.8f, 1.4f, Hex("#c8a890"));
+        c.flat = false;
+        Glint(c, 16, 27, 26, 22, 1.5f, 0.5f);
     }
 
     static void Salo(PictureCanvas c, Random r, HashSet<string> m)
     {
-        c.Polygon(Hex("#b8b8b0"), 1f, 6, 40, 44, 34, 58, 44, 20, 52);
+        var fat = Hex("#f4ecdc");
+        c.Polygon(Hex("#b8b8b0"), 1f, 4, 46, 46, 40, 60, 50, 18, 58);
         c.flat = true;
-        for (int i = 0; i < 4; i++) c.Line(14 + i * 9, 44 - i * 1.5f, 22 + i * 9, 43 - i * 1.5f, 0.8f, Ink.WithAlpha(0.4f));
+        for (int i = 0; i < 4; i++) c.Line(12 + i * 10, 50 - i * 1.4f, 20 + i * 10, 49 - i * 1.4f, 0.8f, Ink.WithAlpha(0.4f));
         c.flat = false;
-        c.Polygon(Hex("#f4ecdc"), 2f, 12, 30, 40, 22, 52, 34, 24, 44);
-        c.atop = true;
-        c.Polygon(Hex("#d88a8a"), 0f, 12, 36, 40, 28, 46, 30, 20, 40);
-        c.atop = false;
-        c.Polygon(Hex("#9a6a3a"), 1f, 12, 30, 40, 22, 41, 24, 13, 32);
-        c.Circle(46, 22, 4, Hex("#f6f2e6"));
-        Seam(c, 46, 18.5f, 46, 25.5f, 0.7f, 0.3f);
+        c.Polygon(Shade(fat, 0.9f), 1.5f, 46, 30, 56, 22, 56, 38, 46, 48);
+        c.Polygon(Hex("#9a6a3a"), 1.5f, 10, 30, 20, 21, 56, 21, 46, 30);
+        c.Rect(10, 30, 36, 18, 1.5f, fat);
+        c.atop = true; c.flat = true;
+        c.Rect(10, 37, 36, 4, 0, Hex("#d88a8a"));
+        c.Polygon(Hex("#d88a8a"), 0f, 46, 37, 56, 29, 56, 33, 46, 41);
+        c.Rect(10, 30, 36, 2.4f, 0, Hex("#8a5a30"));
+        c.atop = false; c.flat = false;
+        c.Ellipse(50, 52, 5, 4, Hex("#f6f2e6"));
+        Seam(c, 50, 48.5f, 50, 55.5f, 0.7f, 0.3f);
+        Glint(c, 13, 34, 24, 34, 1.2f, 0.4f);
     }
 
     static void Sausage(PictureCanvas c, Random r, HashSet<string> m)
@@ -1485,7 +1526,14 @@ public static class ItemPainter
         c.flat = true;
         c.Rect(25, 21, 16, 1.2f, 0.3f, Shade(cover, 0.7f));
         c.Rect(25, 23.8f, 11, 1.2f, 0.3f, Shade(cover, 0.7f));
-        c.Circle(33, 40, 5, Gold.WithAlpha(0.7f));
+        switch (r.Next(4))
+        {
+            case 0: c.Circle(33, 40, 5, Gold.WithAlpha(0.7f)); break;
+            case 1: Star(c, 33, 40, 6, Gold.WithAlpha(0.75f)); break;
+            case 2: c.Ring(33, 40, 5, 1.4f, Gold.WithAlpha(0.75f)); break;
+            default: c.Rect(26, 36, 14, 8, 1, Gold.WithAlpha(0.6f)); break;
+        }
+        if (m.Contains("secret")) c.Rect(24, 46, 18, 5, 1, Red.WithAlpha(0.9f));
         c.flat = false;
         Glint(c, 21, 13, 45, 13, 1.2f, 0.35f);
     }
@@ -1508,15 +1556,74 @@ public static class ItemPainter
         c.atop = false;
         c.flat = true;
         c.Rect(19, 13, 20, 3.5f, 0.5f, cover);
-        switch (r.Next(3))
-        {
-            case 0: c.Circle(32, 36, 8, White.WithAlpha(0.85f)); c.Circle(32, 36, 4, band); break;
-            case 1: Star(c, 32, 36, 9, White.WithAlpha(0.9f)); break;
-            default: c.Polygon(White.WithAlpha(0.85f), 0f, 20, 46, 30, 28, 36, 38, 40, 32, 46, 46); break;
-        }
+        CoverPicture(c, r, m, band);
         c.Rect(19, 48, 18, 1.4f, 0.3f, Ink.WithAlpha(0.5f));
         c.flat = false;
         Glint(c, 18, 22, 18, 52, 1.2f, 0.45f);
+    }
+
+    /// <summary>The cover picture of a journal, by the emblem named in its look (a heart for health, a cross for medicine ...).</summary>
+    static void CoverPicture(PictureCanvas c, Random r, HashSet<string> m, Color band)
+    {
+        var ink = White.WithAlpha(0.92f);
+        if (m.Contains("heart"))
+        {
+            c.Circle(28, 33, 5, ink); c.Circle(36, 33, 5, ink);
+            c.Polygon(ink, 0f, 23.4f, 35, 40.6f, 35, 32, 45);
+        }
+        else if (m.Contains("cross"))
+        {
+            c.Rect(29, 27, 6, 18, 1, ink); c.Rect(23, 33, 18, 6, 1, ink);
+        }
+        else if (m.Contains("runner"))
+        {
+            c.Circle(35, 27, 3, ink);
+            c.Line(33, 31, 29, 40, 2.6f, ink); c.Line(29, 40, 23, 44, 2.2f, ink); c.Line(29, 40, 34, 46, 2.2f, ink);
+            c.Line(32, 33, 26, 34, 2, ink); c.Line(32, 33, 38, 37, 2, ink);
+        }
+        else if (m.Contains("weight"))
+        {
+            c.Line(20, 36, 44, 36, 2, ink);
+            c.Rect(20, 29, 4, 14, 1, ink); c.Rect(40, 29, 4, 14, 1, ink);
+            c.Rect(24.5f, 31, 3, 10, 1, ink); c.Rect(36.5f, 31, 3, 10, 1, ink);
+        }
+        else if (m.Contains("hoop"))
+        {
+            c.Ring(32, 36, 9, 2.2f, ink);
+            Star(c, 32, 36, 4, ink);
+        }
+        else if (m.Contains("shell"))
+        {
+            c.Rect(28, 31, 8, 15, 1, ink);
+            c.Polygon(ink, 0.5f, 28, 31, 36, 31, 32, 23);
+            c.Rect(27, 44, 10, 2.5f, 0.5f, band);
+        }
+        else if (m.Contains("target"))
+        {
+            c.Ring(32, 36, 9, 1.8f, ink); c.Ring(32, 36, 5, 1.8f, ink); c.Circle(32, 36, 1.8f, ink);
+        }
+        else if (m.Contains("atom"))
+        {
+            c.Ring(32, 36, 9, 1.4f, ink);
+            c.Ellipse(32, 36, 2.6f, 2.6f, ink);
+            c.Line(24, 31, 40, 41, 1.4f, ink); c.Line(24, 41, 40, 31, 1.4f, ink);
+        }
+        else if (m.Contains("tie"))
+        {
+            c.Polygon(ink, 0.5f, 29, 26, 35, 26, 33.5f, 30, 30.5f, 30);
+            c.Polygon(ink, 0.5f, 30.5f, 30, 33.5f, 30, 36, 44, 32, 47, 28, 44);
+        }
+        else if (m.Contains("rifle"))
+        {
+            c.Line(20, 42, 44, 30, 2.4f, ink);
+            c.Polygon(ink, 0.5f, 18, 41, 25, 38, 26, 43, 19, 46);
+        }
+        else if (m.Contains("tent"))
+        {
+            c.Polygon(ink, 0.5f, 20, 44, 32, 26, 44, 44);
+            c.Polygon(band, 0f, 29, 44, 32, 36, 35, 44);
+        }
+        else Star(c, 32, 36, 9, ink);
     }
 
     // ------------------------------------------------------------------ stuff
@@ -1668,16 +1775,21 @@ public static class ItemPainter
 
     static void Cloth(PictureCanvas c, Random r, HashSet<string> m)
     {
-        var cloth = Vary(r, Pick(r, Hex("#a89a80"), Hex("#8a6a6a"), Hex("#6a7a8a")));
-        c.Polygon(cloth, 3f, 10, 26, 26, 14, 44, 20, 56, 34, 48, 52, 28, 56, 12, 46);
-        c.atop = true;
-        c.Rect(30, 30, 12, 10, 1, Shade(Vary(r, Pick(r, Red, Blue, Olive)), 0.9f));
-        c.atop = false;
-        Seam(c, 18, 30, 32, 44, 1.2f, 0.35f);
-        Seam(c, 38, 22, 48, 38, 1.2f, 0.35f);
+        var a = Vary(r, Pick(r, Hex("#b8a888"), Hex("#9a7a7a"), Hex("#7a8a9a")));
+        var b = Vary(r, Pick(r, Hex("#c8c0a8"), Hex("#6a7a5a"), Hex("#a85a4a")));
+        c.Polygon(b, 2.5f, 30, 14, 52, 10, 58, 22, 50, 34, 54, 44, 36, 40, 28, 26);
+        c.Polygon(a, 3f, 8, 30, 20, 20, 34, 26, 44, 22, 50, 36, 46, 50, 30, 56, 12, 50, 14, 40);
+        c.atop = true; c.flat = true;
+        c.Line(6, 36, 52, 46, 3, Shade(b, 0.85f).WithAlpha(0.9f));
+        c.Line(6, 42, 52, 52, 1.4f, Shade(b, 0.85f).WithAlpha(0.9f));
+        c.atop = false; c.flat = false;
+        Seam(c, 18, 28, 28, 46, 1.2f, 0.35f);
+        Seam(c, 36, 28, 40, 48, 1.2f, 0.3f);
+        Seam(c, 36, 16, 50, 28, 1.1f, 0.3f);
         c.flat = true;
-        for (int i = 0; i < 4; i++) c.Line(30 + i * 3, 29, 31 + i * 3, 31, 0.7f, Cream);
+        for (int i = 0; i < 7; i++) c.Line(14 + i * 4.5f, 52 + i * 0.6f, 13 + i * 4.5f, 57 + i * 0.6f, 1, a);
         c.flat = false;
+        Glint(c, 12, 32, 20, 24, 1.3f, 0.3f);
     }
 
     static void Tarp(PictureCanvas c, Random r, HashSet<string> m)

@@ -122,11 +122,13 @@ public sealed class PictureCanvas
         float span = MathF.Max(1f, (ix1 - ix0) + (iy1 - iy0));
         float bevel = 1.8f / scale;       // rim width in units (about two pixels)
         float step = 0.5f / scale;        // half a pixel, for the rim's slope
+        // One pixel to the right or down is a fixed step in the shape's own units.
+        float stepX = cos / scale, stepY = -sin / scale;
         for (int py = iy0; py <= iy1; py++)
         {
-            for (int px = ix0; px <= ix1; px++)
+            ToLocal(ix0 + 0.5f, py + 0.5f, out float lx, out float ly);
+            for (int px = ix0; px <= ix1; px++, lx += stepX, ly += stepY)
             {
-                ToLocal(px + 0.5f, py + 0.5f, out float lx, out float ly);
                 float d = shape(lx, ly);
                 float coverage = Math.Clamp(0.5f - d * scale, 0f, 1f);
                 if (coverage <= 0f) continue;
@@ -138,10 +140,9 @@ public sealed class PictureCanvas
                     light = 1.18f - 0.36f * t;
                     if (d > -bevel)
                     {
-                        // Outward normal in screen space from the slope of the distance.
-                        ToLocal(px + 0.5f + 0.5f, py + 0.5f, out float ax, out float ay);
-                        ToLocal(px + 0.5f, py + 0.5f + 0.5f, out float bx, out float by);
-                        float nx = (shape(ax, ay) - d) / step, ny = (shape(bx, by) - d) / step;
+                        // Outward normal in screen space from the slope of the distance over half a pixel.
+                        float nx = (shape(lx + stepX * 0.5f, ly + stepY * 0.5f) - d) / step;
+                        float ny = (shape(lx - stepY * 0.5f, ly + stepX * 0.5f) - d) / step;
                         float nl = MathF.Sqrt(nx * nx + ny * ny);
                         if (nl > 1e-4f)
                         {
@@ -224,8 +225,8 @@ public sealed class PictureCanvas
         var alpha = new float[n];
         for (int i = 0; i < n; i++) alpha[i] = item.layer[i * 4 + 3];
 
-        float[] ring = Dilate(alpha, size, MathF.Max(1f, size / 64f));
-        float[] halo = glowStrength > 0 ? Blur(Dilate(ring, size, size / 32f), size, Math.Max(1, size / 20)) : null;
+        float[] ring = Dilate(alpha, size, MathF.Max(1.2f, size / 52f));
+        float[] halo = glowStrength > 0 ? Blur(ring, size, Math.Max(1, size / 16)) : null;
 
         var picture = new Picture(name, size, size);
         var bytes = picture.pixels;
@@ -233,7 +234,7 @@ public sealed class PictureCanvas
         {
             int k = i * 4;
             float r = plate.layer[k], g = plate.layer[k + 1], b = plate.layer[k + 2], a = plate.layer[k + 3];
-            if (halo != null) Over(ref r, ref g, ref b, ref a, glow.r, glow.g, glow.b, Math.Clamp(halo[i] * glowStrength, 0f, 1f));
+            if (halo != null) Over(ref r, ref g, ref b, ref a, glow.r, glow.g, glow.b, Math.Clamp(halo[i] * 1.6f * glowStrength, 0f, 1f));
             Over(ref r, ref g, ref b, ref a, outline.r, outline.g, outline.b, ring[i] * outline.a);
             float ia = item.layer[k + 3];
             float keep = 1f - ia;
@@ -266,25 +267,29 @@ public sealed class PictureCanvas
     /// <summary>Grows a coverage mask by <paramref name="radius"/> pixels, keeping its soft edge.</summary>
     static float[] Dilate(float[] src, int size, float radius)
     {
+        int reach = (int)MathF.Ceiling(radius), width = 2 * reach + 1;
+        var kernel = new float[width * width];
+        for (int oy = -reach; oy <= reach; oy++)
+            for (int ox = -reach; ox <= reach; ox++)
+                kernel[(oy + reach) * width + ox + reach] = Math.Clamp(radius + 0.5f - MathF.Sqrt(ox * ox + oy * oy), 0f, 1f);
+
         var dst = new float[src.Length];
-        int reach = (int)MathF.Ceiling(radius);
         for (int y = 0; y < size; y++)
         {
             for (int x = 0; x < size; x++)
             {
-                float best = 0f;
+                float best = src[y * size + x];
                 for (int oy = -reach; oy <= reach; oy++)
                 {
                     int yy = y + oy;
                     if (yy < 0 || yy >= size) continue;
+                    int row = yy * size, krow = (oy + reach) * width + reach;
                     for (int ox = -reach; ox <= reach; ox++)
                     {
                         int xx = x + ox;
                         if (xx < 0 || xx >= size) continue;
-                        float v = src[yy * size + xx];
-                        if (v <= best) continue;
-                        float falloff = Math.Clamp(radius + 0.5f - MathF.Sqrt(ox * ox + oy * oy), 0f, 1f);
-                        best = MathF.Max(best, v * falloff);
+                        float v = src[row + xx] * kernel[krow + ox];
+                        if (v > best) best = v;
                     }
                 }
                 dst[y * size + x] = best;
