@@ -19,7 +19,8 @@ public static class MainScene
         inventory.inventory.messager = screen.messager;
         var storage = new GameObject("ItemStorage").AddComponent<ItemStorage>();
         storage.inventory = inventory.inventory;
-        engine.Services.Resources?.Load<ItemCatalogue>(ItemCatalogue.ResourcePath)?.CopyInto(storage);
+        var resources = engine.Services.Resources;
+        resources?.Load<ItemCatalogue>(ItemCatalogue.ResourcePath)?.CopyInto(storage);
 
         var heroObject = new GameObject("Hero");
         heroObject.SetActive(false);
@@ -27,6 +28,11 @@ public static class MainScene
         hero.messager = screen.messager;
         hero.loseTab = screen.loseTab;
         hero.inventory = inventory.inventory;
+        // What a new hero walks out of the bunker with.
+        hero.startWeapon = resources?.Load<Weapon>("Items/Weapon/Pistol \"Rusty\"");
+        hero.startHead = resources?.Load<Head>("Items/Head/Cap \"Dacha\"");
+        hero.startBody = resources?.Load<Body>("Items/Body/Windbreaker");
+        hero.startBackpack = resources?.Load<Backpack>("Items/Bag/School backpack");
         heroObject.SetActive(true);
     }
 }

@@ -105,4 +105,20 @@ public class ItemContentTests
             Assert.Contains(picture.pixels.Where((_, i) => i % 4 == 3), alpha => alpha > 0);
         }
     }
+
+    [Fact]
+    public void NewHeroStartsWithTheContentsStartEquipmentAndItsOpenCells()
+    {
+        var game = new TestGame(Resources);
+        Hero.data = new Hero.Data();
+        GameBoot.RegisterScenes(game.Engine);
+        game.Engine.LoadSceneNow(MainScene.Name);
+        game.Frame();
+
+        var hero = Hero.data;
+        Assert.Equal(("Pistol \"Rusty\"", "Cap \"Dacha\"", "Windbreaker", "School backpack"),
+            (hero.weapon.nameEng, hero.head.nameEng, hero.body.nameEng, hero.backpack.nameEng));
+        Assert.Equal(6, hero.inventory.inventory.Count(c => c.dragAndDrop));
+        Assert.Equal(0, hero.inventory.FindEmptySlot());
+    }
 }
