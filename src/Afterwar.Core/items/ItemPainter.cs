@@ -36,7 +36,7 @@ public static class ItemPainter
             ItemQuality.Rare => 0.35f,
             ItemQuality.Legendary => 0.5f,
             ItemQuality.Mythic => 0.65f,
-            ItemQuality.Unique => 0.6f,
+            ItemQuality.Unique => 0.3f,
             _ => 0f,
         };
         return PictureCanvas.Compose(nameEng, plate, item, accent, glow, OutlineColor);
