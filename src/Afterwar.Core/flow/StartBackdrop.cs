@@ -29,6 +29,7 @@ public static class StartBackdrop
         PaintSmoke(canvas, 560, Horizon - 20, 0.45f, seed: 13);
         PaintGround(canvas);
         PaintPowerLines(canvas);
+        PaintRubble(canvas);
         PaintFinish(canvas);
         return canvas.ToPicture("StartBackdrop");
     }
@@ -119,14 +120,24 @@ public static class StartBackdrop
         float slope = ruined ? (random.Unit(n, 4) - 0.5f) * 1.4f : 0f;
         int floor = windows ? 14 + random.Range(0, 6, n, 5) : 0;
         int gutted = ruined ? height - random.Range(height / 4, height * 2 / 3, n, 6) : height;
+        // A shell hit: a ragged bite out of one upper corner.
+        bool bitten = ruined && windows && random.Unit(n, 9) < 0.6f;
+        int biteX = random.Unit(n, 10) < 0.5f ? 0 : width, biteY = height - random.Range(10, height / 3 + 11, n, 11);
+        int biteRadius = random.Range(width / 4, width / 2 + 1, n, 12);
         for (int dx = 0; dx < width; dx++)
         {
+            int brokenFloor = gutted + (int)((Noise.Value((left + dx) / 9f, n * 1.7f, 1 << 20, 19) - 0.5f) * 70f);
             float jag = ruined ? (Noise.Value((left + dx) / 7f, n * 3.1f, 1 << 20, 17) - 0.5f) * 26f : 0f;
             int top = (int)(height + slope * (dx - width / 2f) + jag);
             if (!ruined && dx > width / 3 && dx < width / 3 + 3 && (n & 3) == 0) top = height + 40; // a mast
             for (int h = 0; h < top; h++)
             {
                 int y = Horizon - h;
+                if (bitten)
+                {
+                    float ragged = biteRadius * (0.75f + 0.5f * Noise.Value(dx / 5f, h / 5f, 1 << 20, 23));
+                    if ((dx - biteX) * (dx - biteX) + (h - biteY) * (h - biteY) < ragged * ragged) continue;
+                }
                 if (windows && h > 20 && floor > 0)
                 {
                     int row = h % floor, column = dx % 12;
@@ -134,9 +145,9 @@ public static class StartBackdrop
                     if (opening)
                     {
                         // Gutted upper floors show the sky through; lower windows are dark or, rarely, lit.
-                        if (h > gutted) continue;
                         float lit = random.Unit(n * 977 + h / floor, dx / 12);
-                        if (lit > 0.965f)
+                        if (h > brokenFloor || lit < 0.07f) continue;
+                        if (lit > 0.985f)
                         {
                             c.Set(left + dx, y, new Rgb(0.95f, 0.62f, 0.30f) * (0.6f + 0.4f * lit));
                             continue;
@@ -185,9 +196,11 @@ public static class StartBackdrop
                 float across = (x - centre) / half;
                 float body = MathF.Exp(-across * across * 1.5f);
                 float n = Noise.Fractal((x + seed * 131) / 38f, (y + h * 0.3f) / 30f, 4, 1 << 16, seed);
-                float density = body * Math.Clamp(n * 1.5f - 0.3f, 0f, 1f) * (1f - t) * 0.85f;
+                float density = body * Math.Clamp(n * 1.6f - 0.3f, 0f, 1f) * (1f - t * t) * 0.95f;
                 if (density <= 0f) continue;
-                var tone = Rgb.Lerp(new Rgb(0.16f, 0.13f, 0.14f), new Rgb(0.36f, 0.28f, 0.27f), Math.Clamp(n - 0.3f, 0f, 1f));
+                // Lit orange by the fire near its foot, grey higher up, with lighter billows.
+                var grey = Rgb.Lerp(new Rgb(0.24f, 0.21f, 0.22f), new Rgb(0.47f, 0.41f, 0.40f), Math.Clamp((n - 0.35f) * 2f, 0f, 1f));
+                var tone = Rgb.Lerp(new Rgb(0.62f, 0.34f, 0.20f), grey, Math.Clamp(t * 5f, 0f, 1f));
                 c.Blend(x, y, tone, density);
             }
         }
@@ -198,7 +211,7 @@ public static class StartBackdrop
         for (int x = 0; x < c.Width; x++)
         {
             float n = Noise.Fractal(x / 64f, 0.5f, 4, c.Width / 64, 21);
-            int top = Horizon - 6 + (int)(n * 26f);
+            int top = Horizon - 3 - (int)(n * 22f);
             for (int y = top; y < c.Height; y++)
             {
                 float depth = (y - top) / (float)(c.Height - top);
@@ -207,7 +220,7 @@ public static class StartBackdrop
                 c.Set(x, y, tone);
             }
             // Rubble along the crest catches the last light.
-            c.Blend(x, top, new Rgb(0.45f, 0.26f, 0.18f), 0.5f);
+            c.Blend(x, top, new Rgb(0.40f, 0.24f, 0.17f), 0.3f);
         }
     }
 
@@ -247,6 +260,34 @@ public static class StartBackdrop
                 }
                 c.Sag(from.x + i * 40, from.y, toX + i * 40, to.y, 46f + 8f * i, 1.6f, pole);
             }
+        }
+    }
+
+    /// <summary>Heaps of broken concrete close in front, hiding the feet of the poles, with slabs sticking out.</summary>
+    static void PaintRubble(Canvas c)
+    {
+        var dark = new Rgb(0.028f, 0.024f, 0.024f);
+        for (int x = 0; x < c.Width; x++)
+        {
+            float n = Noise.Fractal(x / 128f, 3.5f, 5, c.Width / 128, 41);
+            float chips = (Noise.Value(x / 8f, 1.5f, c.Width / 8, 43) - 0.5f) * 10f;
+            int top = (int)(c.Height - 40 - n * 70f + chips);
+            for (int y = top; y < c.Height; y++) c.Set(x, y, dark);
+            c.Blend(x, top, new Rgb(0.32f, 0.19f, 0.13f), 0.35f);
+        }
+        var slab = new Rgb(0.035f, 0.03f, 0.03f);
+        var random = new Hash(47);
+        for (int s = 0; s < 7; s++)
+        {
+            float x = random.Unit(s, 0) * c.Width;
+            float angle = (random.Unit(s, 1) - 0.5f) * 1.6f;
+            float length = 40f + random.Unit(s, 2) * 70f;
+            float y = c.Height - 50 - random.Unit(s, 3) * 40f;
+            c.Line(x, y, x + MathF.Cos(angle) * length, y - MathF.Abs(MathF.Sin(angle)) * length, 7f + random.Unit(s, 4) * 6f, slab);
+            // Bent reinforcing bars out of the slab's end.
+            float endX = x + MathF.Cos(angle) * length, endY = y - MathF.Abs(MathF.Sin(angle)) * length;
+            c.Line(endX, endY, endX + 10f, endY - 16f, 1.2f, slab);
+            c.Line(endX, endY, endX - 6f, endY - 19f, 1.2f, slab);
         }
     }
 

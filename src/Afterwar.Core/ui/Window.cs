@@ -32,6 +32,13 @@ public class Window : Element
 
     public void RequestClose() => CloseRequested?.Invoke();
 
+    // A window shown again is a new opening: it comes on top of the windows of its order.
+    protected override void OnActiveChanged()
+    {
+        if (ActiveSelf) OpenedAt = ++openings;
+        base.OnActiveChanged();
+    }
+
     protected internal override void AfterCopy()
     {
         base.AfterCopy();

@@ -11,7 +11,7 @@ namespace Afterwar.Desktop.Rendering;
 /// Draws the running scene's elements with Myra, for every screen alike. Each element gets one widget of
 /// its kind; every frame <see cref="Sync"/> copies what changed. The scene's elements sit on one layer at
 /// the bottom of the desktop; popups are windows above it in the game's order (order, then opening),
-/// reapplied every frame because a click brings a Myra window to the front by itself. Windows wholly
+/// reapplied every frame so that nothing Myra does to the desktop's list can reorder them. Windows wholly
 /// covered by newer ones are not drawn.
 /// </summary>
 public sealed class ElementRenderer
@@ -22,6 +22,7 @@ public sealed class ElementRenderer
     readonly List<UI.Element> wantedRoots = new();
     readonly List<Widget> wantedWidgets = new();
     readonly List<WindowView> ordered = new();
+    readonly List<XnaRectangle> covers = new();
     static readonly Comparison<WindowView> DrawingOrder = (a, b) =>
     {
         int byOrder = a.Popup.Order.CompareTo(b.Popup.Order);
@@ -139,17 +140,27 @@ public sealed class ElementRenderer
         }
 
         // From the top down: a window is drawn unless a shown window above covers it whole.
-        var covers = new List<XnaRectangle>();
+        covers.Clear();
         for (int i = ordered.Count - 1; i >= 0; i--)
         {
             var view = ordered[i];
             bool open = view.Element.ActiveInHierarchy;
-            // A window's bounds stay at the origin; it is drawn where its alignment and offsets put it.
-            var bounds = new XnaRectangle(view.Widget.ToGlobal(XnaPoint.Zero), view.Widget.Bounds.Size);
-            bool buried = open && covers.Exists(c => c.Contains(bounds)) && bounds.Width > 0;
+            var area = OnScreen(view.Widget);
+            bool buried = false;
+            if (open && !area.IsEmpty)
+                foreach (var cover in covers)
+                    buried |= cover.Contains(area);
             view.SetShown(open && !buried);
-            if (view.Shown) covers.Add(bounds);
+            if (view.Shown) covers.Add(area);
         }
+    }
+
+    /// <summary>Where a laid-out widget lies on the screen (its bounds hold only its size, not its offset).</summary>
+    static XnaRectangle OnScreen(Widget widget)
+    {
+        var topLeft = widget.ToGlobal(XnaPoint.Zero);
+        var bottomRight = widget.ToGlobal(new XnaPoint(widget.Bounds.Width, widget.Bounds.Height));
+        return new XnaRectangle(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
     }
 
     /// <summary>The topmost shown window, or null.</summary>

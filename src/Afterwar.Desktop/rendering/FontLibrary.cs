@@ -47,16 +47,19 @@ internal sealed class FontLibrary
         return copy.ToArray();
     }
 
-    // Widens every stroke by one pixel to the right: a plain, legible bold from the regular face.
+    // Thickens every stroke by a pixel to the left, and for large type by more on both sides: a plain,
+    // legible bold from the regular face.
     static void Embolden(byte[] input, byte[] output, GlyphRenderOptions options)
     {
         int width = options.Size.X, height = options.Size.Y;
+        int reach = height / 28;
         for (int y = 0; y < height; y++)
         for (int x = 0; x < width; x++)
         {
-            int i = y * width + x;
-            byte alpha = x > 0 ? Math.Max(input[i], input[i - 1]) : input[i];
-            int o = i * 4;
+            byte alpha = 0;
+            for (int dx = Math.Max(0, x - reach - 1); dx <= Math.Min(width - 1, x + reach); dx++)
+                alpha = Math.Max(alpha, input[y * width + dx]);
+            int o = (y * width + x) * 4;
             byte shade = options.PremultiplyAlpha ? alpha : (byte)255;
             output[o] = shade;
             output[o + 1] = shade;

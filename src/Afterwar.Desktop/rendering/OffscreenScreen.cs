@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using Myra;
 using Myra.Graphics2D.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -10,20 +11,26 @@ namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
 /// A game's interface drawn into a picture instead of a window: run frames, move and press a scripted
-/// mouse between them, read the pixels or save a PNG. Used for screenshots, render tests and the frame
-/// benchmark. The mouse is scripted for as long as the screen lives, so a real pointer never interferes.
+/// mouse and keyboard between them, read the pixels or save a PNG. Used for screenshots, render tests and the frame
+/// benchmark. The mouse and keys are scripted for as long as the screen lives, so real input never interferes.
 /// </summary>
 public sealed class OffscreenScreen : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
     readonly RenderTarget2D target;
+    readonly HashSet<Keys> keys = new();
     MouseInfo mouse = new() { Position = new XnaPoint(-1, -1) };
 
     public OffscreenScreen(GraphicsDevice device, Platform.Engine engine, int width = 1280, int height = 800, ILogger log = null)
     {
         target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
         MyraEnvironment.MouseInfoGetter = () => mouse;
+        MyraEnvironment.DownKeysGetter = down =>
+        {
+            Array.Clear(down);
+            foreach (var key in keys) down[(int)key] = true;
+        };
         Ui = new UiHost(engine, device, log ?? NullLogger.Instance, target);
     }
 
@@ -56,6 +63,20 @@ public sealed class OffscreenScreen : IDisposable
         Frames();
     }
 
+    /// <summary>Holds a key down from the next frame on (the interface sees it pressed in that frame).</summary>
+    public void PressKey(Keys key) => keys.Add(key);
+
+    public void ReleaseKey(Keys key) => keys.Remove(key);
+
+    /// <summary>Presses the keys together for a frame and lets them go the next frame.</summary>
+    public void Keystroke(params Keys[] combination)
+    {
+        foreach (var key in combination) PressKey(key);
+        Frames();
+        foreach (var key in combination) ReleaseKey(key);
+        Frames();
+    }
+
     public XnaColor[] ReadPixels()
     {
         var pixels = new XnaColor[target.Width * target.Height];
@@ -74,6 +95,7 @@ public sealed class OffscreenScreen : IDisposable
     public void Dispose()
     {
         MyraEnvironment.MouseInfoGetter = MyraEnvironment.DefaultMouseInfoGetter;
+        MyraEnvironment.DownKeysGetter = MyraEnvironment.DefaultDownKeysGetter;
         target.Dispose();
     }
 }

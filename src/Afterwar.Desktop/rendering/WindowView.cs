@@ -16,7 +16,7 @@ internal sealed class WindowView : ElementView
     readonly MyraWindow window;
     readonly ElementPanel content = new();
 
-    public WindowView(UI.Window element, ElementRenderer renderer) : this(element, new MyraWindow(), renderer) { }
+    public WindowView(UI.Window element, ElementRenderer renderer) : this(element, new PopupWindow(), renderer) { }
 
     WindowView(UI.Window element, MyraWindow window, ElementRenderer renderer) : base(element, window, renderer)
     {

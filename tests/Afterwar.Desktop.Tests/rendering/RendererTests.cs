@@ -1,0 +1,309 @@
+using Afterwar.Desktop.Rendering;
+using Afterwar.Platform;
+using Afterwar.UI;
+using Microsoft.Xna.Framework.Input;
+using Myra.Graphics2D.UI;
+using Panel = Afterwar.UI.Panel;
+using Window = Afterwar.UI.Window;
+using Button = Afterwar.UI.Button;
+using Slider = Afterwar.UI.Slider;
+using Image = Afterwar.UI.Image;
+using Grid = Afterwar.UI.Grid;
+using Text = Afterwar.UI.Text;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Afterwar.Desktop.Tests.Rendering;
+
+[Collection(GraphicsCollection.Name)]
+public class RendererTests(GraphicsFixture graphics)
+{
+    [Fact]
+    public void TheStartScreenDrawsAPictureOfManyColours()
+    {
+        using var screen = TestScreen.Scene(graphics);
+        screen.Frames(3);
+        string path = screen.Save("start-screen");
+
+        Assert.True(new FileInfo(path).Length > 10_000);
+        var counts = screen.Pixels().GroupBy(p => p.PackedValue).Select(g => g.Count()).OrderDescending().ToList();
+        Assert.True(counts.Count > 500, $"only {counts.Count} colours");
+        Assert.True(counts[0] < screen.Offscreen.Width * screen.Offscreen.Height / 4, "one colour covers a quarter of the picture");
+    }
+
+    [Fact]
+    public void ARussianLineAndAColouredWordReachTheLabel()
+    {
+        using var screen = TestScreen.Scene(graphics);
+        screen.Frames(2);
+        var start = screen.Engine.FindObjectOfType<StartScreen>();
+
+        var label = screen.WidgetOf<Label>(start.tagline);
+        Assert.StartsWith("Город молчит", label.Text);
+        Assert.Contains("/c[#c1599eff]Выжившие/cd", label.Text);
+        Assert.Equal("//", screen.WidgetOf<Label>(start.footer).Text.Substring(6, 2));
+    }
+
+    [Fact]
+    public void AFrameWithoutChangesTouchesNoWidgetAndLaysNothingOut()
+    {
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            for (int i = 0; i < 5; i++)
+            {
+                var column = root.Add(new Stack("Column " + i));
+                for (int j = 0; j < 5; j++) column.Add(new Text($"Line {i}.{j}", $"line {i}.{j}"));
+            }
+        });
+        screen.Frames(2);
+        int layouts = 0;
+        screen.Renderer.WidgetOf((Element)screen.Engine.Roots[0]).ArrangeUpdated += (_, _) => layouts++;
+
+        screen.Frames(2);
+        Assert.Equal(0, screen.Renderer.Stats.OwnSyncs);
+        Assert.Equal(0, layouts);
+
+        var line = (Text)screen.Engine.Roots[0].GetChild(3).GetChild(2);
+        line.text = "line 3.2";
+        screen.Frames();
+        Assert.Equal(0, screen.Renderer.Stats.OwnSyncs);
+
+        line.text = "changed";
+        screen.Frames();
+        Assert.Equal(1, screen.Renderer.Stats.OwnSyncs);
+        Assert.Equal(1, screen.Renderer.Stats.TextSets);
+        Assert.Equal("changed", screen.WidgetOf<Label>(line).Text);
+    }
+
+    [Fact]
+    public void WindowsAreDrawnByOrderThenOpeningWhateverWasClicked()
+    {
+        Window low = null, later = null, earlier = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var popups = new Panel("Popups");
+            earlier = popups.Add(new Window("Earlier") { Order = 1, Width = 300, Height = 200, Left = -200 });
+            low = popups.Add(new Window("Low") { Order = 0, Width = 300, Height = 200 });
+            later = popups.Add(new Window("Later") { Order = 1, Width = 300, Height = 200, Left = 200 });
+        });
+        screen.Frames();
+        Assert.Equal(new[] { low, earlier, later }, DrawnWindows(screen));
+
+        screen.Renderer.WidgetOf(low).BringToFront();
+        screen.Frames();
+        Assert.Equal(new[] { low, earlier, later }, DrawnWindows(screen));
+
+        earlier.SetActive(false);
+        earlier.SetActive(true);
+        screen.Frames();
+        Assert.Equal(new[] { low, later, earlier }, DrawnWindows(screen));
+    }
+
+    static List<Window> DrawnWindows(TestScreen screen) =>
+        screen.Desktop.Widgets.Select(w => (w.Tag as ElementView)?.Element).OfType<Window>().ToList();
+
+    [Fact]
+    public void AWindowWhollyCoveredByANewerOneIsNotDrawn()
+    {
+        Window under = null, over = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            under = new Window("Under") { Width = 300, Height = 200 };
+            over = new Window("Over") { Width = 500, Height = 400 };
+        });
+        screen.Frames(2);
+        Assert.False(screen.Renderer.WidgetOf(under).Visible);
+        Assert.True(screen.Renderer.WidgetOf(over).Visible);
+
+        over.SetActive(false);
+        screen.Frames();
+        Assert.True(screen.Renderer.WidgetOf(under).Visible);
+        Assert.False(screen.Renderer.WidgetOf(over).Visible);
+    }
+
+    [Fact]
+    public void EscapeAndTheCloseButtonOnlyAskTheTopWindowToClose()
+    {
+        Window bottom = null, top = null;
+        var asked = new List<string>();
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            bottom = new Window("Bottom") { Width = 300, Height = 200, Left = -300 };
+            top = new Window("Top") { Width = 300, Height = 200, Left = 300, Title = "Top" };
+            bottom.CloseRequested += () => asked.Add("bottom");
+            top.CloseRequested += () => asked.Add("top");
+        });
+        screen.Frames(2);
+
+        screen.Offscreen.Keystroke(Keys.Escape);
+        Assert.Equal(new[] { "top" }, asked);
+        Assert.True(top.ActiveSelf);
+        Assert.Contains(screen.Renderer.WidgetOf(top), screen.Desktop.Widgets);
+
+        screen.Click(bottom);
+        var closeButton = ((Myra.Graphics2D.UI.Window)screen.Renderer.WidgetOf(bottom)).CloseButton;
+        var centre = closeButton.ToGlobal(new Microsoft.Xna.Framework.Point(closeButton.ActualBounds.Width / 2, closeButton.ActualBounds.Height / 2));
+        screen.Offscreen.Click(centre.X, centre.Y);
+        Assert.Equal(new[] { "top", "bottom" }, asked);
+        Assert.Contains(screen.Renderer.WidgetOf(bottom), screen.Desktop.Widgets);
+    }
+
+    [Fact]
+    public void TypedCyrillicReachesTheInputFieldWithinItsLimit()
+    {
+        InputField field = null;
+        string submitted = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            field = root.Add(new InputField("Name", "Имя героя") { Width = 300, Height = 40, characterLimit = 5, VerticalAlignment = Align.Start });
+            field.onEndEdit += text => submitted = text;
+        });
+        screen.Frames();
+        screen.Click(field);
+        foreach (char c in "Жёлудь") screen.Ui.OnTextInput(c);
+        screen.Frames();
+
+        Assert.Equal("Жёлуд", field.text);
+        Assert.Equal("Жёлуд", screen.WidgetOf<TextBox>(field).Text);
+
+        screen.Offscreen.Keystroke(Keys.Enter);
+        Assert.Equal("Жёлуд", submitted);
+    }
+
+    [Fact]
+    public void PointerPressesClicksAndHoldsReachTheElements()
+    {
+        Button button = null;
+        Panel pad = null;
+        var events = new List<string>();
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            button = root.Add(new Button("Go", "Go") { Width = 200, Height = 50, HorizontalAlignment = Align.Start, VerticalAlignment = Align.Start });
+            pad = root.Add(new Panel("Pad") { Width = 200, Height = 200, HorizontalAlignment = Align.End, Background = Platform.Color.grey });
+            pad.Add(new Text("Caption", "over the pad") { HitTestVisible = false });
+            button.onClick += () => events.Add("click");
+            button.PressedChanged += down => events.Add(down ? "held" : "let go");
+            pad.PointerDown += () => events.Add("pad down");
+            pad.PointerUp += () => events.Add("pad up");
+        });
+        screen.Frames();
+
+        screen.Click(button);
+        Assert.Equal(new[] { "held", "let go", "click" }, events);
+
+        events.Clear();
+        screen.Click(pad);
+        Assert.Equal(new[] { "pad down", "pad up" }, events);
+    }
+
+    [Fact]
+    public void ADragEndsOnTheElementThatWasPressedAndTheHitTestFindsTheTarget()
+    {
+        Panel source = null, target = null;
+        GameObject droppedOn = null;
+        using var screen = TestScreen.Of(graphics, engine =>
+        {
+            var root = new Panel("Root");
+            source = root.Add(new Panel("Source") { Width = 100, Height = 100, HorizontalAlignment = Align.Start, Background = Platform.Color.grey });
+            target = root.Add(new Panel("Target") { Width = 100, Height = 100, HorizontalAlignment = Align.End, Background = Platform.Color.white });
+            source.PointerUp += () => droppedOn = engine.Services.Pointer.HitTest(engine.Services.Pointer.Position);
+        });
+        screen.Frames();
+
+        screen.Drag(source, target);
+        Assert.Same(target, droppedOn);
+    }
+
+    [Fact]
+    public void AKeyOnAButtonClicksTheOneInTheTopWindow()
+    {
+        Button inScene = null, inPopup = null, locked = null;
+        var clicks = new List<string>();
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            inScene = root.Add(new Button("Scene", "1") { Hotkey = "1", Width = 80, Height = 40, VerticalAlignment = Align.Start });
+            locked = root.Add(new Button("Locked", "F2") { Hotkey = "F2", interactable = false, Width = 80, Height = 40, VerticalAlignment = Align.End });
+            var popup = new Window("Popup") { Width = 200, Height = 100 };
+            inPopup = popup.Add(new Button("Popup button", "1") { Hotkey = "1" });
+            inScene.onClick += () => clicks.Add("scene");
+            inPopup.onClick += () => clicks.Add("popup");
+            locked.onClick += () => clicks.Add("locked");
+        });
+        screen.Frames(2);
+        Assert.Equal("1", ((Label)((Myra.Graphics2D.UI.Panel)((Myra.Graphics2D.UI.Button)screen.Renderer.WidgetOf(inScene)).Content).Widgets[1]).Text);
+
+        screen.Offscreen.Keystroke(Keys.D1);
+        screen.Offscreen.Keystroke(Keys.F2);
+        Assert.Equal(new[] { "popup" }, clicks);
+
+        inPopup.Root.SetActive(false);
+        screen.Offscreen.Keystroke(Keys.NumPad1);
+        Assert.Equal(new[] { "popup", "scene" }, clicks);
+    }
+
+    [Fact]
+    public void ASliderThatDoesNotReactStaysWhereItIs()
+    {
+        Slider open = null, shut = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Stack("Root") { Width = 400, HorizontalAlignment = Align.Start };
+            open = root.Add(new Slider("Open", 0, 100) { Height = 30 });
+            shut = root.Add(new Slider("Shut", 0, 100) { Height = 30, interactable = false });
+        });
+        screen.Frames();
+
+        foreach (var slider in new[] { open, shut })
+        {
+            var (x, y) = screen.CentreOf(slider);
+            screen.Offscreen.MoveMouse(x - 190, y);
+            screen.Frames();
+            screen.Offscreen.PressMouse();
+            screen.Frames();
+            screen.Offscreen.MoveMouse(x + 100, y);
+            screen.Frames();
+            screen.Offscreen.ReleaseMouse();
+            screen.Frames();
+        }
+
+        Assert.True(open.value > 50, $"open slider at {open.value}");
+        Assert.Equal(0, shut.value);
+        Assert.Equal(0, ((Myra.Graphics2D.UI.Slider)screen.Renderer.WidgetOf(shut)).Value);
+    }
+
+    [Fact]
+    public void ControlPlusAndMinusScaleTheInterfaceAndRememberIt()
+    {
+        using var screen = TestScreen.Of(graphics, _ => new Panel("Root"));
+        screen.Frames();
+
+        screen.Offscreen.Keystroke(Keys.LeftControl, Keys.OemPlus);
+        screen.Offscreen.Keystroke(Keys.LeftControl, Keys.OemPlus);
+        Assert.Equal(1.2f, screen.Ui.Scale, 3);
+        Assert.Equal(1.2f, screen.Preferences.GetFloat(UiHost.ScalePreference), 3);
+
+        screen.Offscreen.Keystroke(Keys.RightControl, Keys.OemMinus);
+        Assert.Equal(1.1f, screen.Ui.Scale, 3);
+        screen.Offscreen.Keystroke(Keys.LeftControl, Keys.D0);
+        Assert.Equal(1f, screen.Ui.Scale, 3);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 25, 20, true)]
+    [InlineData(FillMethod.Horizontal, 75, 20, false)]
+    [InlineData(FillMethod.Vertical, 50, 30, true)]
+    [InlineData(FillMethod.Vertical, 50, 10, false)]
+    public void ABarIsCutToItsFill(FillMethod method, int x, int y, bool red)
+    {
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            root.Add(new Image("Bar") { Width = 100, Height = 40, HorizontalAlignment = Align.Start, VerticalAlignment = Align.Start, color = Platform.Color.red, fillAmount = 0.5f, FillMethod = method });
+        }, 200, 100);
+        screen.Frames();
+        Assert.Equal(red, screen.PixelAt(x, y) == new XnaColor(255, 0, 0));
+    }
+}
