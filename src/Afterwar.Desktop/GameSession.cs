@@ -56,7 +56,10 @@ public sealed class GameSession : IDisposable
         GameBoot.RegisterScenes(engine);
         string scene = options.Scene ?? GameBoot.StartSceneName;
         if (!engine.HasScene(scene))
+        {
+            preferences.Dispose();
             throw new ArgumentException($"There is no scene named \"{scene}\".");
+        }
         engine.LoadSceneNow(scene);
         log.LogInformation("Data folder {Folder}; scene {Scene}", folder, scene);
         return new GameSession(engine, preferences, log);
