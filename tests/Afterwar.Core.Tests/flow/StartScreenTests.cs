@@ -9,9 +9,7 @@ public class StartScreenTests
     public StartScreenTests()
     {
         Hero.data = new Hero.Data();
-        var resources = new ResourceRegistry();
-        GameBoot.RegisterContent(resources, "content");
-        game = new TestGame(resources);
+        game = new TestGame();
     }
 
     StartScreen Open()
