@@ -48,7 +48,7 @@ public static class ItemPainter
     static readonly Dictionary<string, Action<PictureCanvas, Random, HashSet<string>>> Painters = new()
     {
         // weapons
-        ["pistol"] = Pistol, ["revolver"] = Revolver, ["flaregun"] = FlareGun, ["machinepistol"] = MachinePistol,
+        ["pistol"] = Pistol, ["zipgun"] = ZipGun, ["revolver"] = Revolver, ["flaregun"] = FlareGun, ["machinepistol"] = MachinePistol,
         ["smg"] = Smg, ["rifle"] = Rifle, ["assault"] = Assault, ["sniper"] = Sniper, ["shotgun"] = Shotgun,
         ["sawnoff"] = SawnOff, ["machinegun"] = MachineGun, ["launcher"] = Launcher, ["gauss"] = Gauss,
         ["knife"] = Knife, ["machete"] = Machete, ["club"] = Club,
@@ -213,7 +213,7 @@ public static class ItemPainter
     static void Pistol(PictureCanvas c, Random r, HashSet<string> m)
     {
         var metal = Metal(r, m);
-        var grip = m.Contains("gold") ? DarkWood : Furniture(r, m);
+        var grip = m.Contains("gold") ? DarkWood : Vary(r, Pick(r, Wood, DarkWood, Polymer, Hex("#5a5f4a")));
         bool silencer = m.Contains("silencer");
         float len = Range(r, 32, 38), x0 = silencer ? 3 : 32 - len / 2 - 3, gripSlant = Range(r, 3, 6);
         c.Rotate(-6);
@@ -230,6 +230,30 @@ public static class ItemPainter
         if (silencer) c.Rect(x0 + len + 0.5f, 20, 63 - (x0 + len), 8, 3.5f, Polymer);
         if (m.Contains("rust")) Spots(c, r, 6, x0, 18, x0 + len, 30, 1, 2.5f, Shade(Rust, 0.8f), Shade(Rust, 1.1f));
         if (m.Contains("gold")) for (int i = 0; i < 3; i++) Seam(c, x0 + 14 + i * 5, 22, x0 + 17 + i * 5, 26, 0.7f, 0.35f);
+    }
+
+    /// <summary>A garage gun: a length of pipe on a wooden block, wound with tape, a nail for a striker.</summary>
+    static void ZipGun(PictureCanvas c, Random r, HashSet<string> m)
+    {
+        var pipe = Vary(r, Pick(r, Steel, Gunmetal));
+        var block = Vary(r, Pick(r, Wood, Tan));
+        c.Rotate(-8);
+        c.Polygon(block, 1.5f, 10, 26, 26, 26, 22, 50, 10, 48, 13, 34);
+        Seam(c, 14, 36, 21, 38, 0.8f, 0.3f);
+        c.Line(24, 31, 22, 37, 1.4f, Steel);
+        c.Ring(25, 35, 3.4f, 1.2f, Steel);
+        c.Line(8, 24.5f, 58, 24.5f, 6, pipe);
+        c.Ellipse(58, 24.5f, 1.4f, 2.6f, Ink);
+        c.Line(4, 24.5f, 11, 24.5f, 2, Steel);
+        c.Circle(4, 24.5f, 1.8f, Shade(Steel, 1.1f));
+        c.Line(7, 21, 16, 21, 1.2f, Hex("#8a3a30"));
+        foreach (float x in new[] { 28f, 42f })
+        {
+            c.Rect(x, 20.5f, 5, 8, 1, Hex("#3e6fb8"));
+            Seam(c, x + 1.6f, 20.8f, x + 1.6f, 28.2f, 0.6f, 0.3f);
+        }
+        if (m.Contains("rust")) Spots(c, r, 5, 10, 21, 58, 28, 0.8f, 2, Rust, Shade(Rust, 0.8f));
+        Glint(c, 12, 22.6f, 56, 22.6f, 1, 0.5f);
     }
 
     static void Revolver(PictureCanvas c, Random r, HashSet<string> m)
@@ -626,10 +650,6 @@ public static class ItemPainter
     static void Helmet(PictureCanvas c, Random r, HashSet<string> m)
     {
         var shell = m.Contains("dark") ? Vary(r, Gunmetal) : Vary(r, Pick(r, Olive, Hex("#6b7a5a"), Hex("#7b8590")));
-        c.flat = true;
-        c.Line(13, 40, 19, 53, 1.4f, Leather);
-        c.Line(51, 40, 45, 53, 1.4f, Leather);
-        c.flat = false;
         c.Ellipse(32, 40, 25, 4.6f, Shade(shell, 0.8f));
         c.Dome(32, 40, 22, 22, shell);
         if (m.Contains("rivets"))
@@ -645,18 +665,15 @@ public static class ItemPainter
     static void FireHelmet(PictureCanvas c, Random r, HashSet<string> m)
     {
         var shell = Vary(r, Pick(r, Hex("#d6ad52"), Hex("#c8453a")), 0.05f);
-        c.Polygon(Shade(shell, 0.8f), 2f, 8, 40, 20, 38, 20, 46, 6, 50);
-        c.Polygon(Shade(shell, 0.85f), 1.5f, 44, 38, 58, 41, 58, 45, 44, 44);
-        c.Dome(32, 44, 21, 28, shell);
-        c.Rect(10, 38, 44, 8, 3, Shade(shell, 0.92f));
-        c.Line(32, 15, 32, 40, 3.4f, Shade(Gold, 0.9f));
-        c.Polygon(Gold, 1.5f, 22, 22, 27, 12, 37, 12, 42, 22, 38, 22, 34, 16, 30, 16, 26, 22);
-        c.Circle(32, 31, 5, Gold);
+        c.Polygon(Shade(shell, 0.8f), 2f, 40, 38, 58, 42, 57, 47, 40, 45);
+        c.Ellipse(30, 41, 23, 4.5f, Shade(shell, 0.85f));
+        c.Dome(30, 41, 20, 23, shell);
+        c.Line(30, 17, 30, 39, 5, Shade(Gold, 0.95f));
+        c.Circle(30, 31, 5.4f, Gold);
         c.flat = true;
-        c.Circle(32, 31, 2.6f, Red);
+        c.Circle(30, 31, 3, Red);
         c.flat = false;
-        c.Rect(10, 44, 44, 3, 1.2f, Shade(shell, 0.7f));
-        Glint(c, 17, 32, 21, 24, 1.5f, 0.45f);
+        Glint(c, 15, 33, 19, 25, 1.5f, 0.45f);
     }
 
     static void VisorHelmet(PictureCanvas c, Random r, HashSet<string> m)
@@ -749,32 +766,21 @@ public static class ItemPainter
     {
         var leather = Vary(r, Pick(r, Hex("#5a4432"), Hex("#4a4c48"), Leather));
         c.flat = true;
-        c.Line(14, 48, 22, 58, 1.6f, Ink.WithAlpha(0.85f));
-        c.Line(50, 48, 42, 58, 1.6f, Ink.WithAlpha(0.85f));
+        c.Line(16, 50, 26, 58, 1.6f, Ink.WithAlpha(0.85f));
+        c.Line(48, 50, 38, 58, 1.6f, Ink.WithAlpha(0.85f));
         c.flat = false;
-        c.Rect(11, 32, 42, 16, 6, Shade(leather, 0.85f));
-        c.Dome(32, 38, 21, 23, leather);
-        foreach (float x in new[] { 20f, 32f, 44f })
+        c.Rect(10, 30, 11, 22, 5, Shade(leather, 0.9f));
+        c.Rect(43, 30, 11, 22, 5, Shade(leather, 0.9f));
+        c.Dome(32, 38, 20, 22, leather);
+        foreach (float x in new[] { 22f, 32f, 42f })
+            c.Line(x + (x - 32) * 0.15f, 18.5f + MathF.Abs(x - 32) * 0.45f, x + (x - 32) * 0.35f, 36, 6.4f, Shade(leather, 1.12f));
+        c.Rect(12, 34, 40, 5, 2, Shade(leather, 0.75f));
+        foreach (float x in new[] { 15.5f, 48.5f })
         {
-            float lean = (x - 32) * 0.25f;
-            c.Line(x - lean, 19 + MathF.Abs(x - 32) * 0.35f, x + lean * 0.2f, 38, 6, Shade(leather, 1.12f));
+            c.Circle(x, 43, 5.5f, Polymer);
+            c.Circle(x, 43, 3.4f, Shade(Polymer, 1.5f));
         }
-        c.Rect(11, 33, 42, 4, 2, Shade(leather, 0.6f));
-        foreach (float x in new[] { 24f, 40f })
-        {
-            c.Circle(x, 33, 5.4f, Gunmetal);
-            c.Circle(x, 33, 3.8f, Hex("#8fb8c8").WithAlpha(0.95f));
-            Glint(c, x - 2, 32, x - 0.5f, 30.5f, 1, 0.7f);
-        }
-        foreach (float x in new[] { 12f, 52f })
-        {
-            c.Circle(x, 42, 7, Polymer);
-            c.Circle(x, 42, 4.2f, Shade(Polymer, 1.4f));
-            c.flat = true;
-            c.Circle(x, 42, 1.6f, Ink);
-            c.flat = false;
-        }
-        Glint(c, 18, 25, 24, 20, 1.4f, 0.35f);
+        Glint(c, 18, 26, 22, 21, 1.4f, 0.35f);
     }
 
     static void PilotHelmet(PictureCanvas c, Random r, HashSet<string> m)
