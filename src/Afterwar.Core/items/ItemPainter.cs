@@ -134,8 +134,6 @@ public static class ItemPainter
 
     static Color Shade(Color c, float f) => new(Math.Clamp(c.r * f, 0, 1), Math.Clamp(c.g * f, 0, 1), Math.Clamp(c.b * f, 0, 1), c.a);
 
-    static Color Mix(Color a, Color b, float t) => new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
-
     static Color Vary(Random r, Color c, float amount = 0.08f) => Shade(c, 1f + ((float)r.NextDouble() * 2f - 1f) * amount);
 
     static Color Pick(Random r, params Color[] colors) => colors[r.Next(colors.Length)];

@@ -20,7 +20,6 @@ public sealed class PictureCanvas
     readonly float scale;
     readonly float[] layer;
     float cos = 1f, sin;
-    float offsetX, offsetY;
 
     delegate float Distance(float x, float y);
 
@@ -31,28 +30,12 @@ public sealed class PictureCanvas
         layer = new float[size * size * 4];
     }
 
-    public int Size => size;
-
     /// <summary>Turns the shapes drawn from now on by <paramref name="degrees"/> about the centre (positive is clockwise on screen).</summary>
     public void Rotate(float degrees)
     {
         float a = degrees * MathF.PI / 180f;
         cos = MathF.Cos(a);
         sin = MathF.Sin(a);
-    }
-
-    /// <summary>Moves the shapes drawn from now on by (dx, dy) units after turning.</summary>
-    public void Shift(float dx, float dy)
-    {
-        offsetX = dx;
-        offsetY = dy;
-    }
-
-    public void ResetTransform()
-    {
-        cos = 1f;
-        sin = 0f;
-        offsetX = offsetY = 0f;
     }
 
     public void Rect(float x, float y, float w, float h, float radius, Color c)
@@ -179,13 +162,13 @@ public sealed class PictureCanvas
     void ToPixel(float x, float y, out float sx, out float sy)
     {
         float dx = x - Units / 2, dy = y - Units / 2;
-        sx = (dx * cos - dy * sin + Units / 2 + offsetX) * scale;
-        sy = (dx * sin + dy * cos + Units / 2 + offsetY) * scale;
+        sx = (dx * cos - dy * sin + Units / 2) * scale;
+        sy = (dx * sin + dy * cos + Units / 2) * scale;
     }
 
     void ToLocal(float sx, float sy, out float x, out float y)
     {
-        float dx = sx / scale - Units / 2 - offsetX, dy = sy / scale - Units / 2 - offsetY;
+        float dx = sx / scale - Units / 2, dy = sy / scale - Units / 2;
         x = dx * cos + dy * sin + Units / 2;
         y = -dx * sin + dy * cos + Units / 2;
     }
