@@ -1,3 +1,17 @@
+using System.CommandLine;
+using Afterwar;
+using Afterwar.Bench;
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Afterwar.Bench.DropBenchmark).Assembly).Run(args);
+// "frames" times whole frames of a screen; anything else goes to BenchmarkDotNet.
+if (args.Length == 0 || args[0] != "frames")
+{
+    BenchmarkSwitcher.FromAssembly(typeof(DropBenchmark).Assembly).Run(args);
+    return 0;
+}
+
+var scene = new Option<string>("--scene") { Description = "The scene to draw", DefaultValueFactory = _ => GameBoot.StartSceneName };
+var frames = new Option<int>("--frames") { Description = "Frames to time", DefaultValueFactory = _ => 600 };
+var command = new RootCommand("Frame times of one screen, drawn offscreen") { scene, frames };
+command.SetAction(parsed => FrameHarness.Run(parsed.GetValue(scene), Math.Max(1, parsed.GetValue(frames))));
+return command.Parse(args[1..]).Invoke();

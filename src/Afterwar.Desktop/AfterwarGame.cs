@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Afterwar.Desktop.Rendering;
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework;
@@ -85,7 +86,9 @@ public sealed class AfterwarGame : Game
     {
         ui.Draw();
         base.Draw(gameTime);
-        frames++;
+        if (++frames == 1)
+            log.LogInformation("First frame {Milliseconds:0} ms after the program started",
+                (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         if (options.Frames is { } limit ? frames >= limit : offscreen != null && frames >= DefaultScreenshotFrames) Finish();
     }
 

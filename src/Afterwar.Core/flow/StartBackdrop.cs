@@ -69,16 +69,37 @@ public static class StartBackdrop
 
     static void PaintClouds(Canvas c)
     {
-        for (int y = 0; y < Horizon - 60; y++)
+        const int Lift = 6;
+        int rows = Horizon - 60;
+        // The noise is drawn on every other pixel and filled in between (clouds are soft), then kept, so
+        // that the light on each cloud's underside can compare with the row a little above.
+        int halfWidth = c.Width / 2, halfRows = rows / 2 + 2;
+        var coarse = new float[halfRows * halfWidth];
+        for (int y = 0; y < halfRows; y++)
+        for (int x = 0; x < halfWidth; x++)
+            coarse[y * halfWidth + x] = Noise.Fractal(x * 2 / 320f, y * 2 / 46f, 4, c.Width / 320, 3);
+        var field = new float[rows * c.Width];
+        for (int y = 0; y < rows; y++)
+        for (int x = 0; x < c.Width; x++)
+        {
+            int cx = x / 2, cy = y / 2;
+            float fx = (x & 1) * 0.5f, fy = (y & 1) * 0.5f;
+            int nx = (cx + 1) % halfWidth;
+            float top = coarse[cy * halfWidth + cx] * (1 - fx) + coarse[cy * halfWidth + nx] * fx;
+            float bottom = coarse[(cy + 1) * halfWidth + cx] * (1 - fx) + coarse[(cy + 1) * halfWidth + nx] * fx;
+            field[y * c.Width + x] = top * (1 - fy) + bottom * fy;
+        }
+        for (int y = 0; y < rows; y++)
         {
             float height = y / (float)Horizon;
             for (int x = 0; x < c.Width; x++)
             {
-                float n = Noise.Fractal(x / 320f, y / 46f, 4, c.Width / 320, 3);
+                float n = field[y * c.Width + x];
                 float density = Smooth(Math.Clamp((n - 0.52f) / 0.25f, 0f, 1f)) * (0.25f + 0.5f * height);
                 if (density <= 0f) continue;
                 // Undersides catch the low sun; tops stay in the dark.
-                float lit = Math.Clamp((Noise.Fractal(x / 320f, (y - 6) / 46f, 4, c.Width / 320, 3) - n) * 6f, 0f, 1f);
+                float above = y >= Lift ? field[(y - Lift) * c.Width + x] : n;
+                float lit = Math.Clamp((above - n) * 6f, 0f, 1f);
                 var shade = Rgb.Lerp(new Rgb(0.11f, 0.09f, 0.12f), new Rgb(0.62f, 0.32f, 0.22f), lit * height);
                 c.Blend(x, y, shade, density);
             }
@@ -369,7 +390,7 @@ public static class StartBackdrop
         public void Line(float x0, float y0, float x1, float y1, float thickness, Rgb color, float alpha = 1f)
         {
             float length = MathF.Max(1f, MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0)));
-            int steps = (int)(length * 2f);
+            int steps = (int)length + 1;
             float r = thickness / 2f;
             for (int s = 0; s <= steps; s++)
             {

@@ -23,6 +23,9 @@ public sealed class OffscreenScreen : IDisposable
     MouseInfo mouse = new() { Position = new XnaPoint(-1, -1) };
 
     public OffscreenScreen(GraphicsDevice device, Platform.Engine engine, int width = 1280, int height = 800, ILogger log = null)
+        : this(device, engine, width, height, log, null) { }
+
+    OffscreenScreen(GraphicsDevice device, Platform.Engine engine, int width, int height, ILogger log, XnaPoint? layoutSize)
     {
         target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
         MyraEnvironment.MouseInfoGetter = () => mouse;
@@ -31,8 +34,15 @@ public sealed class OffscreenScreen : IDisposable
             Array.Clear(down);
             foreach (var key in keys) down[(int)key] = true;
         };
-        Ui = new UiHost(engine, device, log ?? NullLogger.Instance, target);
+        Ui = new UiHost(engine, device, log ?? NullLogger.Instance, target, layoutSize);
     }
+
+    /// <summary>
+    /// A screen laid out at the given size but drawn into a single pixel: its frames cost what the
+    /// processor spends (game, sync, layout, draw calls) and almost nothing of the graphics.
+    /// </summary>
+    public static OffscreenScreen ProcessorOnly(GraphicsDevice device, Platform.Engine engine, int width = 1280, int height = 800) =>
+        new(device, engine, 1, 1, null, new XnaPoint(width, height));
 
     public UiHost Ui { get; }
     public ElementRenderer Renderer => Ui.Renderer;
@@ -82,6 +92,13 @@ public sealed class OffscreenScreen : IDisposable
         var pixels = new XnaColor[target.Width * target.Height];
         target.GetData(pixels);
         return pixels;
+    }
+
+    public XnaColor ReadPixel(int x, int y)
+    {
+        var pixel = new XnaColor[1];
+        target.GetData(0, new Microsoft.Xna.Framework.Rectangle(x, y, 1, 1), pixel, 0, 1);
+        return pixel[0];
     }
 
     public void SavePng(string path)

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Input;
 using Myra.Graphics2D.UI;
 using MyraDesktop = Myra.Graphics2D.UI.Desktop;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaPoint = Microsoft.Xna.Framework.Point;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -24,16 +25,22 @@ public sealed class UiHost
     readonly Platform.Engine engine;
     readonly GraphicsDevice device;
     readonly RenderTarget2D target;
+    readonly XnaPoint? layoutSize;
     readonly Dictionary<Keys, ButtonView> heldKeys = new();
     UI.Element pressed;
     UI.Element hovered;
 
-    /// <summary>Draws into <paramref name="target"/> when given, else onto the window.</summary>
-    public UiHost(Platform.Engine engine, GraphicsDevice device, ILogger log, RenderTarget2D target = null)
+    /// <summary>
+    /// Draws into <paramref name="target"/> when given, else onto the window. The interface is laid out
+    /// for the surface's size, or for <paramref name="layoutSize"/> when given (a frame timed into a
+    /// one-pixel target is laid out as on a screen).
+    /// </summary>
+    public UiHost(Platform.Engine engine, GraphicsDevice device, ILogger log, RenderTarget2D target = null, XnaPoint? layoutSize = null)
     {
         this.engine = engine;
         this.device = device;
         this.target = target;
+        this.layoutSize = layoutSize;
         Desktop = new MyraDesktop { HasExternalTextInput = true };
         // An explicit size: the default reads the bound viewport and lays everything out twice with a target.
         Desktop.BoundsFetcher = LayoutBounds;
@@ -86,8 +93,8 @@ public sealed class UiHost
 
     XnaRectangle LayoutBounds()
     {
-        int width = target?.Width ?? device.PresentationParameters.BackBufferWidth;
-        int height = target?.Height ?? device.PresentationParameters.BackBufferHeight;
+        int width = layoutSize?.X ?? target?.Width ?? device.PresentationParameters.BackBufferWidth;
+        int height = layoutSize?.Y ?? target?.Height ?? device.PresentationParameters.BackBufferHeight;
         float s = Desktop.Scale.X;
         return new XnaRectangle(0, 0, (int)(width / s), (int)(height / s));
     }
