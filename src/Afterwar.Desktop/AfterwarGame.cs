@@ -23,6 +23,7 @@ public sealed class AfterwarGame : Game
     UiHost ui;
     OffscreenScreen offscreen;
     int frames;
+    volatile bool quitAsked;
 
     public AfterwarGame(HostOptions options, ILoggerFactory logging)
     {
@@ -41,6 +42,9 @@ public sealed class AfterwarGame : Game
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
     }
+
+    /// <summary>Asks the window to close at its next frame, from any thread (Ctrl+C, a stop signal).</summary>
+    public void AskToQuit() => quitAsked = true;
 
     protected override void Initialize()
     {
@@ -70,6 +74,11 @@ public sealed class AfterwarGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (quitAsked)
+        {
+            Exit();
+            return;
+        }
         var engine = session.Engine;
         if (engine.TargetFrameRate > 0)
         {

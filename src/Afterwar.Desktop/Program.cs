@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Afterwar.Desktop;
 using Microsoft.Extensions.Logging;
 
@@ -48,6 +49,14 @@ root.SetAction(parsed =>
     try
     {
         using var game = new AfterwarGame(options, logging);
+        // Ctrl+C and a stop signal close the window as its close button does, so the game is saved.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var stop = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        void Quit(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            game.AskToQuit();
+        }
         game.Run();
         return 0;
     }
