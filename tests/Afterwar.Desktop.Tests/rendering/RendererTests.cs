@@ -9,6 +9,8 @@ using Button = Afterwar.UI.Button;
 using Slider = Afterwar.UI.Slider;
 using Image = Afterwar.UI.Image;
 using Grid = Afterwar.UI.Grid;
+using Toggle = Afterwar.UI.Toggle;
+using ScrollView = Afterwar.UI.ScrollView;
 using Text = Afterwar.UI.Text;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -199,6 +201,28 @@ public class RendererTests(GraphicsFixture graphics)
     }
 
     [Fact]
+    public void ThePointerEntersAndLeavesTheElementUnderIt()
+    {
+        Panel left = null, right = null;
+        var events = new List<string>();
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            left = root.Add(new Panel("Left") { Width = 100, HorizontalAlignment = Align.Start, Background = Platform.Color.grey });
+            right = root.Add(new Panel("Right") { Width = 100, HorizontalAlignment = Align.End, Background = Platform.Color.grey });
+            left.PointerEnter += () => events.Add("left in");
+            left.PointerExit += () => events.Add("left out");
+            right.PointerEnter += () => events.Add("right in");
+        });
+        screen.Frames();
+        screen.Offscreen.MoveMouse(50, 400);
+        screen.Frames();
+        screen.Offscreen.MoveMouse(1230, 400);
+        screen.Frames();
+        Assert.Equal(new[] { "left in", "left out", "right in" }, events);
+    }
+
+    [Fact]
     public void ADragEndsOnTheElementThatWasPressedAndTheHitTestFindsTheTarget()
     {
         Panel source = null, target = null;
@@ -305,5 +329,88 @@ public class RendererTests(GraphicsFixture graphics)
         }, 200, 100);
         screen.Frames();
         Assert.Equal(red, screen.PixelAt(x, y) == new XnaColor(255, 0, 0));
+    }
+
+    [Fact]
+    public void AToggleFlipsWhenClickedUnlessItIsLocked()
+    {
+        Toggle open = null, locked = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Stack("Root") { Width = 300, HorizontalAlignment = Align.Start };
+            open = root.Add(new Toggle("Sound", "Звук"));
+            locked = root.Add(new Toggle("Music", "Музыка", isOn: true) { interactable = false });
+        });
+        screen.Frames();
+        screen.Click(open);
+        screen.Click(locked);
+        Assert.True(open.isOn);
+        Assert.True(locked.isOn);
+        Assert.True(((CheckButton)screen.Renderer.WidgetOf(locked)).IsChecked);
+    }
+
+    [Fact]
+    public void AScrollViewKeptAtTheBottomFollowsNewLines()
+    {
+        ScrollView view = null;
+        Stack lines = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            view = new ScrollView("Journal") { Height = 200, Width = 400, VerticalAlignment = Align.Start, HorizontalAlignment = Align.Start, ScrollY = 1f };
+            lines = view.Add(new Stack("Lines"));
+            for (int i = 0; i < 30; i++) lines.Add(new Text("Line " + i, "строка " + i));
+        });
+        screen.Frames(2);
+        var viewer = (ScrollViewer)screen.Renderer.WidgetOf(view);
+        Assert.True(viewer.ScrollMaximum.Y > 0);
+        Assert.Equal(viewer.ScrollMaximum.Y, viewer.ScrollPosition.Y);
+
+        for (int i = 30; i < 40; i++) lines.Add(new Text("Line " + i, "строка " + i));
+        screen.Frames(2);
+        Assert.Equal(viewer.ScrollMaximum.Y, viewer.ScrollPosition.Y);
+
+        view.ScrollY = 0f;
+        screen.Frames();
+        Assert.Equal(0, viewer.ScrollPosition.Y);
+    }
+
+    [Fact]
+    public void AGridPutsItsChildrenInRowsOfItsColumns()
+    {
+        Grid grid = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            grid = new Grid("Cells", columns: 3, spacing: 4) { HorizontalAlignment = Align.Start, VerticalAlignment = Align.Start };
+            for (int i = 0; i < 7; i++) grid.Add(new Image("Cell " + i) { Width = 50, Height = 50 });
+        });
+        screen.Frames();
+        var cells = grid.Children.Cast<Element>().Select(screen.Renderer.WidgetOf).ToList();
+        Assert.Equal(new[] { 0, 1, 2, 0, 1, 2, 0 }, cells.Select(c => c.GridColumn));
+        Assert.Equal(new[] { 0, 0, 0, 1, 1, 1, 2 }, cells.Select(c => c.GridRow));
+        Assert.Equal(new Microsoft.Xna.Framework.Point(54, 54), cells[4].ToGlobal(Microsoft.Xna.Framework.Point.Zero));
+    }
+
+    [Fact]
+    public void DestroyedElementsAndWindowsLeaveTheScreen()
+    {
+        Panel root = null;
+        Text line = null;
+        Window popup = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            root = new Panel("Root");
+            line = root.Add(new Text("Line", "исчезнет"));
+            popup = root.Add(new Window("Popup") { Width = 200, Height = 100 });
+        });
+        screen.Frames();
+        var lineWidget = screen.Renderer.WidgetOf(line);
+        var popupWidget = screen.Renderer.WidgetOf(popup);
+
+        EngineObject.Destroy(line);
+        EngineObject.Destroy(popup);
+        screen.Frames();
+        Assert.Null(lineWidget.Parent);
+        Assert.DoesNotContain(popupWidget, screen.Desktop.Widgets);
+        Assert.Null(screen.Renderer.WidgetOf(line));
     }
 }
