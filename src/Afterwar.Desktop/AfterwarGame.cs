@@ -121,7 +121,8 @@ public sealed class AfterwarGame : Game
     {
         if (disposing)
         {
-            offscreen?.Dispose();
+            if (offscreen != null) offscreen.Dispose();
+            else ui?.Dispose();
             session?.Dispose();
         }
         base.Dispose(disposing);

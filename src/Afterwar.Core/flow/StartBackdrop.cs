@@ -24,9 +24,9 @@ public static class StartBackdrop
         PaintSkyline(canvas, seed: 11, minWidth: 26, maxWidth: 80, minHeight: 50, maxHeight: 170, new Rgb(0.30f, 0.20f, 0.22f), ruinChance: 0.5f, windows: false);
         PaintHaze(canvas, Horizon - 120, Horizon + 10, new Rgb(0.78f, 0.42f, 0.26f), 0.35f);
         PaintSkyline(canvas, seed: 23, minWidth: 60, maxWidth: 150, minHeight: 130, maxHeight: 360, new Rgb(0.13f, 0.10f, 0.11f), ruinChance: 0.8f, windows: true);
-        PaintSmoke(canvas, 210, Horizon - 150, 1.0f, seed: 5);
-        PaintSmoke(canvas, 930, Horizon - 60, 0.7f, seed: 9);
-        PaintSmoke(canvas, 560, Horizon - 20, 0.45f, seed: 13);
+        PaintSmoke(canvas, 690, Horizon - 120, 1.2f, seed: 5);
+        PaintSmoke(canvas, 1010, Horizon - 50, 0.8f, seed: 9);
+        PaintSmoke(canvas, 420, Horizon - 30, 0.5f, seed: 13);
         PaintGround(canvas);
         PaintPowerLines(canvas);
         PaintRubble(canvas);
@@ -217,7 +217,7 @@ public static class StartBackdrop
                 float across = (x - centre) / half;
                 float body = MathF.Exp(-across * across * 1.5f);
                 float n = Noise.Fractal((x + seed * 131) / 38f, (y + h * 0.3f) / 30f, 4, 1 << 16, seed);
-                float density = body * Math.Clamp(n * 1.6f - 0.3f, 0f, 1f) * (1f - t * t) * 0.95f;
+                float density = body * Math.Clamp(n * 1.8f - 0.35f, 0f, 1f) * (1f - t * t);
                 if (density <= 0f) continue;
                 // Lit orange by the fire near its foot, grey higher up, with lighter billows.
                 var grey = Rgb.Lerp(new Rgb(0.24f, 0.21f, 0.22f), new Rgb(0.47f, 0.41f, 0.40f), Math.Clamp((n - 0.35f) * 2f, 0f, 1f));

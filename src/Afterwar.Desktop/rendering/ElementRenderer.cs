@@ -14,7 +14,7 @@ namespace Afterwar.Desktop.Rendering;
 /// reapplied every frame so that nothing Myra does to the desktop's list can reorder them. Windows wholly
 /// covered by newer ones are not drawn.
 /// </summary>
-public sealed class ElementRenderer
+public sealed class ElementRenderer : IDisposable
 {
     readonly Platform.Engine engine;
     readonly ElementPanel sceneLayer = new() { PassThrough = true };
@@ -126,17 +126,11 @@ public sealed class ElementRenderer
         // The scene layer lies at the bottom, then the windows in order; Myra's own tooltips stay above.
         var widgets = Desktop.Widgets;
         int at = widgets.IndexOf(sceneLayer);
-        if (at != 0)
-        {
-            widgets.Move(at, 0);
-            Stats.WindowMoves++;
-        }
+        if (at != 0) widgets.Move(at, 0);
         for (int i = 0; i < ordered.Count; i++)
         {
             var widget = ordered[i].Widget;
-            if (widgets[i + 1] == widget) continue;
-            widgets.Move(widgets.IndexOf(widget), i + 1);
-            Stats.WindowMoves++;
+            if (widgets[i + 1] != widget) widgets.Move(widgets.IndexOf(widget), i + 1);
         }
 
         // From the top down: a window is drawn unless a shown window above covers it whole.
@@ -192,6 +186,9 @@ public sealed class ElementRenderer
         }
         return null;
     }
+
+    /// <summary>Lets go of the pictures' textures.</summary>
+    public void Dispose() => Pictures.Dispose();
 
     /// <summary>The widget that draws an element, or null when it has none (tests look at widgets through this).</summary>
     public Widget WidgetOf(UI.Element element) => Find(element)?.Widget;

@@ -113,6 +113,7 @@ public sealed class OffscreenScreen : IDisposable
     {
         MyraEnvironment.MouseInfoGetter = MyraEnvironment.DefaultMouseInfoGetter;
         MyraEnvironment.DownKeysGetter = MyraEnvironment.DefaultDownKeysGetter;
+        Ui.Dispose();
         target.Dispose();
     }
 }

@@ -7,7 +7,7 @@ namespace Afterwar.Desktop.Rendering;
 /// Pictures by key turned into textures once and kept. A key that names no picture draws nothing and is
 /// logged once.
 /// </summary>
-internal sealed class PictureTextures
+internal sealed class PictureTextures : IDisposable
 {
     readonly GraphicsDevice device;
     readonly Platform.IResources resources;
@@ -47,5 +47,11 @@ internal sealed class PictureTextures
         var texture = new Texture2D(device, picture.width, picture.height, false, SurfaceFormat.Color);
         texture.SetData(pixels);
         return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values) texture?.Dispose();
+        textures.Clear();
     }
 }

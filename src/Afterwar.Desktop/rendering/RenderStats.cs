@@ -5,12 +5,10 @@ public sealed class RenderStats
 {
     public int OwnSyncs { get; internal set; }
     public int TextSets { get; internal set; }
-    public int WindowMoves { get; internal set; }
 
     internal void Reset()
     {
         OwnSyncs = 0;
         TextSets = 0;
-        WindowMoves = 0;
     }
 }

@@ -16,7 +16,7 @@ internal sealed class TextView : ElementView
     {
         var text = (UI.Text)Element;
         // A text change relays out the whole screen: convert and set only when the text really changed.
-        if (!ReferenceEquals(text.text, appliedText) && text.text != appliedText)
+        if (text.text != appliedText)
         {
             label.Text = RichTextMarkup.ToMyra(text.text);
             Renderer.Stats.TextSets++;

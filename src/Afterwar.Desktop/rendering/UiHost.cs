@@ -16,7 +16,7 @@ namespace Afterwar.Desktop.Rendering;
 /// presses and releases for the elements, Escape for the top popup, the keys written on buttons, typed
 /// characters, and the UI scale (Ctrl + plus / Ctrl + minus / Ctrl + 0, kept in the preferences).
 /// </summary>
-public sealed class UiHost
+public sealed class UiHost : IDisposable
 {
     public const string ScalePreference = "uiScale";
     public const float MinScale = 0.6f, MaxScale = 2.5f, ScaleStep = 0.1f;
@@ -140,9 +140,10 @@ public sealed class UiHost
             Renderer.TopWindow?.Popup.RequestClose();
             return;
         }
-        if (Desktop.FocusedKeyboardWidget?.Tag is InputFieldView field)
+        if (Desktop.FocusedKeyboardWidget?.Tag is InputFieldView)
         {
-            if (key == Keys.Enter) field.Field.Submit();
+            // Enter ends the typing; the field hands its text on as it loses the keyboard.
+            if (key == Keys.Enter) Desktop.FocusedKeyboardWidget = null;
             return;
         }
         if (heldKeys.ContainsKey(key)) return;
@@ -196,5 +197,11 @@ public sealed class UiHost
         if (preferences == null) return;
         preferences.SetFloat(ScalePreference, Scale);
         preferences.Save();
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Desktop.Dispose();
     }
 }
