@@ -11,8 +11,6 @@ internal sealed class ImageView : ElementView
 
     ImageView(UI.Image element, PictureWidget picture, ElementRenderer renderer) : base(element, picture, renderer) => this.picture = picture;
 
-    public PictureWidget Picture => picture;
-
     protected override void Apply()
     {
         var image = (UI.Image)Element;

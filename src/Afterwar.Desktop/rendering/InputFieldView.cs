@@ -27,9 +27,7 @@ internal sealed class InputFieldView : ElementView
         };
     }
 
-    public UI.InputField Field => (UI.InputField)Element;
-
-    public TextBox Box => box;
+    UI.InputField Field => (UI.InputField)Element;
 
     protected override void Apply()
     {

@@ -10,8 +10,6 @@ internal sealed class TextView : ElementView
 
     TextView(UI.Text element, ElementLabel label, ElementRenderer renderer) : base(element, label, renderer) => this.label = label;
 
-    public ElementLabel Label => label;
-
     protected override void Apply()
     {
         var text = (UI.Text)Element;

@@ -37,8 +37,6 @@ internal sealed class WindowView : ElementView
 
     public UI.Window Popup => (UI.Window)Element;
 
-    public MyraWindow MyraWindow => window;
-
     /// <summary>Set by the renderer: the window is shown and no newer window covers it whole.</summary>
     public bool Shown { get; private set; }
 
