@@ -36,10 +36,9 @@ public class DropBenchmark
         var screen = InventoryScreen.Build();
         inventory = screen.inventory;
         Hero.data.inventory = inventory;
-        storage = new GameObject("ItemStorage").AddComponent<ItemStorage>();
+        storage = EngineObject.Instantiate(catalogue);
         storage.inventory = inventory;
-        catalogue.CopyInto(storage);
-        largest = ItemCatalogue.ListNames.OrderByDescending(name => catalogue.List(name).Count).First();
+        largest = ItemStorage.ListNames.OrderByDescending(name => catalogue.List(name).Count).First();
         Console.WriteLine($"// largest category: {largest}, {catalogue.List(largest).Count} templates");
     }
 

@@ -17,10 +17,10 @@ public static class MainScene
         var inventory = InventoryScreen.Build();
         MainScreen.SetTabContent("Inventory", (Element)inventory.gameObject);
         inventory.inventory.messager = screen.messager;
-        var storage = new GameObject("ItemStorage").AddComponent<ItemStorage>();
-        storage.inventory = inventory.inventory;
         var resources = engine.Services.Resources;
-        resources?.Load<ItemCatalogue>(ItemCatalogue.ResourcePath)?.CopyInto(storage);
+        var catalogue = resources?.Load<ItemStorage>(ItemStorage.ResourcePath);
+        var storage = catalogue ? EngineObject.Instantiate(catalogue) : new GameObject("ItemStorage").AddComponent<ItemStorage>();
+        storage.inventory = inventory.inventory;
 
         var heroObject = new GameObject("Hero");
         heroObject.SetActive(false);

@@ -4,15 +4,9 @@ namespace Afterwar;
 /// One inventory cell: shows its item tinted by quality, opens the item's popup when tapped, and lets the
 /// player drag the item onto another open cell (exchange with its item, or move into it when empty).
 /// </summary>
-public class InventorySlot : Component
+public class InventorySlot : ItemCell
 {
-    public ItemMain item;
-    /// <summary>The picture an empty cell shows.</summary>
-    public string uiMask;
-    /// <summary>The element that shows the item; the first picture of the cell when not set.</summary>
-    public Image img;
     public bool dragAndDrop = true;
-    [NonSerialized] public string _saveKey;
     public bool touch;
     /// <summary>While dragging: the last open cell the pointer passed over.</summary>
     public InventorySlot secondSlot;
@@ -64,9 +58,6 @@ public class InventorySlot : Component
         Save();
     }
 
-    /// <summary>The cell's item becomes a copy of <paramref name="source"/>; the next save stores it.</summary>
-    internal void Hold(ItemMain source) => item = Instantiate(source, gameObject);
-
     /// <summary>The item of another cell moves here as it is; that cell becomes empty.</summary>
     internal void TakeFrom(InventorySlot other)
     {
@@ -84,22 +75,6 @@ public class InventorySlot : Component
         Services.Preferences.DeleteKey((container is null ? "" : container.name) + gameObject.name);
         FindImage();
         if (img) img.sprite = uiMask;
-    }
-
-    /// <summary>A cell without a key (the last-found cell) is never stored.</summary>
-    public void Save()
-    {
-        if (string.IsNullOrEmpty(_saveKey)) return;
-        StoredItem.Save(Services, _saveKey, item);
-    }
-
-    public void Load(string saveKey)
-    {
-        _saveKey = saveKey;
-        var loaded = StoredItem.Load(Services, saveKey, gameObject);
-        if (!loaded) return;
-        if (item) Destroy(item.gameObject);
-        item = loaded;
     }
 
     internal void SetBackground(Color color)

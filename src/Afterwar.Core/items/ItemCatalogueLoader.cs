@@ -7,7 +7,7 @@ namespace Afterwar;
 /// <summary>
 /// Reads the item templates from content/items: one file per kind (the file name is the kind's folder), each
 /// a list of templates in catalogue order. Registers every template at "Items/" + folder + "/" + English name,
-/// its picture under the path its kind looks for, and the loot categories as an <see cref="ItemCatalogue"/>.
+/// its picture under the path its kind looks for, and the loot categories as an inert <see cref="ItemStorage"/> that each playing scene copies.
 /// Anything the game could not play with stops the start with the file and the entry named.
 /// </summary>
 public static class ItemCatalogueLoader
@@ -18,12 +18,12 @@ public static class ItemCatalogueLoader
 
     sealed record Entry(ItemMain template, string look, string where);
 
-    public static ItemCatalogue Load(ResourceRegistry resources, string itemsFolder)
+    public static ItemStorage Load(ResourceRegistry resources, string itemsFolder)
     {
         if (!Directory.Exists(itemsFolder))
             throw new ContentException($"The item folder \"{itemsFolder}\" does not exist.");
 
-        var catalogue = GameObject.NewTemplate("Item catalogue").AddComponent<ItemCatalogue>();
+        var catalogue = GameObject.NewTemplate("ItemStorage").AddComponent<ItemStorage>();
         var entries = new List<Entry>();
         var paths = new HashSet<string>();
         foreach (var file in Directory.GetFiles(itemsFolder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
@@ -46,12 +46,12 @@ public static class ItemCatalogueLoader
             }
         }
 
-        foreach (var listName in ItemCatalogue.ListNames)
+        foreach (var listName in ItemStorage.ListNames)
             if (!catalogue.List(listName).Any(t => t.Quality == ItemQuality.Common))
                 throw new ContentException($"The item list \"{listName}\" has no common template, and every drop falls back to the common ones.");
 
         RegisterPictures(resources, entries);
-        resources.AddTemplate(ItemCatalogue.ResourcePath, catalogue.gameObject);
+        resources.AddTemplate(ItemStorage.ResourcePath, catalogue.gameObject);
         return catalogue;
     }
 
@@ -69,7 +69,7 @@ public static class ItemCatalogueLoader
         }
     }
 
-    static Entry ReadEntry(JObject json, ItemType type, string where, ItemCatalogue catalogue)
+    static Entry ReadEntry(JObject json, ItemType type, string where, ItemStorage catalogue)
     {
         var template = NewTemplate(type);
         // A template's copies carry these codes into their records, where a code wins over the numbers.
@@ -111,7 +111,7 @@ public static class ItemCatalogueLoader
         foreach (var listName in lists)
         {
             var list = catalogue.List(listName)
-                ?? throw new ContentException($"{where}: \"{listName}\" is no item list (expected one of {string.Join(", ", ItemCatalogue.ListNames)}).");
+                ?? throw new ContentException($"{where}: \"{listName}\" is no item list (expected one of {string.Join(", ", ItemStorage.ListNames)}).");
             list.Add(template);
         }
         return new Entry(template, look ?? "", where);

@@ -6,6 +6,12 @@ namespace Afterwar;
 /// </summary>
 public class ItemStorage : Component
 {
+    /// <summary>Where the content's catalogue (an inert ItemStorage holding every loot list) is kept.</summary>
+    public const string ResourcePath = "Items/Catalogue";
+
+    /// <summary>The loot categories as the content names them.</summary>
+    public static readonly string[] ListNames = { "consumables", "medicines", "food", "weapons", "head", "body", "backpack", "stuff" };
+
     public Inventory inventory;
 
     public List<ItemMain> consumables = new();
@@ -48,6 +54,20 @@ public class ItemStorage : Component
     }
 
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
+
+    /// <summary>The list of a category by its content name, or null for a name that is none.</summary>
+    public List<ItemMain> List(string listName) => listName switch
+    {
+        "consumables" => consumables,
+        "medicines" => medicines,
+        "food" => food,
+        "weapons" => weapons,
+        "head" => head,
+        "body" => body,
+        "backpack" => backpack,
+        "stuff" => stuff,
+        _ => null,
+    };
 
     public ItemMain DropMedicines() => Drop(medicines, HeroChances());
 

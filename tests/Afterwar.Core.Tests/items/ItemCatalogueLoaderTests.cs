@@ -32,7 +32,7 @@ public class ItemCatalogueLoaderTests : IDisposable
             File.WriteAllText(Path.Combine(folder, file + ".json"), "[\n" + string.Join(",\n", list) + "\n]");
     }
 
-    ItemCatalogue Load() => ItemCatalogueLoader.Load(new ResourceRegistry(), folder);
+    ItemStorage Load() => ItemCatalogueLoader.Load(new ResourceRegistry(), folder);
 
     [Fact]
     public void SoundCatalogueLoadsWithItsListsInFileOrder()
@@ -44,7 +44,7 @@ public class ItemCatalogueLoaderTests : IDisposable
         Assert.Equal(new[] { "Knife", "Sawn-off" }, catalogue.weapons.Select(t => t.nameEng));
         var sawnOff = Assert.IsType<Weapon>(resources.Load<ItemMain>("Items/Weapon/Sawn-off"));
         Assert.Equal((ItemType.Weapon, ItemQuality.Rare, 8, "Pistol1", "", ""), (sawnOff.Type, sawnOff.Quality, sawnOff.minDamage, sawnOff.shootMode, sawnOff.quality, sawnOff.types));
-        Assert.Same(catalogue, resources.Load<ItemCatalogue>(ItemCatalogue.ResourcePath));
+        Assert.Same(catalogue, resources.Load<ItemStorage>(ItemStorage.ResourcePath));
         Assert.Same(catalogue.food[0], catalogue.medicines[0]);
     }
 

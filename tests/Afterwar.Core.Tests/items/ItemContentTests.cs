@@ -6,7 +6,7 @@ namespace Afterwar.Tests.Items;
 public class ItemContentTests
 {
     static readonly ResourceRegistry Resources = Booted();
-    static readonly ItemCatalogue Catalogue = Resources.Load<ItemCatalogue>(ItemCatalogue.ResourcePath);
+    static readonly ItemStorage Catalogue = Resources.Load<ItemStorage>(ItemStorage.ResourcePath);
 
     static ResourceRegistry Booted()
     {
@@ -16,7 +16,7 @@ public class ItemContentTests
     }
 
     static List<ItemMain> Templates() => Resources.TemplatePaths
-        .Where(p => p != ItemCatalogue.ResourcePath)
+        .Where(p => p != ItemStorage.ResourcePath)
         .Select(p => Resources.Load<ItemMain>(p)).ToList();
 
     [Fact]
@@ -25,7 +25,7 @@ public class ItemContentTests
         foreach (var kind in Enum.GetNames<ItemType>())
             Assert.True(File.Exists(Path.Combine(RepositoryFolder.Content, "items", kind + ".json")), kind);
         Assert.True(Templates().Count >= 120);
-        foreach (var listName in ItemCatalogue.ListNames)
+        foreach (var listName in ItemStorage.ListNames)
         {
             var qualities = Catalogue.List(listName).Select(t => t.Quality).ToHashSet();
             Assert.True(qualities.IsSupersetOf(new[] { ItemQuality.Common, ItemQuality.Rare, ItemQuality.Legendary, ItemQuality.Mythic }), listName);
