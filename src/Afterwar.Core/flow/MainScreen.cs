@@ -7,8 +7,7 @@ namespace Afterwar;
 /// </summary>
 public class MainScreen : Component
 {
-    // Laid out for a landscape window of 1280 x 800.
-    const int ScreenWidth = 1280;
+    // Laid out for a landscape window; the tab row and the bars share whatever width the window has.
     const int StatusHeight = 124;
     const int TabRowHeight = 42;
 
@@ -83,8 +82,9 @@ public class MainScreen : Component
 
         screen.status = StatusArea.Create(root, StatusHeight);
 
-        var tabRow = root.Add(new Stack("Tabs", Orientation.Horizontal, 4)
+        var tabRow = root.Add(new Grid("Tabs", TabNames.Length, 4)
         {
+            UniformColumns = true,
             Height = TabRowHeight,
             VerticalAlignment = Align.Start,
             Margin = new Thickness(8, StatusHeight + 6, 8, 0),
@@ -96,13 +96,11 @@ public class MainScreen : Component
         });
         screen.mainArea.Add(Surface(ScreenPictures.Concrete));
 
-        int tabWidth = (ScreenWidth - 16 - 4 * (TabNames.Length - 1)) / TabNames.Length;
         for (int i = 0; i < TabNames.Length; i++)
         {
             var name = TabNames[i];
             var button = tabRow.Add(new Button(name + " tab", TabLabel(name, russian))
             {
-                Width = tabWidth,
                 Hotkey = "F" + (i + 1),
                 NormalColor = TabColor,
             });

@@ -35,7 +35,7 @@ public sealed class StatusMeter
     }
 
     /// <summary>A bar cell: the label and the number on one line, the bar under them.</summary>
-    public static StatusMeter Create(Element parent, string name, Color barColor, int width, int low = 0, bool withMaximum = false)
+    public static StatusMeter Create(Element parent, string name, Color barColor, int? width = null, int low = 0, bool withMaximum = false)
     {
         var cell = parent.Add(new Stack(name, Orientation.Vertical, 3) { Width = width });
         var line = cell.Add(new Panel(name + " line") { Height = 22 });

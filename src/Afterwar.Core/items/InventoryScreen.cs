@@ -84,7 +84,9 @@ public class InventoryScreen : Component
         var screen = root.AddComponent<InventoryScreen>();
         screen.inventory = inventory;
 
-        var columns = root.Add(new Stack("Inventory columns", Orientation.Horizontal, 40) { HorizontalAlignment = Align.Center });
+        // A small or scaled-up window scrolls the backpack rather than cutting off its lower rows.
+        var scroll = root.Add(new ScrollView("Inventory scroll"));
+        var columns = scroll.Add(new Stack("Inventory columns", Orientation.Horizontal, 40) { HorizontalAlignment = Align.Center });
 
         var left = columns.Add(new Stack("Equipment", Orientation.Vertical, 8) { Width = 300 });
         screen.equipmentTitle = left.Add(new Text("Equipment title") { FontSize = 20, Bold = true });

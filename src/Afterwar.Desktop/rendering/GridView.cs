@@ -22,10 +22,11 @@ internal sealed class GridView : ElementView
         var element = (UI.Grid)Element;
         if (grid.ColumnSpacing != element.Spacing) grid.ColumnSpacing = element.Spacing;
         if (grid.RowSpacing != element.Spacing) grid.RowSpacing = element.Spacing;
-        if (grid.ColumnsProportions.Count != element.Columns)
+        var columnType = element.UniformColumns ? ProportionType.Part : ProportionType.Auto;
+        if (grid.ColumnsProportions.Count != element.Columns || grid.ColumnsProportions.Any(p => p.Type != columnType))
         {
             grid.ColumnsProportions.Clear();
-            for (int i = 0; i < element.Columns; i++) grid.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+            for (int i = 0; i < element.Columns; i++) grid.ColumnsProportions.Add(new Proportion(columnType));
         }
         NumberCells();
     }
