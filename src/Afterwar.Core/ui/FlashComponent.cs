@@ -6,7 +6,6 @@ namespace Afterwar.UI;
 /// </summary>
 public class FlashComponent : Component
 {
-    const string FlashParameter = "Flash";
     static readonly Color Red = new(1f, 0f, 0f, 1f);
     static readonly Color Grey = new(0.4433962f, 0.4329388f, 0.4329388f, 1f);
 
@@ -19,7 +18,7 @@ public class FlashComponent : Component
     public override void OnEnable()
     {
         if (!TutorialRuns || !button) return;
-        button.SetBool(FlashParameter, true);
+        button.SetBool(Animator.Flash, true);
         flag = true;
         if (flag_red) Paint(Red);
     }
@@ -28,14 +27,14 @@ public class FlashComponent : Component
     {
         if (!TutorialRuns || !button) return;
         if (flag_red) Paint(flag ? Red : Grey);
-        button.SetBool(FlashParameter, flag);
+        button.SetBool(Animator.Flash, flag);
     }
 
     public override void OnDisable()
     {
         if (!TutorialRuns || !button) return;
         if (flag_red) Paint(Grey);
-        button.SetBool(FlashParameter, false);
+        button.SetBool(Animator.Flash, false);
     }
 
     void Paint(Color color)
