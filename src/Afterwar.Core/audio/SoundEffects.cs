@@ -99,6 +99,31 @@ public static class SoundEffects
         c.Burst(at + 0.035f, 0.06f, amplitude * 0.3f, Biquad.BandPass(R, 2400 * darkness, 1f), 0.004f, 0.03f, noise);
     }
 
+    public static AudioClip Bandage()
+    {
+        var c = new SoundCanvas(1.2f);
+        var noise = new SynthNoise(148);
+        Tear(c, 0.02f, 0.16f, 0.7f, noise);
+        Tear(c, 0.34f, 0.62f, 1f, noise);
+        c.Burst(1.0f, 0.15f, 0.12f, Biquad.BandPass(R, 1800, 0.8f), 0.03f, 0.1f, noise);
+        return c.ToClip("Bandage");
+    }
+
+    /// <summary>Cloth torn apart: threads part one after another, in a crackle thickest where the tear runs fastest.</summary>
+    static void Tear(SoundCanvas c, float at, float length, float amplitude, SynthNoise noise)
+    {
+        var fibres = Biquad.BandPass(R, 2800, 0.9f);
+        var cloth = Biquad.BandPass(R, 1100, 1.2f);
+        float snap = 0;
+        c.Render(at, length, t =>
+        {
+            if (noise.Chance(0.004f + 0.02f * Envelope.Swell(t, length))) snap = noise.Range(0.4f, 1f);
+            snap *= 0.97f;
+            float x = noise.Next() * (0.05f + snap);
+            return (fibres.Process(x) + 0.6f * cloth.Process(x)) * amplitude * Envelope.Hold(t, 0.01f, 0.04f, length);
+        });
+    }
+
     public static AudioClip Breath()
     {
         var c = new SoundCanvas(2.0f);
@@ -267,6 +292,45 @@ public static class SoundEffects
         return c.ToClip("Door");
     }
 
+    public static AudioClip Drinking()
+    {
+        var c = new SoundCanvas(1.5f);
+        var noise = new SynthNoise(146);
+        foreach (float gulp in new[] { 0.04f, 0.42f, 0.8f })
+        {
+            // Air bubbles back into the bottle as the mouthful leaves it, then the throat takes it.
+            Bloop(c, gulp, 380, 900, 0.05f, 0.4f);
+            Bloop(c, gulp + 0.05f, 420, 1000, 0.04f, 0.25f);
+            c.Burst(gulp, 0.2f, 0.15f, Biquad.BandPass(R, 500, 2), 0.02f, 0.12f, noise);
+            Bloop(c, gulp + 0.16f, 240, 560, 0.06f, 0.7f);
+            c.Thump(gulp + 0.18f, 125, 65, 0.12f, 0.6f);
+            c.Burst(gulp + 0.16f, 0.03f, 0.2f, Biquad.BandPass(R, 1400, 2), 0.001f, 0.01f, noise);
+        }
+        Breathe(c, 1.14f, 0.32f, 900, 650, 0.3f, noise);
+        return c.ToClip("Drinking");
+    }
+
+    public static AudioClip Eating()
+    {
+        var c = new SoundCanvas(1.4f);
+        var noise = new SynthNoise(145);
+        float crunch = 1f;
+        foreach (float chew in new[] { 0.02f, 0.34f, 0.66f, 0.98f })
+        {
+            c.Thump(chew, 110, 60, 0.08f, 0.35f);
+            for (int i = 0; i < 14; i++)
+            {
+                float at = chew + 0.09f * noise.Unit() * noise.Unit();
+                var crumb = Biquad.BandPass(R, noise.Range(1500, 4500), 2.5f);
+                c.Burst(at, 0.015f, noise.Range(0.2f, 0.7f) * crunch, crumb, 0.0002f, 0.004f, noise);
+            }
+            c.Burst(chew + 0.1f, 0.12f, 0.12f, Biquad.BandPass(R, 700, 1.5f), 0.02f, 0.08f, noise);
+            // Each bite is softer than the one before.
+            crunch *= 0.8f;
+        }
+        return c.ToClip("Eating");
+    }
+
     public static AudioClip Escape()
     {
         var c = new SoundCanvas(1.55f);
@@ -410,6 +474,47 @@ public static class SoundEffects
         return c.ToClip("Hacked");
     }
 
+    public static AudioClip Injection()
+    {
+        var c = new SoundCanvas(0.8f);
+        var noise = new SynthNoise(147);
+        Click(c, 0.02f, 0.8f, 2800, noise);
+        c.Thump(0.02f, 500, 250, 0.03f, 0.3f);
+        c.Strike(0.02f, 3600, 0.15f, Metal(0.05f));
+        var gas = Biquad.HighPass(R, 3500);
+        var jet = Biquad.BandPass(R, 6000, 1.5f);
+        c.Render(0.07f, 0.5f, t =>
+        {
+            float x = noise.Next();
+            return (gas.Process(x) + 0.5f * jet.Process(x)) * 0.3f * MathF.Exp(-t * 3f) * Envelope.Hold(t, 0.01f, 0.2f, 0.5f);
+        });
+        Click(c, 0.62f, 0.35f, 2400, noise);
+        return c.ToClip("Injection");
+    }
+
+    public static AudioClip Launcher1()
+    {
+        var c = new SoundCanvas(1.4f);
+        var noise = new SynthNoise(142);
+        c.Thump(0.005f, 85, 35, 0.35f, 1f);
+        c.Burst(0.005f, 0.2f, 0.8f, Biquad.LowPass(R, 900), 0.0005f, 0.08f, noise);
+        c.Burst(0.005f, 0.03f, 0.3f, Biquad.HighPass(R, 1000), 0.0002f, 0.01f, noise);
+        // The motor catches a moment after the tube's thump and roars off, falling in pitch as it flies away.
+        var motor = Biquad.BandPass(R, 2100, 1.2f);
+        var roar = Biquad.LowPass(R, 400);
+        var hiss = Biquad.HighPass(R, 3000);
+        int n = 0;
+        c.Render(0.06f, 1.3f, t =>
+        {
+            if (n++ % 16 == 0) motor.Tune(300 + 1800 * MathF.Exp(-t * 1.2f), 1.2f);
+            float flutter = 0.8f + 0.2f * MathF.Sin(t * 2 * MathF.PI * 38);
+            float x = noise.Next();
+            float env = Envelope.Smooth(t, 0, 0.12f) * MathF.Exp(-t * 2.6f) * Envelope.Hold(t, 0, 0.2f, 1.3f);
+            return (motor.Process(x) + roar.Process(x) * 0.8f + hiss.Process(x) * 0.06f) * flutter * env;
+        });
+        return c.ToClip("Launcher1");
+    }
+
     public static AudioClip Loading()
     {
         var c = new SoundCanvas(1.6f);
@@ -448,6 +553,45 @@ public static class SoundEffects
             return (teeth.Process(x) + 0.5f * hum.Process(x)) * (0.2f + tooth) * Envelope.Hold(t, 0.06f, 0.12f, 1.1f);
         });
         return c.ToClip("LongZipper");
+    }
+
+    public static AudioClip MachineGun1()
+    {
+        var c = new SoundCanvas(1.3f);
+        var noise = new SynthNoise(141);
+        for (int i = 0; i < 7; i++)
+        {
+            float at = 0.005f + i * 0.09f + noise.Range(0, 0.006f);
+            float amplitude = noise.Range(0.8f, 1f);
+            c.Burst(at, 0.04f, amplitude, Biquad.HighPass(R, 1700), 0.0002f, 0.01f, noise);
+            c.Burst(at, 0.15f, amplitude * 0.8f, Biquad.LowPass(R, 2000), 0.0005f, 0.06f, noise);
+            c.Thump(at, 150, 55, 0.12f, amplitude * 0.9f);
+            // The bolt slams home between the rounds.
+            Click(c, at + 0.045f, 0.15f, 1700, noise);
+        }
+        c.Burst(0.02f, 1.1f, 0.12f, Biquad.BandPass(R, 600, 0.6f), 0.05f, 0.8f, noise);
+        c.Reverb(0.25f, 0.85f, 0.5f);
+        FadeOut(c, 1.05f);
+        return c.ToClip("MachineGun1");
+    }
+
+    public static AudioClip Melee1()
+    {
+        var c = new SoundCanvas(0.65f);
+        var noise = new SynthNoise(144);
+        var air = Biquad.BandPass(R, 250, 2f);
+        var soft = Biquad.LowPass(R, 1800);
+        int n = 0;
+        c.Render(0.01f, 0.28f, t =>
+        {
+            float swing = Envelope.Swell(t, 0.28f);
+            if (n++ % 16 == 0) air.Tune(250 + 900 * swing, 2f);
+            return soft.Process(air.Process(noise.Next())) * 1.2f * swing * swing;
+        });
+        c.Thump(0.27f, 120, 55, 0.18f, 1f);
+        c.Burst(0.27f, 0.12f, 0.7f, Biquad.LowPass(R, 700), 0.0008f, 0.04f, noise);
+        c.Burst(0.27f, 0.03f, 0.25f, Biquad.BandPass(R, 1500, 1), 0.0003f, 0.01f, noise);
+        return c.ToClip("Melee1");
     }
 
     public static AudioClip Message()
@@ -492,6 +636,20 @@ public static class SoundEffects
             }
         }
         return c.ToClip("Pills");
+    }
+
+    public static AudioClip Pistol1()
+    {
+        var c = new SoundCanvas(0.6f);
+        var noise = new SynthNoise(137);
+        c.Burst(0.005f, 0.04f, 1f, Biquad.HighPass(R, 2000), 0.0002f, 0.008f, noise);
+        c.Burst(0.005f, 0.2f, 0.7f, Biquad.LowPass(R, 3200), 0.0004f, 0.07f, noise);
+        c.Thump(0.005f, 220, 80, 0.1f, 0.7f);
+        c.Burst(0.02f, 0.45f, 0.1f, Biquad.BandPass(R, 900, 0.7f), 0.01f, 0.3f, noise);
+        c.Reverb(0.25f, 0.55f, 0.5f);
+        // The spent case rings on the ground.
+        c.Strike(0.38f, 5200, 0.05f, Glass(0.08f));
+        return c.ToClip("Pistol1");
     }
 
     /// <summary>One key of the typing effect; it repeats every frame, so it is short and kept soft.</summary>
@@ -559,6 +717,19 @@ public static class SoundEffects
         return c.ToClip("Reload");
     }
 
+    public static AudioClip Rifle1()
+    {
+        var c = new SoundCanvas(1.1f);
+        var noise = new SynthNoise(138);
+        c.Burst(0.005f, 0.05f, 1f, Biquad.HighPass(R, 1500), 0.0002f, 0.012f, noise);
+        c.Burst(0.005f, 0.45f, 0.9f, Biquad.LowPass(R, 2200), 0.0005f, 0.16f, noise);
+        c.Thump(0.005f, 140, 45, 0.28f, 1f);
+        c.Burst(0.025f, 0.9f, 0.2f, Biquad.BandPass(R, 600, 0.6f), 0.01f, 0.6f, noise);
+        c.Reverb(0.35f, 0.9f, 0.5f);
+        FadeOut(c, 0.85f);
+        return c.ToClip("Rifle1");
+    }
+
     public static AudioClip Rumbling()
     {
         var c = new SoundCanvas(1.8f);
@@ -590,6 +761,62 @@ public static class SoundEffects
             Voice(c, at + 0.18f, 0.12f, _ => 150, _ => (600, 1100, 2500), t => Envelope.Swell(t, 0.12f) * 0.12f, 0.5f, noise);
         }
         return c.ToClip("Shortness");
+    }
+
+    public static AudioClip Shotgun1()
+    {
+        var c = new SoundCanvas(1.3f);
+        var noise = new SynthNoise(139);
+        c.Burst(0.005f, 0.03f, 0.7f, Biquad.HighPass(R, 1200), 0.0002f, 0.015f, noise);
+        c.Burst(0.005f, 0.5f, 1f, Biquad.LowPass(R, 1400), 0.0008f, 0.22f, noise);
+        c.Thump(0.005f, 100, 35, 0.4f, 1.1f);
+        c.Burst(0.03f, 0.7f, 0.18f, Biquad.BandPass(R, 400, 0.6f), 0.02f, 0.5f, noise);
+        c.Reverb(0.25f, 0.8f, 0.5f);
+        FadeOut(c, 0.7f);
+        // The pump is racked back and forward right by the ear, outside the echo.
+        var slide = Biquad.BandPass(R, 1800, 1.2f);
+        c.Render(0.76f, 0.06f, t => slide.Process(noise.Next()) * 0.3f * Envelope.Swell(t, 0.06f));
+        Click(c, 0.8f, 0.5f, 1300, noise, 0.012f);
+        c.Render(0.93f, 0.05f, t => slide.Process(noise.Next()) * 0.3f * Envelope.Swell(t, 0.05f));
+        Click(c, 0.98f, 0.6f, 1600, noise, 0.012f);
+        c.Thump(0.98f, 300, 150, 0.04f, 0.3f);
+        return c.ToClip("Shotgun1");
+    }
+
+    public static AudioClip Silenced1()
+    {
+        var c = new SoundCanvas(0.5f);
+        var noise = new SynthNoise(143);
+        c.Burst(0.005f, 0.12f, 1.3f, Biquad.LowPass(R, 900), 0.0005f, 0.045f, noise);
+        c.Thump(0.005f, 190, 80, 0.08f, 1f);
+        c.Burst(0.005f, 0.06f, 0.2f, Biquad.BandPass(R, 1800, 0.8f), 0.002f, 0.03f, noise);
+        // With the blast kept in, the slide is what the ear hears: back, then forward into battery.
+        Click(c, 0.025f, 0.4f, 2600, noise, 0.006f);
+        Click(c, 0.075f, 0.45f, 2200, noise);
+        c.Strike(0.075f, 1900, 0.15f, Metal(0.06f));
+        c.Strike(0.33f, 5000, 0.05f, Glass(0.07f));
+        return c.ToClip("Silenced1");
+    }
+
+    public static AudioClip Sniper1()
+    {
+        var c = new SoundCanvas(1.5f);
+        var noise = new SynthNoise(140);
+        // The bullet's supersonic snap comes a hair before the muzzle's blast.
+        c.Burst(0.005f, 0.02f, 1f, Biquad.HighPass(R, 3000), 0.0001f, 0.004f, noise);
+        var shot = new SoundCanvas(0.5f);
+        shot.Burst(0, 0.05f, 0.9f, Biquad.HighPass(R, 1800), 0.0002f, 0.01f, noise);
+        shot.Burst(0, 0.35f, 0.9f, Biquad.LowPass(R, 2200), 0.0005f, 0.14f, noise);
+        shot.Thump(0, 120, 40, 0.3f, 1f);
+        c.Mix(shot, 0.008f, 1f);
+        // The report comes back from far walls, duller and weaker each time.
+        var distance = Biquad.LowPass(R, 900);
+        shot.Filter((_, x) => distance.Process(x));
+        c.Mix(shot, 0.38f, 0.35f);
+        c.Mix(shot, 0.78f, 0.18f);
+        c.Reverb(0.35f, 1f, 0.55f);
+        FadeOut(c, 1.2f);
+        return c.ToClip("Sniper1");
     }
 
     public static AudioClip Snoring()
@@ -665,6 +892,13 @@ public static class SoundEffects
             t => Envelope.Hold(t, 0.3f, 0.6f, 2.1f) * (1 + 0.03f * MathF.Sin(t * 2 * MathF.PI * 5)),
             0.45f, noise);
         return c.ToClip("Yawn");
+    }
+
+    /// <summary>Lets a ringing tail die away smoothly from <paramref name="from"/> to the canvas's end.</summary>
+    static void FadeOut(SoundCanvas c, float from)
+    {
+        float end = (float)c.Length / c.rate;
+        c.Filter((t, x) => x * (1 - Envelope.Smooth(t, from, end)));
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);

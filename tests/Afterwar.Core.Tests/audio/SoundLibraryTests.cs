@@ -15,10 +15,13 @@ public class SoundLibraryTests
 
     static readonly string[] GameSounds =
     {
-        "Breath", "Button0", "Button1", "Cardiograph0", "Coins", "Craft", "Cuckoo", "Dice", "Dismantle", "Door", "Escape",
-        "FoundAConsumable", "FoundAWeapon", "GlassBroken", "Glasses", "Grenade", "Groan", "Gunshots", "Guitar", "Hacked",
-        "Loading", "LongZipper", "Message", "Misfire", "Pills", "Print", "Purchase", "Radiation", "RadioactiveDanger",
-        "Reload", "Rumbling", "Shortness", "Snoring", "Swallowing", "Win", "Yawn", "Сообщение",
+        "Bandage", "Breath", "Button0", "Button1", "Cardiograph0", "Coins", "Craft", "Cuckoo", "Dice", "Dismantle", "Door",
+        "Drinking", "Eating", "Escape", "FoundAConsumable", "FoundAWeapon", "GlassBroken", "Glasses", "Grenade", "Groan",
+        "Gunshots", "Guitar", "Hacked", "Injection", "Loading", "LongZipper", "Message", "Misfire", "Pills", "Print",
+        "Purchase", "Radiation", "RadioactiveDanger", "Reload", "Rumbling", "Shortness", "Snoring", "Swallowing", "Win",
+        "Yawn", "Сообщение",
+        // The shot of each kind of weapon, named by the weapons' shootMode.
+        "Launcher1", "MachineGun1", "Melee1", "Pistol1", "Rifle1", "Shotgun1", "Silenced1", "Sniper1",
     };
 
     public static TheoryData<string> SoundNames => new(GameSounds);
@@ -43,6 +46,26 @@ public class SoundLibraryTests
         AssertPlayable(clip);
         Assert.InRange(clip.length, 0.04f, 4f);
         Assert.True(Math.Abs(clip.samples[0]) < 0.01f && Math.Abs(clip.samples[^1]) < 0.01f, "a click at an edge");
+    }
+
+    /// <summary>A weapon's shot plays on every attack turn, so it must be over before the next one.</summary>
+    [Fact]
+    public void EverySoundTheItemsNameIsAnAudibleClipAndEveryShotFitsInATurn()
+    {
+        var items = Resources.TemplatePaths.Select(p => Resources.Load<ItemMain>(p)).Where(i => i != null).ToList();
+        var shots = items.OfType<Weapon>().Select(w => (w.nameEng, sound: string.IsNullOrEmpty(w.shootMode) ? "Gunshots" : w.shootMode));
+        var uses = items.OfType<Consumables>().Where(c => !string.IsNullOrEmpty(c.audioName)).Select(c => (c.nameEng, sound: c.audioName));
+        Assert.NotEmpty(shots);
+        Assert.NotEmpty(uses);
+
+        foreach (var (item, sound) in shots.Concat(uses))
+        {
+            var clip = Resources.LoadClip(SoundLibrary.SoundFolder + sound);
+            Assert.True(clip != null, $"\"{item}\" plays \"{sound}\", which is no sound of the game");
+            AssertPlayable(clip);
+        }
+        foreach (var (item, sound) in shots)
+            Assert.True(Resources.LoadClip(SoundLibrary.SoundFolder + sound).length <= 1.5f, $"the shot of \"{item}\" outlasts a turn");
     }
 
     [Theory]
