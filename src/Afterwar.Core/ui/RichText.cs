@@ -26,11 +26,11 @@ public static class RichText
         ["black"] = Color.black,
     };
 
-    public static bool TryColor(string spec, out Color color)
+    public static bool TryColor(string name, out Color color)
     {
-        spec = spec.Trim().Trim('"', '\'');
-        if (spec.StartsWith('#')) return Color.TryParseHex(spec, out color);
-        return Named.TryGetValue(spec, out color);
+        name = name.Trim().Trim('"', '\'');
+        if (name.StartsWith('#')) return Color.TryParseHex(name, out color);
+        return Named.TryGetValue(name, out color);
     }
 
     public static List<TextRun> Parse(string text)
