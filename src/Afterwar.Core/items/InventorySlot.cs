@@ -66,13 +66,16 @@ public class InventorySlot : ItemCell
         item.gameObject.SetParent(gameObject);
     }
 
+    /// <summary>
+    /// Empties the cell and its stored record at once: a drag stores the target at once, so a record left
+    /// behind here would bring the item back twice after a quit.
+    /// </summary>
     public void DeleteItem()
     {
         if (!item) return;
         Destroy(item.gameObject);
         item = null;
-        var container = gameObject.Parent;
-        Services.Preferences.DeleteKey((container is null ? "" : container.name) + gameObject.name);
+        Save();
         FindImage();
         if (img) img.sprite = uiMask;
     }

@@ -119,9 +119,10 @@ public class InventoryTests
         world.Inventory.AddItemAfterUpdate(Thing("x"));
         world.Inventory.AddItemAfterUpdate(Thing("y"));
         world.Inventory.AddItemAfterUpdate(Thing("z"));
+        world.Game.Run(0.025f, frame: 0.005f);
         Assert.False(world.Cells[0].item);
 
-        world.Game.Run(0.05f);
+        world.Game.Run(0.01f, frame: 0.005f);
 
         Assert.Equal(new[] { "x", "middle", "y" }, world.Names().Take(3));
         Assert.False(world.Inventory.LastDroppedItem.item);
@@ -204,11 +205,11 @@ public class InventoryTests
     }
 
     [Fact]
-    public void DraggingOntoAnEmptyCellMovesACopyThatIsStoredAtOnce()
+    public void DraggingOntoAnEmptyCellMovesACopyAndItsRecordAtOnce()
     {
         var world = new ItemWorld();
-        world.Inventory.LoadInventorySlots();
         var knife = world.Put(3, Thing("Knife"));
+        world.Inventory.SaveInventorySlots();
 
         Press(world, 3);
         Over(world, 5);
@@ -217,7 +218,7 @@ public class InventoryTests
         Assert.False(world.Cells[3].item);
         Assert.False(knife);
         Assert.Equal("Knife", world.Cells[5].item.nameEng);
-        Assert.True(world.Game.Preferences.HasKey("HeroInventorySlot5"));
+        Assert.Equal(new[] { "HeroInventorySlot5" }, world.Game.Preferences.Keys);
     }
 
     [Fact]
