@@ -50,7 +50,7 @@ public class Inventory : Component
         int free = FindEmptySlot();
         if (free == -1)
         {
-            Say(messager, "Инвентарь полон", "В моем рюкзаке не хватает места для новых предметов.",
+            ItemMain.Say(messager, "Инвентарь полон", "В моем рюкзаке не хватает места для новых предметов.",
                 "Inventory full!!!", "There is not enough free space in my backpack for new items..");
             return;
         }
@@ -70,19 +70,14 @@ public class Inventory : Component
     public IEnumerator AddItemNumerator(ItemMain item)
     {
         yield return new WaitForSeconds(0.03f);
-        AddNow(item);
-    }
-
-    void AddNow(ItemMain item)
-    {
         int free = FindEmptySlot();
         if (free == -1)
         {
-            Say(Hero.data.messager, "Инвентарь полон",
+            ItemMain.Say(Hero.data.messager, "Инвентарь полон",
                 "В моем рюкзаке не хватает  свободного места для новых предметов. Необходимо избавиться от лишних предметов и двигаться дальше!",
                 "Inventory full!",
                 "There is not enough space in my backpack for new items. You need to get rid of unnecessary items and move on!");
-            return;
+            yield break;
         }
         inventory[free].Hold(item);
         CalculateInventoryWeight();
@@ -105,8 +100,7 @@ public class Inventory : Component
     /// <summary>The loaded copy stays alive until the delayed add has copied it, then it is released.</summary>
     IEnumerator AddLoaded(ItemMain loaded)
     {
-        yield return new WaitForSeconds(0.03f);
-        AddNow(loaded);
+        yield return AddItemNumerator(loaded);
         Destroy(loaded.gameObject);
     }
 
@@ -208,12 +202,5 @@ public class Inventory : Component
             if (cell.item) Destroy(cell.item.gameObject);
             cell.item = null;
         }
-    }
-
-    static void Say(Messager popups, string titleRus, string textRus, string titleEng, string textEng)
-    {
-        if (!popups) return;
-        if (Hero.data.language == "RUS") popups.SendStandartMessage(titleRus, textRus);
-        else popups.SendStandartMessage(titleEng, textEng);
     }
 }

@@ -7,8 +7,6 @@ namespace Afterwar;
 /// </summary>
 public class ItemMain : Component
 {
-    public const string MessagerTag = "Messager";
-
     public string names;
     public string nameRus;
     public string nameEng;
@@ -83,7 +81,7 @@ public class ItemMain : Component
         return atlas != null && index >= 0 && index < atlas.Count ? atlas[index].name : null;
     }
 
-    protected Messager FindMessager() => Engine.FindWithTag(MessagerTag)?.GetComponent<Messager>();
+    protected Messager FindMessager() => Engine.FindWithTag(Messager.Tag)?.GetComponent<Messager>();
 
     public virtual void Use() { }
 
@@ -108,44 +106,34 @@ public class ItemMain : Component
     }
 
     /// <summary>From the inventory into the storage box.</summary>
-    public void SaveItem()
+    public void SaveItem() => MoveIntoBox(Hero.data.saveBox, "В моем ящике не хватает места для новых предметов.",
+        "There is not enough free space in my drawer for new items.");
+
+    /// <summary>From the inventory into the safe.</summary>
+    public void SafeItem() => MoveIntoBox(Hero.data.safeBox, "В моем сейфе не хватает места для новых предметов.",
+        "There is not enough free space in my safe for new items.");
+
+    void MoveIntoBox(HomeBox box, string fullRus, string fullEng)
     {
-        var box = Hero.data.saveBox;
-        if (box.FindEmptySlot() == -1)
+        if (!box || box.FindEmptySlot() == -1)
         {
-            Say("Не могу положить!", "В моем ящике не хватает места для новых предметов.",
-                "I can not put!", "There is not enough free space in my drawer for new items.");
+            Say(Hero.data.messager, "Не могу положить!", fullRus, "I can not put!", fullEng);
             return;
         }
         SoundManager.PlaySound("Door");
         box.AddItem(this);
-        Hero.data.weight -= weight;
         Destroy(gameObject);
-    }
-
-    /// <summary>From the inventory into the safe.</summary>
-    public void SafeItem()
-    {
-        var safe = Hero.data.safeBox;
-        if (safe.FindEmptySlot() == -1)
-        {
-            Say("Не могу положить!", "В моем сейфе не хватает места для новых предметов.",
-                "I can not put!", "There is not enough free space in my safe for new items.");
-            return;
-        }
-        SoundManager.PlaySound("Door");
-        safe.AddItem(this);
-        Hero.data.weight -= weight;
-        Destroy(gameObject);
+        // Recomputed rather than lowered, so the weight combat reads stays in step with the hero's.
+        if (Hero.data.inventory) Hero.data.inventory.CalculateInventoryWeight();
     }
 
     /// <summary>From either box into the inventory.</summary>
     public void TakeItem()
     {
         var inventory = Hero.data.inventory;
-        if (inventory.FindEmptySlot() == -1)
+        if (!inventory || inventory.FindEmptySlot() == -1)
         {
-            Say("Не могу забрать!", "В моем рюкзаке не хватает места для новых предметов.",
+            Say(Hero.data.messager, "Не могу забрать!", "В моем рюкзаке не хватает места для новых предметов.",
                 "Can't take this!", "There is no free slot for new items in my backpack.");
             return;
         }
@@ -154,9 +142,9 @@ public class ItemMain : Component
         Destroy(gameObject);
     }
 
-    protected static void Say(string titleRus, string textRus, string titleEng, string textEng)
+    /// <summary>A plain popup in the player's language.</summary>
+    internal static void Say(Messager popups, string titleRus, string textRus, string titleEng, string textEng)
     {
-        var popups = Hero.data.messager;
         if (!popups) return;
         if (Russian) popups.SendStandartMessage(titleRus, textRus);
         else popups.SendStandartMessage(titleEng, textEng);

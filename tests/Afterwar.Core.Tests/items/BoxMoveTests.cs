@@ -44,7 +44,20 @@ public class BoxMoveTests
         Assert.False(Inventory.inventory[0].item);
         Assert.Equal("Knife", scene.Data.saveBox.saveBox[0].item.nameEng);
         Assert.Equal(0, scene.Data.weight);
+        Assert.Equal(0, Inventory.weight);
         Assert.Contains("Door", scene.Sounds);
+    }
+
+    [Fact]
+    public void SceneWithoutTheBoxRefusesAndKeepsTheItem()
+    {
+        scene.Data.saveBox = null;
+        var knife = InInventory(0, "Knife", 3);
+
+        knife.SaveItem();
+
+        Assert.Same(knife, Inventory.inventory[0].item);
+        Assert.Equal(new[] { "Не могу положить!" }, scene.PopupTitles);
     }
 
     [Fact]
