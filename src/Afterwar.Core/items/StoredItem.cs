@@ -38,8 +38,7 @@ public static class StoredItem
             return null;
         }
 
-        ItemType type;
-        if (!(probe.types is not null && ItemMain.TryParseLegacyType(probe.types, out type)))
+        if (!ItemMain.TryParseLegacyType(probe.types, out var type))
         {
             if (probe._type < (int)ItemType.Bag || probe._type > (int)ItemType.Weapon)
             {

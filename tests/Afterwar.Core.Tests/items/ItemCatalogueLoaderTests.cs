@@ -75,7 +75,7 @@ public class ItemCatalogueLoaderTests : IDisposable
     [Fact]
     public void ListWithoutACommonTemplateStopsTheLoad()
     {
-        WriteSoundCatalogue(("Head", "{\"nameRus\":\"Корона\",\"nameEng\":\"Crown\",\"_quality\":2,\"lists\":[\"head\"]}"));
+        WriteSoundCatalogue();
         File.WriteAllText(Path.Combine(folder, "Head.json"), "[{\"nameRus\":\"Корона\",\"nameEng\":\"Crown\",\"_quality\":2,\"lists\":[\"head\"]}]");
         var error = Assert.Throws<ContentException>(Load);
         Assert.Contains("\"head\" has no common template", error.Message);

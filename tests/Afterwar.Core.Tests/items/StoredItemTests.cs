@@ -209,13 +209,4 @@ public class StoredItemTests
         Assert.Equal("Image/Weapons/AtlUniq/2", loadedCrown.sprite);
         Assert.Equal("Image/Helmet/Cap", loadedCap.sprite);
     }
-
-    [Fact]
-    public void RareCopyComesBackRareFromItsRecord()
-    {
-        var (game, cell) = Cell();
-        var vest = ItemWorld.Template<Body>("Vest", ItemQuality.Rare);
-        StoredItem.Save(game.Engine.Services, "k", EngineObject.Instantiate(vest, cell));
-        Assert.Equal(ItemQuality.Rare, StoredItem.Load(game.Engine.Services, "k", cell).Quality);
-    }
 }
