@@ -98,7 +98,10 @@ public class InventorySlot : ItemCell
         {
             touch = false;
             ReturnImage();
-            if (item && secondSlot) Drop();
+            // A released drag forgets its target even when its item is gone, or the next item here would jump there.
+            var target = secondSlot;
+            secondSlot = null;
+            if (item && target) Drop(target);
         }
     }
 
@@ -161,10 +164,8 @@ public class InventorySlot : ItemCell
     }
 
     /// <summary>Onto a cell with an item the two exchange items; onto an empty one the item moves as a copy.</summary>
-    void Drop()
+    void Drop(InventorySlot target)
     {
-        var target = secondSlot;
-        secondSlot = null;
         if (target.item)
         {
             var other = target.item;

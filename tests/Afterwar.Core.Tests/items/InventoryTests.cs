@@ -257,6 +257,23 @@ public class InventoryTests
     }
 
     [Fact]
+    public void DragWhoseItemIsSpentMidwayLeavesTheNextItemOfTheCellInPlace()
+    {
+        var world = new ItemWorld();
+        world.Put(3, Thing("Grenade"));
+        Press(world, 3);
+        Over(world, 5);
+        world.Inventory.DeleteItem("Grenade");
+        Release(world, 3);
+
+        var next = world.Put(3, Thing("Knife"));
+        world.Game.Frame();
+
+        Assert.Same(next, world.Cells[3].item);
+        Assert.False(world.Cells[5].item);
+    }
+
+    [Fact]
     public void CellShowsItsItemTintedByQualityAndAnEmptyCellItsMask()
     {
         var world = new ItemWorld();
