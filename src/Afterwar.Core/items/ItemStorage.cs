@@ -71,17 +71,17 @@ public class ItemStorage : Component
 
     public ItemMain DropMedicines() => Drop(medicines, HeroChances());
 
-    public ItemMain DropFood() => Drop(food, HeroChances().Plus(LocationChances(), myth: true));
+    public ItemMain DropFood() => Drop(food, HeroChances().Plus(LocationChances(), withMyth: true));
 
     public ItemMain DropConsumable() => Drop(consumables, HeroChances());
 
-    public ItemMain DropWeapons() => Drop(weapons, HeroChances().Plus(LocationChances(), myth: true));
+    public ItemMain DropWeapons() => Drop(weapons, HeroChances().Plus(LocationChances(), withMyth: true));
 
-    public ItemMain DropHead() => Drop(head, HeroChances().Plus(LocationChances(), myth: false));
+    public ItemMain DropHead() => Drop(head, HeroChances().Plus(LocationChances(), withMyth: false));
 
-    public ItemMain DropBody() => Drop(body, HeroChances().Plus(LocationChances(), myth: false));
+    public ItemMain DropBody() => Drop(body, HeroChances().Plus(LocationChances(), withMyth: false));
 
-    public ItemMain DropBackpack() => Drop(backpack, HeroChances().Plus(LocationChances(), myth: false));
+    public ItemMain DropBackpack() => Drop(backpack, HeroChances().Plus(LocationChances(), withMyth: false));
 
     public ItemMain DropStuff() => Drop(stuff, HeroChances());
 
@@ -136,8 +136,8 @@ public class ItemStorage : Component
 
     readonly record struct Chances(int common, int rare, int legend, int myth)
     {
-        public Chances Plus(Chances bonus, bool myth) =>
-            new(common + bonus.common, rare + bonus.rare, legend + bonus.legend, this.myth + (myth ? bonus.myth : 0));
+        public Chances Plus(Chances bonus, bool withMyth) =>
+            new(common + bonus.common, rare + bonus.rare, legend + bonus.legend, myth + (withMyth ? bonus.myth : 0));
     }
 
     static Chances HeroChances()
