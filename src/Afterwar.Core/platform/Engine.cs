@@ -103,7 +103,7 @@ public sealed class Engine
         foreach (var c in Snapshot()) if (c.isEnabledNow && c.started) c.Update();
 
         foreach (var r in routines.ToArray())
-            if (!r.Step(Time, UnscaledTime)) routines.Remove(r);
+            if (!r.Step(FrameCount, Time, UnscaledTime)) routines.Remove(r);
 
         foreach (var c in Snapshot()) if (c.isEnabledNow && c.started) c.LateUpdate();
 
@@ -193,7 +193,7 @@ public sealed class Engine
             r.Stop();
             return r;
         }
-        if (r.Step(Time, UnscaledTime)) routines.Add(r);
+        if (r.Step(FrameCount, Time, UnscaledTime)) routines.Add(r);
         return r;
     }
 

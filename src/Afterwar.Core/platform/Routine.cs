@@ -10,6 +10,7 @@ public sealed class Routine
     internal double resumeGameTime;
     internal double resumeRealTime;
     internal Routine waitingFor;
+    long steppedFrame = -1;
 
     // Frame times are sums of float steps; a wait of 1 s over 60 frames of 1/60 s must end on frame 60.
     const double Epsilon = 1e-6;
@@ -25,9 +26,12 @@ public sealed class Routine
     public void Stop() => IsDone = true;
 
     /// <summary>Advances the routine if its wait is over. Returns false once finished.</summary>
-    internal bool Step(double gameTime, double realTime)
+    internal bool Step(long frame, double gameTime, double realTime)
     {
         if (IsDone) return false;
+        // A routine started during a frame has had its first step; whatever it yielded waits for the next frame.
+        if (frame == steppedFrame) return true;
+        steppedFrame = frame;
         if (gameTime + Epsilon < resumeGameTime || realTime + Epsilon < resumeRealTime) return true;
         if (waitingFor != null && !waitingFor.IsDone) return true;
         waitingFor = null;

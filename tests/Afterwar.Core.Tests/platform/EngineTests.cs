@@ -34,6 +34,43 @@ public class EngineTests
         }
     }
 
+    sealed class FrameCounter : Component
+    {
+        public bool beginInStart, beginInUpdate;
+        public readonly List<long> frames = new();
+        public override void Start()
+        {
+            if (beginInStart) StartCoroutine(TwoFrames());
+        }
+        public override void Update()
+        {
+            if (!beginInUpdate) return;
+            beginInUpdate = false;
+            StartCoroutine(TwoFrames());
+        }
+        IEnumerator TwoFrames()
+        {
+            frames.Add(Engine.FrameCount);
+            yield return null;
+            frames.Add(Engine.FrameCount);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARoutineStartedDuringAFrameWaitsForTheNextOneAfterYieldingNull(bool fromStart)
+    {
+        var game = new TestGame();
+        var counter = new GameObject("c").AddComponent<FrameCounter>();
+        counter.beginInStart = fromStart;
+        counter.beginInUpdate = !fromStart;
+        game.Frame();
+        game.Frame();
+        game.Frame();
+        Assert.Equal(new long[] { 1, 2 }, counter.frames);
+    }
+
     [Fact]
     public void StartRunsBeforeTheFirstUpdate()
     {
