@@ -191,4 +191,46 @@ public sealed class SqlitePreferencesTests : IDisposable
         }
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void AFailedSaveWritesNothingAndTheNextSaveWritesEverything()
+    {
+        var log = new RecordingLogger();
+        using var prefs = Open(log);
+        prefs.SetString("Hero", "old");
+        prefs.SetString("die", "yes");
+        prefs.Save();
+
+        // Another writer refuses one of the keys, so the save fails halfway through.
+        RawExecute("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'locked' BEGIN SELECT RAISE(ABORT, 'refused'); END");
+        prefs.SetString("Hero", "new");
+        prefs.DeleteKey("die");
+        prefs.SetInt("locked", 1);
+        prefs.Save();
+
+        Assert.Contains(log.Errors, e => e.Contains(StorePath));
+        using (var meanwhile = Open())
+        {
+            Assert.Equal("old", meanwhile.GetString("Hero"));
+            Assert.Equal("yes", meanwhile.GetString("die"));
+            Assert.False(meanwhile.HasKey("locked"));
+        }
+
+        RawExecute("DROP TRIGGER refuse");
+        prefs.Save();
+
+        using var reopened = Open();
+        Assert.Equal("new", reopened.GetString("Hero"));
+        Assert.False(reopened.HasKey("die"));
+        Assert.Equal(1, reopened.GetInt("locked"));
+    }
+
+    void RawExecute(string sql)
+    {
+        using var raw = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        raw.Open();
+        using var command = raw.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
 }
