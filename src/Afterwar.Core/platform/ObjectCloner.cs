@@ -29,15 +29,7 @@ internal static class ObjectCloner
 
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copyRoot = CopyTree(sourceRoot, map);
-        foreach (var pair in map.ToArray()) RemapFields(pair.Key, pair.Value, map);
-
-        Engine.SuppressRegistration = true;
-        try
-        {
-            copyRoot.engine = null;
-            copyRoot.isTemplate = false;
-        }
-        finally { Engine.SuppressRegistration = false; }
+        foreach (var copy in map.Values.ToArray()) RemapFields(copy, map);
 
         if (parent is not null) copyRoot.SetParent(parent);
         else
@@ -80,17 +72,17 @@ internal static class ObjectCloner
         return copy;
     }
 
-    static void RemapFields(object source, object copy, Dictionary<object, object> map)
+    static void RemapFields(object copy, Dictionary<object, object> map)
     {
         foreach (var f in FieldsOf(copy.GetType()))
         {
             var value = f.GetValue(copy);
             if (value is null) continue;
-            f.SetValue(copy, CopyValue(value, f.FieldType, map));
+            f.SetValue(copy, CopyValue(value, map));
         }
     }
 
-    static object CopyValue(object value, Type declared, Dictionary<object, object> map)
+    static object CopyValue(object value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -109,14 +101,14 @@ internal static class ObjectCloner
             for (int i = 0; i < copy.Length; i++)
             {
                 var item = copy.GetValue(i);
-                if (item != null) copy.SetValue(CopyValue(item, type.GetElementType(), map), i);
+                if (item != null) copy.SetValue(CopyValue(item, map), i);
             }
             return copy;
         }
         if (value is IList list && type.IsGenericType)
         {
             var copy = (IList)Activator.CreateInstance(type);
-            foreach (var item in list) copy.Add(item is null ? null : CopyValue(item, type.GetGenericArguments()[0], map));
+            foreach (var item in list) copy.Add(item is null ? null : CopyValue(item, map));
             return copy;
         }
         if (type.IsValueType) return value;
@@ -124,7 +116,7 @@ internal static class ObjectCloner
         {
             var copy = MemberwiseCloneMethod.Invoke(value, null);
             map[value] = copy;
-            RemapFields(value, copy, map);
+            RemapFields(copy, map);
             return copy;
         }
         return map.TryGetValue(value, out var same) ? same : value;
