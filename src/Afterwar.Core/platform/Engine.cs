@@ -69,8 +69,8 @@ public sealed class Engine
         if (!sceneBuilders.TryGetValue(sceneName, out var builder))
             throw new InvalidOperationException($"No scene named \"{sceneName}\" is registered.");
         pendingScene = null;
-        foreach (var root in roots.ToArray()) EngineObject.Destroy(root);
-        roots.Clear();
+        // Whatever the old scene makes while it goes (in OnDisable or OnDestroy) belongs to it and goes too.
+        while (roots.Count > 0) EngineObject.Destroy(roots[0]);
         ActiveScene = sceneName;
         builder(this);
     }

@@ -209,6 +209,29 @@ public class EngineTests
         Assert.Equal("Two", game.Engine.ActiveScene);
     }
 
+    sealed class LeavesSomethingBehind : Component
+    {
+        public static Probe left;
+        public override void OnDestroy() => left = new GameObject("left behind").AddComponent<Probe>();
+    }
+
+    [Fact]
+    public void WhatTheOldSceneMakesWhileItGoesGoesWithIt()
+    {
+        var game = new TestGame();
+        game.Engine.RegisterScene("One", _ => new GameObject("first").AddComponent<LeavesSomethingBehind>());
+        game.Engine.RegisterScene("Two", _ => new GameObject("second"));
+        game.Engine.LoadSceneNow("One");
+        game.Frame();
+
+        game.Engine.LoadSceneNow("Two");
+        game.Frame();
+
+        Assert.True(LeavesSomethingBehind.left == null);
+        Assert.DoesNotContain("Update", LeavesSomethingBehind.left.calls);
+        Assert.Equal("second", game.Engine.Roots.Single().name);
+    }
+
     [Fact]
     public void FindWithTagSkipsHiddenObjects()
     {
