@@ -70,7 +70,12 @@ public sealed class Engine
             throw new InvalidOperationException($"No scene named \"{sceneName}\" is registered.");
         pendingScene = null;
         // Whatever the old scene makes while it goes (in OnDisable or OnDestroy) belongs to it and goes too.
-        while (roots.Count > 0) EngineObject.Destroy(roots[0]);
+        while (roots.Count > 0)
+        {
+            var root = roots[0];
+            roots.RemoveAt(0);
+            EngineObject.Destroy(root);
+        }
         ActiveScene = sceneName;
         builder(this);
     }
