@@ -6,8 +6,6 @@ namespace Afterwar;
 /// </summary>
 public class StartScreen : Component
 {
-    public const string MainSceneName = "MainScene";
-
     static readonly Color Accent = new(0.52f, 0.30f, 0.16f);
     static readonly Color Idle = new(0.17f, 0.165f, 0.155f);
 
@@ -83,7 +81,7 @@ public class StartScreen : Component
     /// <summary>Opens the playing scene when the game has one.</summary>
     public void StartGame()
     {
-        if (Engine.HasScene(MainSceneName)) Engine.LoadScene(MainSceneName);
+        if (Engine.HasScene(MainScene.Name)) Engine.LoadScene(MainScene.Name);
     }
 
     void ShowTexts()

@@ -42,11 +42,4 @@ public class Button : Element
         if (!interactable && pressed) return;
         PressedChanged?.Invoke(pressed);
     }
-
-    protected internal override void AfterCopy()
-    {
-        base.AfterCopy();
-        onClick = null;
-        PressedChanged = null;
-    }
 }

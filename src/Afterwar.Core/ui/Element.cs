@@ -101,9 +101,5 @@ public abstract class Element : GameObject
 
     protected override void OnChildrenChanged() => Touch();
 
-    protected internal override void AfterCopy()
-    {
-        PointerDown = PointerUp = PointerEnter = PointerExit = null;
-        Touch();
-    }
+    protected internal override void AfterCopy() => Touch();
 }

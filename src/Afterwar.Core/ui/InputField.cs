@@ -36,11 +36,4 @@ public class InputField : Element
     }
 
     public void Submit() => onEndEdit?.Invoke(_value);
-
-    protected internal override void AfterCopy()
-    {
-        base.AfterCopy();
-        onValueChanged = null;
-        onEndEdit = null;
-    }
 }

@@ -51,10 +51,4 @@ public class Slider : Element
     {
         if (interactable) base.RaisePointerUp();
     }
-
-    protected internal override void AfterCopy()
-    {
-        base.AfterCopy();
-        onValueChanged = null;
-    }
 }

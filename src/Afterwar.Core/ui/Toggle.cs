@@ -32,10 +32,4 @@ public class Toggle : Element
     {
         if (interactable) isOn = v;
     }
-
-    protected internal override void AfterCopy()
-    {
-        base.AfterCopy();
-        onValueChanged = null;
-    }
 }

@@ -42,7 +42,6 @@ public class Window : Element
     protected internal override void AfterCopy()
     {
         base.AfterCopy();
-        CloseRequested = null;
         OpenedAt = ++openings;
     }
 }

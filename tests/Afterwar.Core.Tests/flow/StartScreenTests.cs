@@ -45,9 +45,9 @@ public class StartScreenTests
         game.Frame();
         Assert.Equal(GameBoot.StartSceneName, game.Engine.ActiveScene);
 
-        game.Engine.RegisterScene(StartScreen.MainSceneName, _ => new GameObject("Playing"));
+        game.Engine.RegisterScene(MainScene.Name, _ => new GameObject("Playing"));
         screen.startButton.Click();
         game.Frame();
-        Assert.Equal(StartScreen.MainSceneName, game.Engine.ActiveScene);
+        Assert.Equal(MainScene.Name, game.Engine.ActiveScene);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Afterwar.Platform;
+using Afterwar.UI;
 
 namespace Afterwar.Tests.Platform;
 
@@ -181,6 +182,32 @@ public class EngineTests
         Assert.Equal(new[] { 7 }, a.numbers);
         Assert.Equal(new[] { "Awake", "OnEnable" }, ca.calls);
         Assert.Empty(a.calls);
+    }
+
+    [Fact]
+    public void ACopyCarriesNoneOfItsTemplatesHandlers()
+    {
+        var game = new TestGame();
+        var heard = new List<string>();
+        var template = GameObject.NewTemplate<Window>("Popup");
+        template.CloseRequested += () => heard.Add("close");
+        template.PointerDown += () => heard.Add("pointer");
+        var button = template.Add(new Button("Take", "Take"));
+        button.onClick += () => heard.Add("click");
+        var slider = template.Add(new Slider("Amount"));
+        slider.onValueChanged += _ => heard.Add("slide");
+
+        var copy = EngineObject.Instantiate(template);
+        var copiedButton = (Button)copy.GetChild(0);
+        copy.RequestClose();
+        copy.RaisePointerDown();
+        copiedButton.Click();
+        ((Slider)copy.GetChild(1)).value = 5;
+        Assert.Empty(heard);
+
+        copiedButton.onClick += () => heard.Add("own click");
+        copiedButton.Click();
+        Assert.Equal(new[] { "own click" }, heard);
     }
 
     [Fact]
