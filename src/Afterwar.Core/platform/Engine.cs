@@ -85,13 +85,13 @@ public sealed class Engine
     /// <summary>Runs one frame: pending Starts, fixed steps, Update, routines, LateUpdate.</summary>
     public void Tick(float realSeconds)
     {
-        if (pendingScene != null) LoadSceneNow(pendingScene);
-
         UnscaledDeltaTime = realSeconds;
         DeltaTime = realSeconds * TimeScale;
         UnscaledTime += realSeconds;
         Time += DeltaTime;
         FrameCount++;
+
+        if (pendingScene != null) LoadSceneNow(pendingScene);
 
         RunStarts();
 
@@ -162,7 +162,11 @@ public sealed class Engine
             c.awoken = true;
             if (!engine.live.Contains(c)) engine.live.Add(c);
             c.Awake();
-            if (c.destroyed || !c.gameObject.ActiveInHierarchy || !c.enabledSelf) return;
+            if (c.destroyed || !c.gameObject.ActiveInHierarchy || !c.enabledSelf)
+            {
+                engine.StopRoutines(c);
+                return;
+            }
         }
         c.isEnabledNow = true;
         c.OnEnable();
@@ -193,7 +197,8 @@ public sealed class Engine
     internal Routine StartRoutine(Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
-        if (owner.destroyed || !owner.isEnabledNow)
+        // Awake may start routines too: the component is active and about to be enabled.
+        if (owner.destroyed || !owner.isActiveAndEnabled)
         {
             r.Stop();
             return r;

@@ -37,17 +37,18 @@ public class EngineTests
 
     sealed class FrameCounter : Component
     {
-        public bool beginInStart, beginInUpdate;
+        public static string beginIn;
         public readonly List<long> frames = new();
-        public override void Start()
-        {
-            if (beginInStart) StartCoroutine(TwoFrames());
-        }
+        public override void Awake() => BeginIf("Awake");
+        public override void Start() => BeginIf("Start");
         public override void Update()
         {
-            if (!beginInUpdate) return;
-            beginInUpdate = false;
-            StartCoroutine(TwoFrames());
+            BeginIf("Update");
+            if (beginIn == "Update") beginIn = null;
+        }
+        void BeginIf(string step)
+        {
+            if (beginIn == step) StartCoroutine(TwoFrames());
         }
         IEnumerator TwoFrames()
         {
@@ -58,18 +59,46 @@ public class EngineTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ARoutineStartedDuringAFrameWaitsForTheNextOneAfterYieldingNull(bool fromStart)
+    [InlineData("Start", false)]
+    [InlineData("Update", false)]
+    [InlineData("Awake", true)]
+    [InlineData("Start", true)]
+    public void ARoutineStartedDuringAFrameWaitsForTheNextOneAfterYieldingNull(string beginIn, bool loadedByTheFrame)
     {
         var game = new TestGame();
-        var counter = new GameObject("c").AddComponent<FrameCounter>();
-        counter.beginInStart = fromStart;
-        counter.beginInUpdate = !fromStart;
+        FrameCounter.beginIn = beginIn;
+        game.Engine.RegisterScene("Counting", _ => new GameObject("c").AddComponent<FrameCounter>());
+        if (loadedByTheFrame) game.Engine.LoadScene("Counting");
+        else game.Engine.LoadSceneNow("Counting");
         game.Frame();
         game.Frame();
         game.Frame();
-        Assert.Equal(new long[] { 1, 2 }, counter.frames);
+        Assert.Equal(new long[] { 1, 2 }, game.Engine.FindObjectOfType<FrameCounter>().frames);
+    }
+
+    sealed class HidesItselfOnWaking : Component
+    {
+        public bool resumed;
+        public override void Awake()
+        {
+            StartCoroutine(Resume());
+            gameObject.SetActive(false);
+        }
+        IEnumerator Resume()
+        {
+            yield return null;
+            resumed = true;
+        }
+    }
+
+    [Fact]
+    public void ARoutineStartedInAwakeStopsWhenAwakeHidesTheObject()
+    {
+        var game = new TestGame();
+        var hider = new GameObject("h").AddComponent<HidesItselfOnWaking>();
+        game.Frame();
+        game.Frame();
+        Assert.False(hider.resumed);
     }
 
     [Fact]
