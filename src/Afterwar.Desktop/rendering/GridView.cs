@@ -40,8 +40,8 @@ internal sealed class GridView : ElementView
         {
             var cell = grid.Widgets[i];
             int column = i % columns, row = i / columns;
-            if (cell.GridColumn != column) cell.GridColumn = column;
-            if (cell.GridRow != row) cell.GridRow = row;
+            if (Myra.Graphics2D.UI.Grid.GetColumn(cell) != column) Myra.Graphics2D.UI.Grid.SetColumn(cell, column);
+            if (Myra.Graphics2D.UI.Grid.GetRow(cell) != row) Myra.Graphics2D.UI.Grid.SetRow(cell, row);
         }
     }
 }

@@ -385,8 +385,8 @@ public class RendererTests(GraphicsFixture graphics)
         });
         screen.Frames();
         var cells = grid.Children.Cast<Element>().Select(screen.Renderer.WidgetOf).ToList();
-        Assert.Equal(new[] { 0, 1, 2, 0, 1, 2, 0 }, cells.Select(c => c.GridColumn));
-        Assert.Equal(new[] { 0, 0, 0, 1, 1, 1, 2 }, cells.Select(c => c.GridRow));
+        Assert.Equal(new[] { 0, 1, 2, 0, 1, 2, 0 }, cells.Select(Myra.Graphics2D.UI.Grid.GetColumn));
+        Assert.Equal(new[] { 0, 0, 0, 1, 1, 1, 2 }, cells.Select(Myra.Graphics2D.UI.Grid.GetRow));
         Assert.Equal(new Microsoft.Xna.Framework.Point(54, 54), cells[4].ToGlobal(Microsoft.Xna.Framework.Point.Zero));
     }
 
