@@ -1,3 +1,4 @@
+using Afterwar.Tests;
 using Afterwar;
 using Afterwar.Platform;
 using BenchmarkDotNet.Attributes;
@@ -22,14 +23,7 @@ public class DropBenchmark
     {
         var resources = new ResourceRegistry();
         var catalogue = ItemCatalogueLoader.Load(resources, Path.Combine(RepositoryRoot(), "content", "items"));
-        new Engine(new GameServices
-        {
-            Preferences = new MemoryPreferences(),
-            Json = new NewtonsoftJsonSerializer(),
-            Resources = resources,
-            Log = NullLogger.Instance,
-        });
-        Matan.Source = new SeededRandomSource(42);
+        new TestGame(resources, random: new SeededRandomSource(42));
         Hero.data = new Hero.Data { chanceCommon = 65, chanceRare = 25, chanceLegend = 5, chanceMyth = 1 };
         Hero.data.backpack = catalogue.backpack.OfType<Backpack>().OrderByDescending(b => b.slotsCount).First();
 

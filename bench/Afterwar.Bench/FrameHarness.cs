@@ -1,3 +1,4 @@
+using Afterwar.Tests;
 using System.Diagnostics;
 using Afterwar.Desktop.Rendering;
 using Afterwar.Platform;
@@ -41,24 +42,9 @@ public static class FrameHarness
 
     static Engine Start(string scene)
     {
-        Matan.Source = new SeededRandomSource(1);
-        Hero.data = new Hero.Data();
         var resources = new ResourceRegistry();
         GameBoot.RegisterContent(resources, Path.Combine(AppContext.BaseDirectory, "content"));
-        var engine = new Engine(new GameServices
-        {
-            Preferences = new MemoryPreferences(),
-            Json = new NewtonsoftJsonSerializer(),
-            Resources = resources,
-            Audio = new SilentAudioOutput(),
-            Analytics = new RecordingAnalytics(),
-            Clock = new SystemDeviceClock(),
-            Application = new RecordingApplication(),
-            Log = NullLogger.Instance,
-        });
-        GameBoot.RegisterScenes(engine);
-        engine.LoadSceneNow(scene);
-        return engine;
+        return new TestGame(resources, random: new SeededRandomSource(1), scene: scene).Engine;
     }
 
     static (List<double> times, List<long> allocated) Measure(OffscreenScreen screen, int frames, Action finish)

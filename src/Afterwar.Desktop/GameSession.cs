@@ -10,8 +10,6 @@ namespace Afterwar.Desktop;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    public const string LanguagePreference = "language";
-
     readonly SqlitePreferences preferences;
     readonly ILogger log;
 
@@ -29,18 +27,32 @@ public sealed class GameSession : IDisposable
         var log = logging.CreateLogger("Afterwar");
         string folder = DataFolder.Create(options.DataDir);
         var preferences = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), log);
-        if (options.Language != null)
+        try
         {
-            preferences.SetString(LanguagePreference, options.Language);
-            preferences.Save();
-            Hero.data.language = options.Language;
+            var engine = GameBoot.Start(Services(folder, preferences, application, log), new GameOptions
+            {
+                Language = options.Language,
+                Seed = options.Seed,
+                Scene = options.Scene ?? GameBoot.StartSceneName,
+            });
+            log.LogInformation("Data folder {Folder}; scene {Scene}", folder, engine.ActiveScene);
+            return new GameSession(engine, preferences, log);
         }
+        catch
+        {
+            preferences.Dispose();
+            throw;
+        }
+    }
 
+    /// <summary>The real services of a run on the player's machine.</summary>
+    static GameServices Services(string folder, SqlitePreferences preferences, IApplication application, ILogger log)
+    {
         string content = Path.Combine(AppContext.BaseDirectory, "content");
         var resources = new ResourceRegistry();
         GameBoot.RegisterContent(resources, content);
         var clock = new SystemDeviceClock();
-        var services = new GameServices
+        return new GameServices
         {
             Preferences = preferences,
             Json = new NewtonsoftJsonSerializer(),
@@ -52,17 +64,6 @@ public sealed class GameSession : IDisposable
             Application = application,
             Log = log,
         };
-        var engine = new Engine(services);
-        GameBoot.RegisterScenes(engine);
-        string scene = options.Scene ?? GameBoot.StartSceneName;
-        if (!engine.HasScene(scene))
-        {
-            preferences.Dispose();
-            throw new ArgumentException($"There is no scene named \"{scene}\".");
-        }
-        engine.LoadSceneNow(scene);
-        log.LogInformation("Data folder {Folder}; scene {Scene}", folder, scene);
-        return new GameSession(engine, preferences, log);
     }
 
     /// <summary>

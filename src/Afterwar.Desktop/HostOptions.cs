@@ -9,6 +9,8 @@ public sealed record HostOptions
     public string Language { get; init; }
     /// <summary>Render offscreen, write this PNG and quit; null for a normal run.</summary>
     public string Screenshot { get; init; }
+    /// <summary>The seed of the run's rolls; null picks one and logs it.</summary>
+    public int? Seed { get; init; }
     /// <summary>The scene to open; null for the start screen.</summary>
     public string Scene { get; init; }
     /// <summary>Frames to run before quitting (or before the screenshot); null runs until the window closes.</summary>

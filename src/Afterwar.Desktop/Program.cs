@@ -16,6 +16,7 @@ var screenshot = new Option<string>("--screenshot")
     HelpName = "FILE",
 };
 var scene = new Option<string>("--scene") { Description = "Open this scene instead of the start screen", HelpName = "NAME" };
+var seed = new Option<int?>("--seed") { Description = "Seed of the run's rolls, to replay a run (one is picked and logged when none is given)", HelpName = "N" };
 var frames = new Option<int?>("--frames")
 {
     Description = $"Run this many frames and quit (with --screenshot: frames before the picture, default {AfterwarGame.DefaultScreenshotFrames})",
@@ -28,7 +29,7 @@ frames.Validators.Add(result =>
 
 var root = new RootCommand("Afterwar: a survival role-playing game told as text, after the war.")
 {
-    dataDir, language, screenshot, scene, frames,
+    dataDir, language, screenshot, scene, seed, frames,
 };
 root.SetAction(parsed =>
 {
@@ -38,6 +39,7 @@ root.SetAction(parsed =>
         Language = parsed.GetValue(language),
         Screenshot = parsed.GetValue(screenshot),
         Scene = parsed.GetValue(scene),
+        Seed = parsed.GetValue(seed),
         Frames = parsed.GetValue(frames),
     };
     using var logging = LoggerFactory.Create(builder => builder.AddSimpleConsole(console =>

@@ -29,7 +29,7 @@ public class HostTests
                 session.Quit();
             }
             using var stored = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), NullLogger.Instance);
-            Assert.Equal("ENG", stored.GetString(GameSession.LanguagePreference));
+            Assert.Equal("ENG", stored.GetString(GameBoot.LanguagePreference));
         }
         finally
         {

@@ -1,7 +1,7 @@
 using Afterwar.Desktop.Rendering;
 using Afterwar.Platform;
+using Afterwar.Tests;
 using Afterwar.UI;
-using Microsoft.Extensions.Logging.Abstractions;
 using Myra.Graphics2D.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -21,22 +21,9 @@ public sealed class TestScreen : IDisposable
 
     TestScreen(GraphicsFixture graphics, Action<Engine> build, int width, int height)
     {
-        Matan.Source = new SeededRandomSource(1234);
-        Hero.data = new Hero.Data();
         Resources = new ResourceRegistry();
         GameBoot.RegisterContent(Resources, Path.Combine(AppContext.BaseDirectory, "content"));
-        Engine = new Engine(new GameServices
-        {
-            Preferences = Preferences,
-            Json = new NewtonsoftJsonSerializer(),
-            Resources = Resources,
-            Audio = Audio,
-            Analytics = Analytics,
-            Clock = Clock,
-            Application = Application,
-            Log = NullLogger.Instance,
-        });
-        GameBoot.RegisterScenes(Engine);
+        Game = new TestGame(Resources);
         build(Engine);
         Offscreen = new OffscreenScreen(graphics.Device, Engine, width, height);
     }
@@ -49,13 +36,14 @@ public sealed class TestScreen : IDisposable
     public static TestScreen Of(GraphicsFixture graphics, Action<Engine> build, int width = 1280, int height = 800) =>
         new(graphics, build, width, height);
 
-    public MemoryPreferences Preferences { get; } = new();
-    public RecordingAnalytics Analytics { get; } = new();
-    public SilentAudioOutput Audio { get; } = new();
-    public RecordingApplication Application { get; } = new();
-    public FixedDeviceClock Clock { get; } = new();
+    public TestGame Game { get; }
+    public MemoryPreferences Preferences => Game.Preferences;
+    public RecordingAnalytics Analytics => Game.Analytics;
+    public SilentAudioOutput Audio => Game.Audio;
+    public RecordingApplication Application => Game.Application;
+    public FixedDeviceClock Clock => Game.Clock;
     public ResourceRegistry Resources { get; }
-    public Engine Engine { get; }
+    public Engine Engine => Game.Engine;
     public OffscreenScreen Offscreen { get; }
     public UiHost Ui => Offscreen.Ui;
     public ElementRenderer Renderer => Offscreen.Renderer;

@@ -1,12 +1,16 @@
+using Microsoft.Extensions.Logging;
+
 namespace Afterwar;
 
 /// <summary>
-/// Everything a run needs before the first frame: the content registered as resources and the scenes
-/// registered by name. The desktop host, the tests and the benchmarks all start the game through here.
+/// The one way a game starts: content registered as resources, then <see cref="Start"/> builds a running
+/// game from its services and options. The desktop host, the tests, the benchmarks and the autoplay all
+/// start the game through here.
 /// </summary>
 public static class GameBoot
 {
     public const string StartSceneName = "StartScene";
+    public const string LanguagePreference = "language";
 
     /// <summary>Registers the drawn pictures, the sounds and everything under <paramref name="contentFolder"/> (the game's content/ folder).</summary>
     public static void RegisterContent(ResourceRegistry resources, string contentFolder)
@@ -18,9 +22,34 @@ public static class GameBoot
         ItemCatalogueLoader.Load(resources, Path.Combine(contentFolder, "items"));
     }
 
-    public static void RegisterScenes(Engine engine)
+    /// <summary>
+    /// Puts every static back to a fresh program start, gives the run its random source (seeded from the
+    /// options, or a seed of its own that is logged so the run can be replayed), applies the language,
+    /// registers the scenes and opens the first one.
+    /// </summary>
+    public static Engine Start(GameServices services, GameOptions options)
     {
+        GameStatics.Reset();
+        if (services.Random == null)
+        {
+            int seed = options.Seed ?? SeededRandomSource.NewSeed();
+            services.Random = new SeededRandomSource(seed);
+            services.Log?.LogInformation("Random seed {Seed}", seed);
+        }
+        if (options.Language != null)
+        {
+            services.Preferences?.SetString(LanguagePreference, options.Language);
+            services.Preferences?.Save();
+            Hero.data.language = options.Language;
+        }
+        var engine = new Engine(services);
         engine.RegisterScene(StartSceneName, StartScreen.Build);
         engine.RegisterScene(MainScene.Name, MainScene.Build);
+        if (options.Scene != null)
+        {
+            if (!engine.HasScene(options.Scene)) throw new ArgumentException($"There is no scene named \"{options.Scene}\".");
+            engine.LoadSceneNow(options.Scene);
+        }
+        return engine;
     }
 }

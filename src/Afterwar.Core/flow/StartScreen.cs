@@ -73,7 +73,7 @@ public class StartScreen : Component
     public void ChooseLanguage(string language)
     {
         Hero.data.language = language == "ENG" ? "ENG" : "RUS";
-        Services.Preferences.SetString("language", Hero.data.language);
+        Services.Preferences.SetString(GameBoot.LanguagePreference, Hero.data.language);
         Services.Preferences.Save();
         ShowTexts();
     }

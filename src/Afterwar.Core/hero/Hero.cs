@@ -23,7 +23,9 @@ public partial class Hero : Component
 
     public Location startLocation;
 
-    public static string showRate = "Not shown";
+    public const string RateNotShown = "Not shown";
+
+    public static string showRate = RateNotShown;
 
     public static Data data = new();
 

@@ -1,9 +1,10 @@
 namespace Afterwar.Platform;
 
-/// <summary>The game's random helpers. Every roll goes through <see cref="Source"/>, which tests replace.</summary>
+/// <summary>The game's random helpers. Every roll is drawn from the running game's random source.</summary>
 public static class Matan
 {
-    public static IRandomSource Source { get; set; } = new SeededRandomSource();
+    static IRandomSource Source => Engine.Current?.Services.Random
+        ?? throw new InvalidOperationException("A roll was asked for with no game running, or a game started without a random source.");
 
     /// <summary>True with the given percentage: a uniform draw from 0..99 below <paramref name="chance"/>.</summary>
     public static bool Fortune(int chance) => Source.Next(0, 100) < chance;

@@ -27,8 +27,11 @@ public sealed class ScriptedRandomSource : IRandomSource
 
     public int Pending => ints.Count + floats.Count;
 
+    public long Draws { get; private set; }
+
     public int Next(int min, int max)
     {
+        Draws++;
         if (ints.Count == 0)
             return fallback?.Next(min, max) ?? throw new InvalidOperationException($"No scripted integer left for a roll in [{min}, {max}).");
         var v = ints.Dequeue();
@@ -38,6 +41,7 @@ public sealed class ScriptedRandomSource : IRandomSource
 
     public float NextFloat(float min, float max)
     {
+        Draws++;
         if (floats.Count == 0)
             return fallback?.NextFloat(min, max) ?? throw new InvalidOperationException($"No scripted float left for a roll in [{min}, {max}].");
         var v = floats.Dequeue();

@@ -5,7 +5,7 @@ namespace Afterwar.Platform;
 /// <summary>
 /// The runtime the game stands on: the running scene's objects, the frame loop with its fixed step,
 /// routines, the time scale, scenes by name and the services handed in at start-up.
-/// One engine runs per process; <see cref="Current"/> is the one reset point for tests.
+/// One engine runs per process: the newest one made is <see cref="Current"/>.
 /// </summary>
 public sealed class Engine
 {
@@ -35,6 +35,9 @@ public sealed class Engine
     public string ActiveScene { get; private set; } = "";
     public bool InFixedStep { get; private set; }
     double fixedAccumulator;
+
+    /// <summary>No engine runs: the state of a fresh program start.</summary>
+    internal static void ForgetCurrent() => Current = null;
 
     public Engine(GameServices services)
     {

@@ -7,4 +7,6 @@ public interface IRandomSource
     int Next(int min, int max);
     /// <summary>A uniform float in [min, max], both ends included.</summary>
     float NextFloat(float min, float max);
+    /// <summary>How many rolls this source has handed out, so a log can tell where two runs parted.</summary>
+    long Draws { get; }
 }

@@ -13,6 +13,9 @@ public class Window : Element
     int order;
     bool showCloseButton = true;
 
+    /// <summary>Back to a fresh program start: the next window is the first one opened.</summary>
+    internal static void ResetOpenings() => openings = 0;
+
     public Window() : this("Window") { }
     public Window(string name) : base(name)
     {

@@ -6,16 +6,10 @@ public class StartScreenTests
 {
     readonly TestGame game;
 
-    public StartScreenTests()
-    {
-        Hero.data = new Hero.Data();
-        game = new TestGame();
-    }
+    public StartScreenTests() => game = new TestGame(scene: GameBoot.StartSceneName);
 
     StartScreen Open()
     {
-        game.Engine.RegisterScene(GameBoot.StartSceneName, StartScreen.Build);
-        game.Engine.LoadSceneNow(GameBoot.StartSceneName);
         game.Frame();
         return game.Engine.FindObjectOfType<StartScreen>();
     }
@@ -38,13 +32,9 @@ public class StartScreenTests
     }
 
     [Fact]
-    public void StartOpensThePlayingSceneOnlyWhenTheGameHasOne()
+    public void StartOpensThePlayingScene()
     {
         var screen = Open();
-        screen.startButton.Click();
-        game.Frame();
-        Assert.Equal(GameBoot.StartSceneName, game.Engine.ActiveScene);
-
         game.Engine.RegisterScene(MainScene.Name, _ => new GameObject("Playing"));
         screen.startButton.Click();
         game.Frame();

@@ -22,7 +22,7 @@ public class ClockTests
         int day, int hour, int minute, int minutes, int endDay, int endHour, int endMinute, int hourRolls, int cuckoos)
     {
         var rolls = new ScriptedRandomSource().Ints(PurseRolls(hourRolls));
-        Matan.Source = rolls;
+        scene.game.UseRandom(rolls);
         Data.time = new Vector3(day, hour, minute);
 
         Data.GetTime(minutes);
@@ -37,7 +37,7 @@ public class ClockTests
     [InlineData(499, 6799)]
     public void EveryHourTheTraderPurseIsRolledFromLevelPlaceAndDay(int roll, int purse)
     {
-        Matan.Source = new ScriptedRandomSource().Ints(roll);
+        scene.game.UseRandom(new ScriptedRandomSource().Ints(roll));
         Data.level = 3;
         Data.currentLocationNum = 2;
         Data.time = new Vector3(4, 9, 59);
@@ -54,7 +54,7 @@ public class ClockTests
     {
         var values = Enumerable.Range(0, hourRolls).Select(i => 100 + i).ToArray();
         var rolls = new ScriptedRandomSource().Ints(values);
-        Matan.Source = rolls;
+        scene.game.UseRandom(rolls);
         Data.time = new Vector3(1, 9, startMinute);
 
         Data.GetTime(560);
@@ -68,7 +68,7 @@ public class ClockTests
     public void ThePurseIsRolledWhenTheLocationHasATraderToo()
     {
         Data.trader = new GameObject("Trader").AddComponent<Trader>();
-        Matan.Source = new ScriptedRandomSource().Ints(20);
+        scene.game.UseRandom(new ScriptedRandomSource().Ints(20));
         Data.time = new Vector3(2, 9, 59);
 
         Data.GetTime(1);

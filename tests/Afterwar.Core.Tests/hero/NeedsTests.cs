@@ -204,7 +204,7 @@ public class NeedsTests
     [Fact]
     public void HighRadiationCostsFoodAndWaterButNeverHealthBelowSixteen()
     {
-        Matan.Source = new ScriptedRandomSource();
+        scene.game.UseRandom(new ScriptedRandomSource());
         Data.rads = 13;
 
         Data.AllEffect();
@@ -222,7 +222,7 @@ public class NeedsTests
     [InlineData(40, 100)]
     public void VeryHighRadiationHurtsWithAChanceOfTwiceRadsAndLevel(int roll, int expectedHealth)
     {
-        Matan.Source = new ScriptedRandomSource().Ints(roll);
+        scene.game.UseRandom(new ScriptedRandomSource().Ints(roll));
         Data.rads = 16;
         Data.level = 4;
 
@@ -237,7 +237,7 @@ public class NeedsTests
     [Fact]
     public void BleedingTakesHealthStraightOffAndTheDeathCheckWaitsForTheNextChange()
     {
-        Matan.Source = new ScriptedRandomSource().Ints(20);
+        scene.game.UseRandom(new ScriptedRandomSource().Ints(20));
         Data.AddEffect(EffectType.Bleeding);
         Data.health = 5;
 
@@ -257,7 +257,7 @@ public class NeedsTests
     [InlineData(22, false)]
     public void BleedingStrikesWithAChanceOfLevelPlusTwenty(int roll, bool bleeds)
     {
-        Matan.Source = new ScriptedRandomSource().Ints(roll);
+        scene.game.UseRandom(new ScriptedRandomSource().Ints(roll));
         Data.level = 2;
         Data.AddEffect(EffectType.Bleeding);
 
@@ -271,7 +271,7 @@ public class NeedsTests
     [InlineData("ENG", "Disease", "I got sick (probably ate raw meat or drank dirty water). Need to take medication. Any first aid kit is suitable for treatment.It can be bought from a merchant.\n<color=red> -3 </color>")]
     public void DiseaseCostsALevelOfHealthThreeTimesInTen(string language, string title, string text)
     {
-        Matan.Source = new ScriptedRandomSource().Ints(29, 30);
+        scene.game.UseRandom(new ScriptedRandomSource().Ints(29, 30));
         Data.language = language;
         Data.level = 3;
         Data.AddEffect(EffectType.Disease);

@@ -4,8 +4,8 @@ using Afterwar.UI;
 namespace Afterwar.Tests.HeroTests;
 
 /// <summary>
-/// A new game in the playing scene on test services: a fresh hero record, the popup counter at its start,
-/// and every clip of the sound library as a short silence, so the sounds heard can be read back by name.
+/// A new game in the playing scene on test services, every static at a fresh start, and every clip of the
+/// sound library as a short silence, so the sounds heard can be read back by name.
 /// </summary>
 public sealed class PlayingScene
 {
@@ -14,19 +14,12 @@ public sealed class PlayingScene
 
     public PlayingScene(Action<Hero.Data> beforeStart = null, Action<TestGame> beforeLoad = null)
     {
-        Hero.data = new Hero.Data();
-        Message.orderCounter = Message.FirstOrder;
-        SoundManager.ResetShared();
-        TutorManager.instance = null;
-        FactionWar.singleton = null;
-
         var resources = new ResourceRegistry();
         foreach (var name in SoundLibrary.Sounds.Keys)
             resources.AddClip(SoundLibrary.SoundFolder + name, () => new AudioClip(name, 1000, new float[10]));
         game = new TestGame(resources);
         beforeLoad?.Invoke(game);
         beforeStart?.Invoke(Hero.data);
-        GameBoot.RegisterScenes(game.Engine);
         game.Engine.LoadSceneNow(MainScene.Name);
         screen = MainScreen.instance;
         game.Frame();

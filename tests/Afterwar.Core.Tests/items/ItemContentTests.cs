@@ -109,10 +109,7 @@ public class ItemContentTests
     [Fact]
     public void NewHeroStartsWithTheContentsStartEquipmentAndItsOpenCells()
     {
-        var game = new TestGame(Resources);
-        Hero.data = new Hero.Data();
-        GameBoot.RegisterScenes(game.Engine);
-        game.Engine.LoadSceneNow(MainScene.Name);
+        var game = new TestGame(Resources, scene: MainScene.Name);
         game.Frame();
 
         var hero = Hero.data;

@@ -22,8 +22,6 @@ public class ItemStorageTests
         ItemWorld.Template<Weapon>("legend", ItemQuality.Legendary), ItemWorld.Template<Weapon>("myth", ItemQuality.Mythic),
     };
 
-    static ScriptedRandomSource Rolls(params int[] values) => (ScriptedRandomSource)(Matan.Source = new ScriptedRandomSource().Ints(values));
-
     [Theory]
     [InlineData(new[] { 64, 0 }, "common")]
     [InlineData(new[] { 65, 24, 0 }, "rare")]
@@ -34,7 +32,7 @@ public class ItemStorageTests
     {
         var world = new ItemWorld();
         var storage = Storage(world, AllFour());
-        var script = Rolls(rolls);
+        var script = world.Game.Rolls(rolls);
 
         var dropped = storage.DropWeapons();
 
@@ -49,7 +47,7 @@ public class ItemStorageTests
     {
         var world = new ItemWorld();
         var storage = Storage(world, ItemWorld.Template<Head>("common"), ItemWorld.Template<Head>("legend", ItemQuality.Legendary));
-        Rolls(99, 0, 0, 0);
+        world.Game.Rolls(99, 0, 0, 0);
         Assert.Equal("legend", storage.DropHead().nameEng);
     }
 
@@ -58,7 +56,7 @@ public class ItemStorageTests
     {
         var world = new ItemWorld();
         var storage = Storage(world, ItemWorld.Template<Body>("common a"), ItemWorld.Template<Body>("common b"), ItemWorld.Template<Body>("rare", ItemQuality.Rare));
-        var script = Rolls(99, 99, 99, 0, 1);
+        var script = world.Game.Rolls(99, 99, 99, 0, 1);
         Assert.Equal("common b", storage.DropBody().nameEng);
         Assert.Equal(0, script.Pending);
     }
@@ -68,7 +66,7 @@ public class ItemStorageTests
     {
         var world = new ItemWorld(backpackSlots: 0);
         var storage = Storage(world, ItemWorld.Template<Stuff>("nail"), ItemWorld.Template<Stuff>("screw"));
-        Matan.Source = new SeededRandomSource(7);
+        world.Game.UseRandom(new SeededRandomSource(7));
         (Hero.data.chanceRare, Hero.data.chanceLegend, Hero.data.chanceMyth) = (100, 100, 100);
         for (int i = 0; i < 200; i++) Assert.Equal(ItemQuality.Common, storage.DropStuff().Quality);
     }
@@ -78,7 +76,7 @@ public class ItemStorageTests
     {
         var world = new ItemWorld();
         var storage = Storage(world);
-        Rolls(0, 0, 0, 0);
+        world.Game.Rolls(0, 0, 0, 0);
         Assert.Null(storage.DropFood());
         Assert.All(world.Cells, c => Assert.False(c.item));
     }
@@ -139,7 +137,7 @@ public class ItemStorageTests
         (place.chanceCommon, place.chanceRare, place.chanceLegend, place.chanceMyth) = (10, 10, 10, 10);
         Hero.data.currentLocation = place;
         var (rolls, withBonus, without) = BonusScripts[quality];
-        Rolls(rolls);
+        world.Game.Rolls(rolls);
 
         Assert.Equal(bonusApplies ? withBonus : without, Run(storage, drop).nameEng);
     }
@@ -149,7 +147,7 @@ public class ItemStorageTests
     {
         var world = new ItemWorld(backpackSlots: 0);
         var storage = Storage(world, AllFour());
-        Matan.Source = new SeededRandomSource(20240611);
+        world.Game.UseRandom(new SeededRandomSource(20240611));
         const int drops = 200_000;
         var counts = new Dictionary<ItemQuality, int>();
         for (int i = 0; i < drops; i++)
@@ -175,7 +173,7 @@ public class ItemStorageTests
         storage.FillRarityLists(storage.weapons);
         Assert.DoesNotContain(unique, storage.commonList.Concat(storage.rareList).Concat(storage.legendList).Concat(storage.mythList));
 
-        Matan.Source = new SeededRandomSource(3);
+        world.Game.UseRandom(new SeededRandomSource(3));
         (Hero.data.chanceCommon, Hero.data.chanceRare, Hero.data.chanceLegend, Hero.data.chanceMyth) = (0, 100, 100, 100);
         for (int i = 0; i < 500; i++) Assert.NotSame(unique, storage.DropWeapons());
     }
@@ -197,7 +195,7 @@ public class ItemStorageTests
         var storage = Storage(world, AllFour());
         storage.FillRarityLists(storage.weapons);
         storage.weapons.Clear();
-        Rolls(0);
+        world.Game.Rolls(0);
         Assert.Equal("legend", storage.DropWeaponsLegend().nameEng);
         Assert.Equal("legend", world.Cells[0].item.nameEng);
     }
@@ -207,7 +205,7 @@ public class ItemStorageTests
     {
         var world = new ItemWorld(backpackSlots: 0);
         var storage = Storage(world, AllFour());
-        Rolls(0, 0);
+        world.Game.Rolls(0, 0);
         Assert.Equal("common", storage.DropMedicines().nameEng);
         Assert.All(world.Cells, c => Assert.False(c.item));
     }

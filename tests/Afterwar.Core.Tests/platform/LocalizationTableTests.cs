@@ -54,7 +54,7 @@ public sealed class LocalizationTableTests
     public void LocalizeReadsTheRunningGamesTable()
     {
         var preferences = new MemoryPreferences();
-        new Engine(new GameServices { Preferences = preferences, Localization = new LocalizationTable(Texts(), preferences), Log = NullLogger.Instance });
+        new TestGame(localization: new LocalizationTable(Texts(), preferences));
 
         L.ChangeLanguage("English");
 
@@ -62,7 +62,7 @@ public sealed class LocalizationTableTests
         Assert.Equal("Communication.Missing", L.Localize("Communication.Missing"));
         Assert.Equal("English", preferences.GetString("localization"));
 
-        new Engine(new GameServices { Log = NullLogger.Instance });
+        new TestGame();
         Assert.Equal("Communication.Send", L.Localize("Communication.Send"));
     }
 

@@ -10,14 +10,14 @@ public class MatanTests
     [InlineData(7, 2, 7)]
     public void IntegerRollsKeepTheirBounds(int min, int max, int only)
     {
-        Matan.Source = new SeededRandomSource(1);
+        new TestGame(random: new SeededRandomSource(1));
         for (int i = 0; i < 1000; i++) Assert.Equal(only, Matan.Rnd(min, max));
     }
 
     [Fact]
     public void TheUpperBoundIsExcludedAndTheLowerReached()
     {
-        Matan.Source = new SeededRandomSource(2);
+        new TestGame(random: new SeededRandomSource(2));
         var seen = Enumerable.Range(0, 2000).Select(_ => Matan.Rnd(0, 4)).ToHashSet();
         Assert.Equal(new HashSet<int> { 0, 1, 2, 3 }, seen);
     }
@@ -29,14 +29,14 @@ public class MatanTests
     [InlineData(-5, 0)]
     public void FortuneIsAPercentage(int chance, int expectedHits)
     {
-        Matan.Source = new SeededRandomSource(3);
+        new TestGame(random: new SeededRandomSource(3));
         Assert.Equal(expectedHits, Enumerable.Range(0, 1000).Count(_ => Matan.Fortune(chance)));
     }
 
     [Fact]
     public void FortuneIsTrueBelowTheChanceOnly()
     {
-        Matan.Source = new ScriptedRandomSource().Ints(29, 30);
+        new TestGame(random: new ScriptedRandomSource().Ints(29, 30));
         Assert.True(Matan.Fortune(30));
         Assert.False(Matan.Fortune(30));
     }
@@ -44,10 +44,10 @@ public class MatanTests
     [Fact]
     public void TheFloatRollIncludesBothEnds()
     {
-        Matan.Source = new ScriptedRandomSource().Floats(1f, 2f);
+        new TestGame(random: new ScriptedRandomSource().Floats(1f, 2f));
         Assert.Equal(1f, Matan.Rnd(1f, 2f));
         Assert.Equal(2f, Matan.Rnd(1f, 2f));
-        Matan.Source = new SeededRandomSource(4);
+        new TestGame(random: new SeededRandomSource(4));
         Assert.All(Enumerable.Range(0, 1000).Select(_ => Matan.Rnd(1f, 2f)), v => Assert.InRange(v, 1f, 2f));
     }
 }

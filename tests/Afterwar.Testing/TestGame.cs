@@ -1,24 +1,30 @@
-using Afterwar.Platform;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Afterwar.Tests;
 
-/// <summary>A fresh engine on test services for each test; every roll is scripted or seeded.</summary>
+/// <summary>
+/// A game started the one way games start, on test services: every static back to a fresh start, rolls
+/// from a seeded source unless the test hands in its own (<see cref="Rolls"/> scripts them), and no
+/// scene unless one is asked for. Frames are driven by hand.
+/// </summary>
 public sealed class TestGame
 {
+    public const int DefaultSeed = 1234;
+
     public MemoryPreferences Preferences { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
     public SilentAudioOutput Audio { get; } = new();
     public TestPointer Pointer { get; } = new();
     public RecordingApplication Application { get; } = new();
     public FixedDeviceClock Clock { get; } = new();
+    public GameServices Services { get; }
     public Engine Engine { get; }
 
-    public TestGame(IResources resources = null, ILocalizationTable localization = null, ILogger log = null)
+    public TestGame(IResources resources = null, ILocalizationTable localization = null, ILogger log = null,
+        IRandomSource random = null, string scene = null, string language = null)
     {
-        Matan.Source = new SeededRandomSource(1234);
-        Engine = new Engine(new GameServices
+        Services = new GameServices
         {
             Preferences = Preferences,
             Json = new NewtonsoftJsonSerializer(),
@@ -29,8 +35,25 @@ public sealed class TestGame
             Clock = Clock,
             Resources = resources,
             Localization = localization,
+            Random = random ?? new SeededRandomSource(DefaultSeed),
             Log = log ?? NullLogger.Instance,
-        });
+        };
+        Engine = GameBoot.Start(Services, new GameOptions { Scene = scene, Language = language });
+    }
+
+    /// <summary>The rolls the game draws next, in order; a roll beyond them is an error of the test.</summary>
+    public ScriptedRandomSource Rolls(params int[] values)
+    {
+        var rolls = new ScriptedRandomSource().Ints(values);
+        Services.Random = rolls;
+        return rolls;
+    }
+
+    /// <summary>Hands the game another random source from now on.</summary>
+    public T UseRandom<T>(T source) where T : IRandomSource
+    {
+        Services.Random = source;
+        return source;
     }
 
     /// <summary>Runs frames of the given length until the game time has advanced by <paramref name="seconds"/>.</summary>

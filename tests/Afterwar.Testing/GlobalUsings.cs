@@ -1,0 +1,2 @@
+global using Afterwar.Platform;
+global using Afterwar.UI;
