@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 
-namespace Afterwar.Tests;
+namespace Afterwar.Platform;
 
 /// <summary>Keeps every log line in order, and the warnings and errors apart, so tests can check what was reported.</summary>
 public sealed class RecordingLogger : ILogger
