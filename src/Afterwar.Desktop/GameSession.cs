@@ -36,9 +36,17 @@ public sealed class GameSession : IDisposable
             Hero.data.language = options.Language;
         }
 
-        string content = Path.Combine(AppContext.BaseDirectory, "content");
         var resources = new ResourceRegistry();
-        GameBoot.RegisterContent(resources, content);
+        GameContent content;
+        try
+        {
+            content = GameBoot.RegisterContent(resources, options.ContentDir ?? HostOptions.BuiltContent);
+        }
+        catch (ContentException)
+        {
+            preferences.Dispose();
+            throw;
+        }
         var clock = new SystemDeviceClock();
         var services = new GameServices
         {
@@ -47,7 +55,7 @@ public sealed class GameSession : IDisposable
             Resources = resources,
             Audio = new MonoGameAudioOutput(log),
             Analytics = new JsonLinesAnalytics(folder, clock, log),
-            Localization = LocalizationTable.Load(Path.Combine(content, "localization.json"), preferences),
+            Localization = new LocalizationTable(content.Localization, preferences),
             Clock = clock,
             Application = application,
             Log = log,
