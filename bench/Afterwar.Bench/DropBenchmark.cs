@@ -21,7 +21,7 @@ public class DropBenchmark
     public void Setup()
     {
         var resources = new ResourceRegistry();
-        var catalogue = ItemCatalogueLoader.Load(resources, Path.Combine(RepositoryRoot(), "content", "items"));
+        var catalogue = GameBoot.RegisterContent(resources, Path.Combine(RepositoryRoot(), "content")).Catalogue;
         new Engine(new GameServices
         {
             Preferences = new MemoryPreferences(),

@@ -59,7 +59,7 @@ public sealed class ContentReader
         for (int i = 0; i < list.Count; i++)
         {
             string name = $"entry {i}";
-            if (list[i][nameMember] is JValue { Type: JTokenType.String } given && !string.IsNullOrWhiteSpace((string)given))
+            if (list[i] is JObject json && json[nameMember] is JValue { Type: JTokenType.String } given && !string.IsNullOrWhiteSpace((string)given))
                 name += $" (\"{(string)given}\")";
             Hand(file, i.ToString(CultureInfo.InvariantCulture), name, list[i], duplicates, read);
         }

@@ -8,11 +8,10 @@ namespace Afterwar;
 /// </summary>
 public sealed class GameContent
 {
-    GameContent(ItemStorage catalogue, Dictionary<string, Dictionary<string, string>> localization, IReadOnlyList<string> checks, string summary)
+    GameContent(ItemStorage catalogue, Dictionary<string, Dictionary<string, string>> localization, string summary)
     {
         Catalogue = catalogue;
         Localization = localization;
-        Checks = checks;
         Summary = summary;
     }
 
@@ -21,24 +20,21 @@ public sealed class GameContent
     /// <summary>The localization table's texts by key and language.</summary>
     public Dictionary<string, Dictionary<string, string>> Localization { get; }
 
-    /// <summary>The names of the checks that ran, in order.</summary>
-    public IReadOnlyList<string> Checks { get; }
-
     /// <summary>What was loaded, counted: "177 item templates, 15 localization keys, ...".</summary>
     public string Summary { get; }
 
     public static GameContent Load(ResourceRegistry resources, string folder)
     {
+        if (!Directory.Exists(folder)) throw new ContentException(new[] { new ContentError(folder, null, null, "the content folder does not exist") });
         var reader = new ContentReader(folder);
         var catalogue = ItemCatalogueLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
         reader.AddCheck("every name the code refers to exists", () => CodeReferences.Check(reader, resources));
         reader.Finish();
 
-        var checks = reader.CheckNames.ToList();
         int templates = resources.TemplatePaths.Count(p => p != ItemStorage.ResourcePath);
         string summary = $"{templates} item templates, {localization.Count} localization keys, {resources.ClipPaths.Count()} sounds, "
-            + $"{resources.PicturePaths.Count()} pictures; {checks.Count} checks";
-        return new GameContent(catalogue, localization, checks, summary);
+            + $"{resources.PicturePaths.Count()} pictures; {reader.CheckNames.Count()} checks";
+        return new GameContent(catalogue, localization, summary);
     }
 }
