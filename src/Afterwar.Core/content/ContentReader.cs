@@ -74,7 +74,7 @@ public sealed class ContentReader
             Error(file, null, null, "the file must hold an object of entries by key");
             return;
         }
-        foreach (var (entry, _) in duplicates.Where(d => d.member == null))
+        foreach (var (entry, _) in duplicates.Where(d => d.member == null).Distinct())
             Error(file, Quote(entry), null, "is given more than once; the first one counts");
         foreach (var property in entries.Properties())
             Hand(file, property.Name, Quote(property.Name), property.Value, duplicates, read);

@@ -25,7 +25,8 @@ public class CodeReferencesTests
     [Fact]
     public void TheCodeNamesSoundsAndResourcesThroughItsConstants()
     {
-        var literal = new Regex(@"\b(PlaySound|PlayMusic|Load<\w+>|LoadPicture|LoadAtlas|LoadClipAsync)\(\s*""([^""\\]|\\.)*""\s*[,)]");
+        var literal = new Regex(@"\b(PlaySound|PlayMusic|Load<\w+>|LoadPicture|LoadAtlas|LoadClipAsync)\(\s*""([^""\\]|\\.)*""\s*[,)]"
+            + @"|\bsprite\s*=\s*""|\bnew Image\([^,()]*,\s*""");
         var calls = Directory.GetFiles(Path.Combine(RepositoryFolder.Root, "src"), "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => File.ReadLines(file).Select((line, i) => (file, line, number: i + 1)))
             .Where(l => literal.IsMatch(l.line))
