@@ -22,7 +22,7 @@ public class DropBenchmark
     public void Setup()
     {
         var resources = new ResourceRegistry();
-        var catalogue = ItemCatalogueLoader.Load(resources, Path.Combine(RepositoryRoot(), "content", "items"));
+        var catalogue = GameBoot.RegisterContent(resources, Path.Combine(RepositoryRoot(), "content")).Catalogue;
         new TestGame(resources, random: new SeededRandomSource(42));
         Hero.data = new Hero.Data { chanceCommon = 65, chanceRare = 25, chanceLegend = 5, chanceMyth = 1 };
         Hero.data.backpack = catalogue.backpack.OfType<Backpack>().OrderByDescending(b => b.slotsCount).First();

@@ -29,7 +29,7 @@ public sealed class GameSession : IDisposable
         var preferences = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), log);
         try
         {
-            var engine = GameBoot.Start(Services(folder, preferences, application, log), new GameOptions
+            var engine = GameBoot.Start(Services(options, folder, preferences, application, log), new GameOptions
             {
                 Language = options.Language,
                 Seed = options.Seed,
@@ -46,11 +46,10 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>The real services of a run on the player's machine.</summary>
-    static GameServices Services(string folder, SqlitePreferences preferences, IApplication application, ILogger log)
+    static GameServices Services(HostOptions options, string folder, SqlitePreferences preferences, IApplication application, ILogger log)
     {
-        string content = Path.Combine(AppContext.BaseDirectory, "content");
         var resources = new ResourceRegistry();
-        GameBoot.RegisterContent(resources, content);
+        var content = GameBoot.RegisterContent(resources, options.ContentDir ?? HostOptions.BuiltContent);
         var clock = new SystemDeviceClock();
         return new GameServices
         {
@@ -59,7 +58,7 @@ public sealed class GameSession : IDisposable
             Resources = resources,
             Audio = new MonoGameAudioOutput(log),
             Analytics = new JsonLinesAnalytics(folder, clock, log),
-            Localization = LocalizationTable.Load(Path.Combine(content, "localization.json"), preferences),
+            Localization = new LocalizationTable(content.Localization, preferences),
             Clock = clock,
             Application = application,
             Log = log,

@@ -3,6 +3,9 @@ namespace Afterwar.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed record HostOptions
 {
+    /// <summary>The game's content/ folder, copied beside the program by the build.</summary>
+    public static string BuiltContent => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>Folder of the preference store and logs; null for the player's data folder.</summary>
     public string DataDir { get; init; }
     /// <summary>"RUS" or "ENG", stored as the player's language; null keeps the stored one.</summary>
@@ -13,6 +16,8 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     /// <summary>The scene to open; null for the start screen.</summary>
     public string Scene { get; init; }
+    /// <summary>The content folder to read; null for the one built beside the program.</summary>
+    public string ContentDir { get; init; }
     /// <summary>Frames to run before quitting (or before the screenshot); null runs until the window closes.</summary>
     public int? Frames { get; init; }
 }

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
+using Afterwar;
 using Afterwar.Desktop;
+using Afterwar.Platform;
 using Microsoft.Extensions.Logging;
 
 var dataDir = new Option<string>("--data-dir")
@@ -26,13 +28,36 @@ frames.Validators.Add(result =>
 {
     if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames must be at least 1.");
 });
+var content = new Option<string>("--content")
+{
+    Description = "Read the game's content from this folder instead of the one beside the program",
+    HelpName = "DIR",
+};
+var checkContent = new Option<bool>("--check-content")
+{
+    Description = "Check all content without opening a window: exit 0 when it is sound, 1 with the list of its faults",
+};
 
 var root = new RootCommand("Afterwar: a survival role-playing game told as text, after the war.")
 {
-    dataDir, language, screenshot, scene, seed, frames,
+    dataDir, language, screenshot, scene, seed, frames, content, checkContent,
 };
 root.SetAction(parsed =>
 {
+    if (parsed.GetValue(checkContent))
+    {
+        try
+        {
+            var loaded = GameBoot.RegisterContent(new ResourceRegistry(), parsed.GetValue(content) ?? HostOptions.BuiltContent);
+            Console.WriteLine("content ok: " + loaded.Summary);
+            return 0;
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
     var options = new HostOptions
     {
         DataDir = parsed.GetValue(dataDir),
@@ -41,6 +66,7 @@ root.SetAction(parsed =>
         Scene = parsed.GetValue(scene),
         Seed = parsed.GetValue(seed),
         Frames = parsed.GetValue(frames),
+        ContentDir = parsed.GetValue(content),
     };
     using var logging = LoggerFactory.Create(builder => builder.AddSimpleConsole(console =>
     {
@@ -66,6 +92,12 @@ root.SetAction(parsed =>
     {
         log.LogError("{Message}", e.Message);
         return 2;
+    }
+    catch (ContentException e)
+    {
+        // The faults are the player's or the modder's to fix, so they get the list and no stack trace.
+        Console.Error.WriteLine(e.Message);
+        return 1;
     }
 });
 return root.Parse(args).Invoke();

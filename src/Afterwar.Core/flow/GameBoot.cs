@@ -12,14 +12,17 @@ public static class GameBoot
     public const string StartSceneName = "StartScene";
     public const string LanguagePreference = "language";
 
-    /// <summary>Registers the drawn pictures, the sounds and everything under <paramref name="contentFolder"/> (the game's content/ folder).</summary>
-    public static void RegisterContent(ResourceRegistry resources, string contentFolder)
+    /// <summary>
+    /// Registers the drawn pictures, the sounds and everything under <paramref name="contentFolder"/> (the game's
+    /// content/ folder), and checks it all; a <see cref="ContentException"/> lists every fault found.
+    /// </summary>
+    public static GameContent RegisterContent(ResourceRegistry resources, string contentFolder)
     {
         SoundLibrary.Register(resources);
         ScreenPictures.Register(resources);
         InventoryScreen.RegisterPictures(resources);
         StartBackdrop.Register(resources);
-        ItemCatalogueLoader.Load(resources, Path.Combine(contentFolder, "items"));
+        return GameContent.Load(resources, contentFolder);
     }
 
     /// <summary>

@@ -8,6 +8,12 @@ public static class MainScene
 {
     public const string Name = "MainScene";
 
+    /// <summary>What a new hero walks out of the bunker with, by English name.</summary>
+    public const string StartWeapon = "Pistol \"Rusty\"";
+    public const string StartHead = "Cap \"Dacha\"";
+    public const string StartBody = "Windbreaker";
+    public const string StartBackpack = "School backpack";
+
     public static void Build(Engine engine)
     {
         new GameObject("SoundManager").AddComponent<SoundManager>();
@@ -28,11 +34,10 @@ public static class MainScene
         hero.messager = screen.messager;
         hero.loseTab = screen.loseTab;
         hero.inventory = inventory.inventory;
-        // What a new hero walks out of the bunker with.
-        hero.startWeapon = resources?.Load<Weapon>("Items/Weapon/Pistol \"Rusty\"");
-        hero.startHead = resources?.Load<Head>("Items/Head/Cap \"Dacha\"");
-        hero.startBody = resources?.Load<Body>("Items/Body/Windbreaker");
-        hero.startBackpack = resources?.Load<Backpack>("Items/Bag/School backpack");
+        hero.startWeapon = resources?.Load<Weapon>(ItemCatalogueLoader.PathOf(ItemType.Weapon, StartWeapon));
+        hero.startHead = resources?.Load<Head>(ItemCatalogueLoader.PathOf(ItemType.Head, StartHead));
+        hero.startBody = resources?.Load<Body>(ItemCatalogueLoader.PathOf(ItemType.Body, StartBody));
+        hero.startBackpack = resources?.Load<Backpack>(ItemCatalogueLoader.PathOf(ItemType.Bag, StartBackpack));
         heroObject.SetActive(true);
     }
 }

@@ -17,7 +17,7 @@ public partial class Hero
                     time.y += 1;
                     if (time.y == 12 && !cuckooPlayed)
                     {
-                        SoundManager.PlaySound("Cuckoo");
+                        SoundManager.PlaySound(SoundNames.Cuckoo);
                         cuckooPlayed = true;
                     }
                     if (trader) trader.RandomiseAssortment();

@@ -37,7 +37,7 @@ public partial class Hero
             if (hungry > 100) hungry = 100;
             else if (hungry >= 7 && hungry <= 14)
             {
-                SoundManager.PlaySound("Rumbling");
+                SoundManager.PlaySound(SoundNames.Rumbling);
                 Tell("Сильный голод", "Я очень голоден. Нужно чем-то перекусить. Если голод дойдет до 0, то я начну терять здоровье.",
                     "Starvation", "I am very hungry.Something to eat.If my hunger reaches 0, then I will begin to lose health.");
             }
@@ -54,7 +54,7 @@ public partial class Hero
             else if (thirst > 100) thirst = 100;
             else if (thirst >= 7 && thirst <= 14)
             {
-                SoundManager.PlaySound("Swallowing");
+                SoundManager.PlaySound(SoundNames.Swallowing);
                 Tell("Жажда", "Я сильно хочу пить. Если моя жажда дойдет до 0, то я начну терять здоровье.",
                     "Thirst", "I really want water. If my thirst reaches 0, then I will begin to lose health.");
             }
@@ -66,7 +66,7 @@ public partial class Hero
             health += d;
             if (health <= 14)
             {
-                if (health > 5) SoundManager.PlaySound("Cardiograph0");
+                if (health > 5) SoundManager.PlaySound(SoundNames.Cardiograph0);
                 if (health <= 0)
                 {
                     health = 0;
@@ -85,7 +85,7 @@ public partial class Hero
                 r -= (body ? body.radArmorTrue : 0) + (head ? head.radArmorTrue : 0);
                 if (r <= 0) return;
                 rads += r;
-                SoundManager.PlaySound("Radiation");
+                SoundManager.PlaySound(SoundNames.Radiation);
             }
             else if (r < 0) rads = Math.Max(rads + r, 0);
         }
@@ -109,15 +109,15 @@ public partial class Hero
                     AddEffect(EffectType.Drowsiness);
                     expBonus = -30;
                     EnergyControl(-2 * level);
-                    SoundManager.PlaySound("Yawn");
+                    SoundManager.PlaySound(SoundNames.Yawn);
                     vigor = -100;
                     return;
                 }
             }
             if (vigor >= -94 && vigor <= -81)
             {
-                SoundManager.PlaySound("Cardiograph0");
-                SoundManager.PlaySound("Yawn");
+                SoundManager.PlaySound(SoundNames.Cardiograph0);
+                SoundManager.PlaySound(SoundNames.Yawn);
                 Tell("Переутомление!", "Я еле стою на ногах. Если в ближайщее время не доберусь до убежища, то начну терять энергию.",
                     "Overworked", "I am very tired. I need to get some sleep urgently. If in the near future I do not get to the shelter, then begin to lose energy.");
             }
@@ -142,7 +142,7 @@ public partial class Hero
             {
                 // Straight off the value: the death check waits for the next change of health.
                 health -= 5;
-                SoundManager.PlaySound("Groan");
+                SoundManager.PlaySound(SoundNames.Groan);
                 Tell("Кровотечение", "У меня кровотечение. Нужно перевязать рану.\n<color=red> " + -5 + " здоровья.</color>",
                     "Bleeding", "I'm bleeding. Need to bandage the wound.\n<color=red>" + -5 + " health.</color>");
             }
@@ -151,7 +151,7 @@ public partial class Hero
             {
                 HungryControl(-5);
                 ThirstControl(-10);
-                SoundManager.PlaySound("RadioactiveDanger");
+                SoundManager.PlaySound(SoundNames.RadioactiveDanger);
                 Tell("<color=yellow>ВЫСОКАЯ РАДИАЦИЯ</color>", "Мне плохо.<color=orange>\n-5 голода\n-10 жажды</color>",
                     "<color=yellow>HIGH RADIATION</color>", "I feel bad.<color=orange>\n-5 hunger\n-10 thirst</color>");
                 if (rads > 15 && Matan.Fortune((rads + level) * 2))
@@ -168,7 +168,7 @@ public partial class Hero
             if (Effects.Contains(EffectType.Disease) && Matan.Fortune(30))
             {
                 HealthControl(-level);
-                SoundManager.PlaySound("Shortness");
+                SoundManager.PlaySound(SoundNames.Shortness);
                 Tell("Болезнь", "У меня жар. Нужно принять лекарства. Для лечения подойдет любая аптечка.Её можно купить у торговца.\n<color=red> " + -level + " здоровья.</color>",
                     "Disease", "I got sick (probably ate raw meat or drank dirty water). Need to take medication. Any first aid kit is suitable for treatment.It can be bought from a merchant.\n<color=red> " + -level + " </color>");
             }

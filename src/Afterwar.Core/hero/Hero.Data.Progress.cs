@@ -16,7 +16,7 @@ public partial class Hero
             int n = intelligence / 10 + 5;
             points += n;
 
-            SoundManager.PlaySound("Guitar");
+            SoundManager.PlaySound(SoundNames.Guitar);
             Tell("Новый уровень!",
                 "Я получаю " + level + " уровень и дополнительно " + n + " очков навыков.\n\n ВСЕГО Доступно для изучения " + points + " очков навыков.\n\n Все жизненные параметры восстановлены!",
                 "New level!",

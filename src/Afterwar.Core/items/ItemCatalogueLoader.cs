@@ -1,6 +1,4 @@
 using System.Reflection;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Afterwar;
 
@@ -8,68 +6,69 @@ namespace Afterwar;
 /// Reads the item templates from content/items: one file per kind (the file name is the kind's folder), each
 /// a list of templates in catalogue order. Registers every template at "Items/" + folder + "/" + English name,
 /// its picture under the path its kind looks for, and the loot categories as an inert <see cref="ItemStorage"/> that each playing scene copies.
-/// Anything the game could not play with stops the start with the file and the entry named.
+/// Anything the game could not play with is noted with the file and the entry named; the checks of the whole
+/// catalogue (its lists, and the sounds and looks its templates name) run once all content is read.
 /// </summary>
 public static class ItemCatalogueLoader
 {
+    public const string Folder = "items";
+
     /// <summary>Members of a template entry that are not item fields.</summary>
     const string ListsMember = "lists";
     const string LookMember = "look";
 
-    sealed record Entry(ItemMain template, string look, string where);
+    sealed record Entry(ItemMain template, string look, List<string> lists, ContentEntry source);
 
-    public static ItemStorage Load(ResourceRegistry resources, string itemsFolder)
+    /// <summary>The resource path of a template.</summary>
+    public static string PathOf(ItemType type, string nameEng) => "Items/" + type + "/" + nameEng;
+
+    /// <summary>The file that holds the templates of a kind, relative to the content folder.</summary>
+    public static string FileOf(ItemType type) => Folder + "/" + type + ".json";
+
+    public static ItemStorage Read(ContentReader reader, ResourceRegistry resources)
     {
-        if (!Directory.Exists(itemsFolder))
-            throw new ContentException($"The item folder \"{itemsFolder}\" does not exist.");
-
         var catalogue = GameObject.NewTemplate("ItemStorage").AddComponent<ItemStorage>();
         var entries = new List<Entry>();
-        var paths = new HashSet<string>();
-        foreach (var file in Directory.GetFiles(itemsFolder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+        var owners = new Dictionary<string, ContentEntry>();
+        foreach (var file in reader.Files(Folder))
         {
             var folder = Path.GetFileNameWithoutExtension(file);
             if (!Enum.TryParse<ItemType>(folder, ignoreCase: false, out var type) || type.ToString() != folder)
-                throw new ContentException($"{Path.GetFileName(file)}: \"{folder}\" is no kind of item (expected one of {string.Join(", ", Enum.GetNames<ItemType>())}).");
-            var array = ReadArray(file);
-            for (int i = 0; i < array.Count; i++)
             {
-                var where = $"{Path.GetFileName(file)}, entry {i}";
-                if (array[i] is not JObject json) throw new ContentException($"{where}: an entry must be an object.");
-                if (json["nameEng"] is JValue { Type: JTokenType.String } given && !string.IsNullOrWhiteSpace((string)given))
-                    where += $" (\"{(string)given}\")";
-                var entry = ReadEntry(json, type, where, catalogue);
-                var path = "Items/" + folder + "/" + entry.template.nameEng;
-                if (!paths.Add(path)) throw new ContentException($"{where}: the path \"{path}\" is taken by another template.");
+                reader.Error(file, null, null, $"\"{folder}\" is no kind of item (expected one of {string.Join(", ", Enum.GetNames<ItemType>())})");
+                continue;
+            }
+            reader.ReadList(file, "nameEng", json =>
+            {
+                var entry = ReadEntry(json, type);
+                if (entry == null) return;
+                var path = PathOf(type, entry.template.nameEng);
+                if (owners.TryGetValue(path, out var owner))
+                {
+                    json.Error("nameEng", $"the path \"{path}\" is taken by {owner.Name}");
+                    return;
+                }
+                owners[path] = json;
                 resources.AddTemplate(path, entry.template.gameObject);
                 entries.Add(entry);
-            }
+                foreach (var listName in entry.lists)
+                {
+                    if (catalogue.List(listName) is { } list) list.Add(entry.template);
+                    else json.Error(ListsMember, $"\"{listName}\" is no item list (expected one of {string.Join(", ", ItemStorage.ListNames)})");
+                }
+            });
         }
-
-        foreach (var listName in ItemStorage.ListNames)
-            if (!catalogue.List(listName).Any(t => t.Quality == ItemQuality.Common))
-                throw new ContentException($"The item list \"{listName}\" has no common template, and every drop falls back to the common ones.");
 
         RegisterPictures(resources, entries);
         resources.AddTemplate(ItemStorage.ResourcePath, catalogue.gameObject);
+        reader.AddCheck("every item list has a common template", () => CheckLists(reader, catalogue));
+        reader.AddCheck("the sounds the items name exist", () => CheckSounds(resources, entries));
+        reader.AddCheck("the looks the items name are drawn", () => CheckLooks(entries));
         return catalogue;
     }
 
-    static JArray ReadArray(string file)
-    {
-        try
-        {
-            using var reader = new JsonTextReader(new StreamReader(file)) { DateParseHandling = DateParseHandling.None };
-            var token = JToken.Load(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
-            return token as JArray ?? throw new ContentException($"{Path.GetFileName(file)}: the file must hold a list of templates.");
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException($"{Path.GetFileName(file)}: {e.Message}", e);
-        }
-    }
-
-    static Entry ReadEntry(JObject json, ItemType type, string where, ItemStorage catalogue)
+    /// <summary>The template of one entry, or null when it has no name to be found by; every fault is noted on the entry.</summary>
+    static Entry ReadEntry(ContentEntry json, ItemType type)
     {
         var template = NewTemplate(type);
         // A template's copies carry these codes into their records, where a code wins over the numbers.
@@ -79,42 +78,43 @@ public static class ItemCatalogueLoader
         var lists = new List<string>();
         var fields = StoredFields(template.GetType());
 
-        foreach (var member in json.Properties())
+        foreach (var member in json.Members)
         {
             switch (member.Name)
             {
                 case ListsMember:
-                    lists = Read<List<string>>(member, typeof(List<string>), where) ?? new List<string>();
+                    lists = json.Optional(ListsMember, lists);
                     continue;
                 case LookMember:
-                    look = Read<string>(member, typeof(string), where);
+                    look = json.Optional<string>(LookMember);
                     continue;
                 case "_type":
-                    throw new ContentException($"{where}: \"_type\" is given by the file, not by the entry.");
+                    json.Error(member.Name, "is given by the file's name, not by the entry");
+                    continue;
             }
-            if (!fields.TryGetValue(member.Name, out var field))
-                throw new ContentException($"{where}: \"{member.Name}\" is no field of {template.GetType().Name}.");
-            field.SetValue(template, Read<object>(member, field.FieldType, where));
+            if (!fields.TryGetValue(member.Name, out var field)) json.Error(member.Name, $"is no field of {template.GetType().Name}");
+            else if (json.TryRead(member, field.FieldType, out var value)) field.SetValue(template, value);
         }
+
+        if (string.IsNullOrWhiteSpace(template.nameRus)) json.Error("nameRus", "the Russian name is missing");
+        if (template is Backpack { slotsCount: > InventoryScreen.CellCount or < 0 } bag)
+            json.Error("slotsCount", $"a backpack opens at most {InventoryScreen.CellCount} cells, not {bag.slotsCount}");
+        CheckLegacyCodes(template, type, json);
 
         var name = template.nameEng;
-        if (string.IsNullOrWhiteSpace(template.nameRus)) throw new ContentException($"{where}: the Russian name \"nameRus\" is missing.");
-        if (string.IsNullOrWhiteSpace(name)) throw new ContentException($"{where}: the English name \"nameEng\" is missing.");
-        if (name.Contains('%')) throw new ContentException($"{where}: an English name may not contain \"%\" (packages between players use it as a separator).");
-        if (!Enum.IsDefined(template.Quality)) throw new ContentException($"{where}: \"_quality\" {(int)template.Quality} is no quality (0 to 4).");
-        CheckLegacyCodes(template, type, where);
-        if (template is Backpack { slotsCount: > InventoryScreen.CellCount or < 0 } bag)
-            throw new ContentException($"{where}: a backpack opens at most {InventoryScreen.CellCount} cells, not {bag.slotsCount}.");
-
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            json.Error("nameEng", "the English name is missing, and the template is found by it");
+            return null;
+        }
+        if (name.Contains('%'))
+        {
+            json.Error("nameEng", "an English name may not contain \"%\" (packages between players use it as a separator)");
+            return null;
+        }
         template.gameObject.name = name;
         template.names = name;
-        foreach (var listName in lists)
-        {
-            var list = catalogue.List(listName)
-                ?? throw new ContentException($"{where}: \"{listName}\" is no item list (expected one of {string.Join(", ", ItemStorage.ListNames)}).");
-            list.Add(template);
-        }
-        return new Entry(template, look ?? "", where);
+        return new Entry(template, look ?? "", lists, json);
     }
 
     static ItemMain NewTemplate(ItemType type)
@@ -133,24 +133,12 @@ public static class ItemCatalogueLoader
     }
 
     /// <summary>Legacy codes may only repeat what the numbers say, or a stored copy would come back as something else.</summary>
-    static void CheckLegacyCodes(ItemMain template, ItemType type, string where)
+    static void CheckLegacyCodes(ItemMain template, ItemType type, ContentEntry json)
     {
         if (!string.IsNullOrEmpty(template.types) && !(ItemMain.TryParseLegacyType(template.types, out var t) && t == type))
-            throw new ContentException($"{where}: \"types\" \"{template.types}\" does not match the kind {type}.");
+            json.Error("types", $"\"{template.types}\" does not match the kind {type}");
         if (!string.IsNullOrEmpty(template.quality) && !(ItemMain.TryParseLegacyQuality(template.quality, out var q) && q == template.Quality))
-            throw new ContentException($"{where}: \"quality\" \"{template.quality}\" does not match the quality {template.Quality}.");
-    }
-
-    static T Read<T>(JProperty member, Type fieldType, string where)
-    {
-        try
-        {
-            return (T)member.Value.ToObject(fieldType);
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException or OverflowException)
-        {
-            throw new ContentException($"{where}: \"{member.Name}\" cannot hold {member.Value.ToString(Formatting.None)}.", e);
-        }
+            json.Error("quality", $"\"{template.quality}\" does not match the quality {template.Quality}");
     }
 
     /// <summary>The fields of an item kind that its stored record has, by name: what a template may set.</summary>
@@ -164,6 +152,41 @@ public static class ItemCatalogueLoader
                 if (stored && !typeof(EngineObject).IsAssignableFrom(f.FieldType)) fields[f.Name] = f;
             }
         return fields;
+    }
+
+    static void CheckLists(ContentReader reader, ItemStorage catalogue)
+    {
+        foreach (var listName in ItemStorage.ListNames)
+            if (!catalogue.List(listName).Any(t => t.Quality == ItemQuality.Common))
+                reader.Error(Folder, $"list \"{listName}\"", null, "has no common template, and every drop falls back to the common ones");
+    }
+
+    /// <summary>A weapon's shot and a consumable's use play the sound the item names; an empty name plays the default.</summary>
+    static void CheckSounds(ResourceRegistry resources, List<Entry> entries)
+    {
+        var clips = resources.ClipPaths.ToHashSet();
+        foreach (var (template, _, _, source) in entries)
+        {
+            var (member, sound) = template switch
+            {
+                Weapon weapon => ("shootMode", weapon.shootMode),
+                Consumables consumable => ("audioName", consumable.audioName),
+                _ => (null, null),
+            };
+            if (!string.IsNullOrEmpty(sound) && !clips.Contains(SoundLibrary.SoundFolder + sound))
+                source.Error(member, $"there is no sound \"{sound}\" under {SoundLibrary.SoundFolder}");
+        }
+    }
+
+    /// <summary>A look's first word is its silhouette; one the painter does not know would quietly draw the kind's default.</summary>
+    static void CheckLooks(List<Entry> entries)
+    {
+        foreach (var (_, look, _, source) in entries)
+        {
+            var silhouette = look.Split('+', StringSplitOptions.TrimEntries)[0];
+            if (look.Length > 0 && !ItemPainter.Looks.Contains(silhouette))
+                source.Error(LookMember, $"\"{silhouette}\" is no look the item painter draws");
+        }
     }
 
     /// <summary>
@@ -186,9 +209,9 @@ public static class ItemCatalogueLoader
                 _ => Stuff.PictureFolder,
             };
             bool unique = item.Quality == ItemQuality.Unique;
-            if (item is Weapon weapon) AddToAtlas(atlases, unique ? Weapon.UniqueAtlas : Weapon.Atlas, weapon.numberWpn, entry);
-            else if (unique && item is Head head) AddToAtlas(atlases, Weapon.UniqueAtlas, head.number, entry);
-            else if (unique && item is Body body) AddToAtlas(atlases, Weapon.UniqueAtlas, body.number, entry);
+            if (item is Weapon weapon) AddToAtlas(atlases, unique ? Weapon.UniqueAtlas : Weapon.Atlas, weapon.numberWpn, "numberWpn", entry);
+            else if (unique && item is Head head) AddToAtlas(atlases, Weapon.UniqueAtlas, head.number, "number", entry);
+            else if (unique && item is Body body) AddToAtlas(atlases, Weapon.UniqueAtlas, body.number, "number", entry);
             else
             {
                 var path = folder + item.nameEng;
@@ -218,13 +241,19 @@ public static class ItemCatalogueLoader
         }
     }
 
-    static void AddToAtlas(Dictionary<string, SortedDictionary<int, Entry>> atlases, string atlasPath, int index, Entry entry)
+    static void AddToAtlas(Dictionary<string, SortedDictionary<int, Entry>> atlases, string atlasPath, int index, string member, Entry entry)
     {
-        var where = entry.where;
-        if (index < 0) throw new ContentException($"{where}: the picture number {index} of \"{atlasPath}\" is below 0.");
+        if (index < 0)
+        {
+            entry.source.Error(member, $"the picture number {index} of \"{atlasPath}\" is below 0");
+            return;
+        }
         if (!atlases.TryGetValue(atlasPath, out var byIndex)) atlases[atlasPath] = byIndex = new SortedDictionary<int, Entry>();
         if (byIndex.TryGetValue(index, out var other))
-            throw new ContentException($"{where}: picture {index} of \"{atlasPath}\" already belongs to \"{other.template.nameEng}\".");
+        {
+            entry.source.Error(member, $"picture {index} of \"{atlasPath}\" already belongs to \"{other.template.nameEng}\"");
+            return;
+        }
         byIndex[index] = entry;
     }
 

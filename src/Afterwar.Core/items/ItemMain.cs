@@ -120,7 +120,7 @@ public class ItemMain : Component
             Say(Hero.data.messager, "Не могу положить!", fullRus, "I can not put!", fullEng);
             return;
         }
-        SoundManager.PlaySound("Door");
+        SoundManager.PlaySound(SoundNames.Door);
         box.AddItem(this);
         Destroy(gameObject);
         // Recomputed rather than lowered, so the weight combat reads stays in step with the hero's.
@@ -137,7 +137,7 @@ public class ItemMain : Component
                 "Can't take this!", "There is no free slot for new items in my backpack.");
             return;
         }
-        SoundManager.PlaySound("Door");
+        SoundManager.PlaySound(SoundNames.Door);
         inventory.AddItem(this);
         Destroy(gameObject);
     }

@@ -19,7 +19,7 @@ public class Messager : Component
     /// <summary>A plain popup with its title and text as given (the caller picks the language).</summary>
     public void SendStandartMessage(string messageName, string messageDescription)
     {
-        SoundManager.PlaySound("Message");
+        SoundManager.PlaySound(SoundNames.Message);
         var popup = Open(message);
         popup.nameText.text = messageName;
         popup.descText.text = messageDescription;

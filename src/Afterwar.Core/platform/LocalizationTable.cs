@@ -1,6 +1,3 @@
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
-
 namespace Afterwar.Platform;
 
 /// <summary>
@@ -13,6 +10,9 @@ public sealed class LocalizationTable : ILocalizationTable
     public const string PreferenceKey = "localization";
     public const string DefaultLanguage = "Russian";
     public static readonly IReadOnlyList<string> Languages = new[] { "Russian", "English", "Spanish" };
+
+    /// <summary>The table's file, relative to the content folder.</summary>
+    public const string FileName = "localization.json";
 
     readonly Dictionary<string, Dictionary<string, string>> texts;
     readonly IPreferences preferences;
@@ -42,39 +42,17 @@ public sealed class LocalizationTable : ILocalizationTable
         key != null && texts.TryGetValue(key, out var byLanguage) && byLanguage.TryGetValue(language, out var text) ? text : key;
 
     /// <summary>
-    /// Reads the table from a JSON object of key -> {"Russian":..,"English":..,"Spanish":..}. Every key must
-    /// have a text in each language and nothing else; a fault fails here, naming the file and the key.
+    /// Reads the table's texts from content/localization.json, an object of key -> {"Russian":..,"English":..,"Spanish":..}:
+    /// every key must have a text in each language and nothing else.
     /// </summary>
-    public static LocalizationTable Load(string file, IPreferences preferences)
+    public static Dictionary<string, Dictionary<string, string>> Read(ContentReader reader)
     {
-        JObject root;
-        try
-        {
-            using var reader = new JsonTextReader(new StreamReader(file)) { DateParseHandling = DateParseHandling.None };
-            root = JObject.Load(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{file}: not a JSON object of texts: {e.Message}", e);
-        }
-
         var texts = new Dictionary<string, Dictionary<string, string>>();
-        foreach (var entry in root.Properties())
+        reader.ReadEntries(FileName, entry =>
         {
-            if (entry.Value is not JObject byLanguage)
-                throw new InvalidDataException($"{file}: \"{entry.Name}\" is not an object of texts by language.");
-            foreach (var member in byLanguage.Properties())
-                if (!Languages.Contains(member.Name))
-                    throw new InvalidDataException($"{file}: \"{entry.Name}\" names an unknown language \"{member.Name}\".");
-            var entryTexts = new Dictionary<string, string>();
-            foreach (var name in Languages)
-            {
-                if (byLanguage[name] is not JValue { Type: JTokenType.String } value || string.IsNullOrWhiteSpace((string)value))
-                    throw new InvalidDataException($"{file}: \"{entry.Name}\" has no {name} text.");
-                entryTexts[name] = (string)value;
-            }
-            texts[entry.Name] = entryTexts;
-        }
-        return new LocalizationTable(texts, preferences);
+            entry.AllowOnly(Languages, "language");
+            texts[entry.Key] = Languages.ToDictionary(language => language, entry.Required<string>);
+        });
+        return texts;
     }
 }

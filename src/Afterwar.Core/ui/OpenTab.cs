@@ -39,7 +39,7 @@ public class OpenTab : Component
             if (gameObject is Button own) own.NormalColor = pressedColor;
         }
 
-        SoundManager.PlaySound("Button0");
+        SoundManager.PlaySound(SoundNames.Button0);
         openTab.SetActive(true);
 
         if (AnalyticsEvents.TryGetValue(openTab.name, out var eventName)) Services.Analytics.Report(eventName);

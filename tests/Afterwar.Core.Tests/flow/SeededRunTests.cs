@@ -6,7 +6,7 @@ public class SeededRunTests
     static (List<string> drops, long draws) Drops(int seed, int count = 400)
     {
         var resources = new ResourceRegistry();
-        var catalogue = ItemCatalogueLoader.Load(resources, Path.Combine(RepositoryFolder.Content, "items"));
+        var catalogue = GameBoot.RegisterContent(resources, RepositoryFolder.Content).Catalogue;
         var game = new TestGame(resources, random: new SeededRandomSource(seed));
         Hero.data.backpack = catalogue.backpack.OfType<Backpack>().OrderByDescending(b => b.slotsCount).First();
         var screen = InventoryScreen.Build();

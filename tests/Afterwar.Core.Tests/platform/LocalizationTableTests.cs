@@ -69,7 +69,10 @@ public sealed class LocalizationTableTests
     [Fact]
     public void TheGamesTableHasEveryTextInAllThreeLanguages()
     {
-        var table = LocalizationTable.Load(ContentFile(), new MemoryPreferences());
+        var reader = new ContentReader(RepositoryFolder.Content);
+        var read = LocalizationTable.Read(reader);
+        reader.Finish();
+        var table = new LocalizationTable(read, new MemoryPreferences());
         string[] keys =
         {
             "Communication.PackageName", "Communication.SentYouItem", "Communication.DoNotTake", "Communication.StalkerOnline",
@@ -87,34 +90,30 @@ public sealed class LocalizationTableTests
     }
 
     [Theory]
-    [InlineData("{\"Communication.Send\":{\"Russian\":\"Отправить\",\"English\":\"Send\"}}", "\"Communication.Send\" has no Spanish text")]
-    [InlineData("{\"Communication.Send\":{\"Russian\":\"Отправить\",\"English\":\"Send\",\"Spanish\":\"\"}}", "\"Communication.Send\" has no Spanish text")]
-    [InlineData("{\"Communication.Send\":{\"Russian\":\"Отправить\",\"English\":\"Send\",\"Spanish\":5}}", "\"Communication.Send\" has no Spanish text")]
-    [InlineData("{\"Communication.Send\":{\"Russian\":\"a\",\"English\":\"b\",\"Spanish\":\"c\",\"Spansh\":\"c\"}}", "\"Communication.Send\" names an unknown language \"Spansh\"")]
-    [InlineData("{\"Communication.Time\":\"Время\"}", "\"Communication.Time\" is not an object")]
-    [InlineData("{\"Communication.Time\":{\"Russian\":\"a\",\"English\":\"b\",\"Spanish\":\"c\"},\"Communication.Time\":{}}", "Communication.Time")]
-    [InlineData("{\"Communication.Time\":", "not a JSON object")]
-    public void AFaultyTableFailsAtLoadNamingTheFileAndTheKey(string text, string expected)
+    [InlineData("{\"Communication.Send\":{\"Russian\":\"Отправить\",\"English\":\"Send\"}}", "\"Communication.Send\"", "Spanish", "is missing")]
+    [InlineData("{\"Communication.Send\":{\"Russian\":\"Отправить\",\"English\":\"Send\",\"Spanish\":\"\"}}", "\"Communication.Send\"", "Spanish", "is missing")]
+    [InlineData("{\"Communication.Send\":{\"Russian\":\"Отправить\",\"English\":\"Send\",\"Spanish\":5}}", "\"Communication.Send\"", "Spanish", "cannot hold 5: expected a text")]
+    [InlineData("{\"Communication.Send\":{\"Russian\":\"a\",\"English\":\"b\",\"Spanish\":\"c\",\"Spansh\":\"c\"}}", "\"Communication.Send\"", "Spansh", "is no language")]
+    [InlineData("{\"Communication.Time\":\"Время\"}", "\"Communication.Time\"", null, "must be an object")]
+    [InlineData("{\"Communication.Time\":{\"Russian\":\"a\",\"English\":\"b\",\"Spanish\":\"c\"},\"Communication.Time\":{}}", "\"Communication.Time\"", null, "more than once")]
+    [InlineData("[\"Communication.Time\"]", null, null, "must hold an object of entries")]
+    [InlineData("{\"Communication.Time\":", null, null, "not valid JSON")]
+    public void AFaultyTableIsListedWithTheFileTheKeyAndTheLanguage(string text, string entry, string member, string fault)
     {
-        string file = Path.Combine(Directory.CreateTempSubdirectory("afterwar-l10n-").FullName, "localization.json");
-        File.WriteAllText(file, text);
+        string folder = Directory.CreateTempSubdirectory("afterwar-l10n-").FullName;
+        File.WriteAllText(Path.Combine(folder, LocalizationTable.FileName), text);
         try
         {
-            var error = Assert.Throws<InvalidDataException>(() => LocalizationTable.Load(file, new MemoryPreferences()));
+            var reader = new ContentReader(folder);
+            LocalizationTable.Read(reader);
 
-            Assert.Contains(file, error.Message);
-            Assert.Contains(expected, error.Message);
+            var error = Assert.Single(Assert.Throws<ContentException>(reader.Finish).Errors);
+            Assert.Equal(("localization.json", entry, member), (error.File, error.Entry, error.Member));
+            Assert.Contains(fault, error.Problem);
         }
         finally
         {
-            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+            Directory.Delete(folder, recursive: true);
         }
-    }
-
-    static string ContentFile()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Afterwar.slnx"))) folder = folder.Parent!;
-        return Path.Combine(folder.FullName, "content", "localization.json");
     }
 }

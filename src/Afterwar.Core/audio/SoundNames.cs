@@ -1,0 +1,29 @@
+using System.Reflection;
+
+namespace Afterwar;
+
+/// <summary>
+/// Every sound the code plays by a name of its own (items and buttons name theirs in their fields). Calls name
+/// a sound through these constants, so the content check finds each of them in the sound library at start-up.
+/// </summary>
+public static class SoundNames
+{
+    public const string Button0 = "Button0";
+    public const string Cardiograph0 = "Cardiograph0";
+    public const string Cuckoo = "Cuckoo";
+    public const string Door = "Door";
+    public const string Groan = "Groan";
+    public const string Guitar = "Guitar";
+    public const string Message = "Message";
+    public const string Radiation = "Radiation";
+    public const string RadioactiveDanger = "RadioactiveDanger";
+    public const string Rumbling = "Rumbling";
+    public const string Shortness = "Shortness";
+    public const string Swallowing = "Swallowing";
+    public const string Yawn = "Yawn";
+
+    /// <summary>The names above.</summary>
+    public static IEnumerable<string> All => typeof(SoundNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.IsLiteral)
+        .Select(f => (string)f.GetRawConstantValue());
+}

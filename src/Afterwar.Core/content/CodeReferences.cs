@@ -1,0 +1,40 @@
+namespace Afterwar;
+
+/// <summary>
+/// The resources the code itself names: the start equipment, the pictures of the screens and the sounds it
+/// plays. Each must exist once the content is registered, or play would meet a silent null (a hero without a
+/// weapon, a blank panel, a sound that never comes). A new name the code uses goes into one of these lists.
+/// </summary>
+public static class CodeReferences
+{
+    static readonly (ItemType type, string nameEng, string use)[] Templates =
+    {
+        (ItemType.Weapon, MainScene.StartWeapon, "a new hero's weapon"),
+        (ItemType.Head, MainScene.StartHead, "a new hero's helmet"),
+        (ItemType.Body, MainScene.StartBody, "a new hero's body armour"),
+        (ItemType.Bag, MainScene.StartBackpack, "a new hero's backpack"),
+    };
+
+    static readonly string[] Pictures =
+    {
+        ScreenPictures.Concrete, ScreenPictures.RustedMetal, StartBackdrop.Path,
+        InventoryScreen.EmptyCellPicture, InventoryScreen.LockPicture,
+    };
+
+    public static void Check(ContentReader reader, ResourceRegistry resources)
+    {
+        foreach (var (type, nameEng, use) in Templates)
+            if (resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(type, nameEng)) == null)
+                reader.Error(ItemCatalogueLoader.FileOf(type), $"\"{nameEng}\"", null, $"there is no such template, and the code gives it to {use}");
+
+        var pictures = resources.PicturePaths.ToHashSet();
+        foreach (var path in Pictures)
+            if (!pictures.Contains(path))
+                reader.Error("pictures", $"\"{path}\"", null, "no picture is drawn under this name, and the code shows it");
+
+        var clips = resources.ClipPaths.ToHashSet();
+        foreach (var name in SoundNames.All)
+            if (!clips.Contains(SoundLibrary.SoundFolder + name))
+                reader.Error(SoundLibrary.SoundFolder.TrimEnd('/'), $"\"{name}\"", null, "no sound is made under this name, and the code plays it");
+    }
+}

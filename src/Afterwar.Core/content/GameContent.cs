@@ -1,0 +1,40 @@
+namespace Afterwar;
+
+/// <summary>
+/// The game's content, read from the content folder into the resources and checked as a whole. Each kind is
+/// read in turn and notes its own faults; then the checks the kinds added run, the names the code refers to
+/// last. Any fault ends the load with one <see cref="ContentException"/> listing them all.
+/// A new kind of content adds its read below and its checks where it reads.
+/// </summary>
+public sealed class GameContent
+{
+    GameContent(ItemStorage catalogue, Dictionary<string, Dictionary<string, string>> localization, string summary)
+    {
+        Catalogue = catalogue;
+        Localization = localization;
+        Summary = summary;
+    }
+
+    public ItemStorage Catalogue { get; }
+
+    /// <summary>The localization table's texts by key and language.</summary>
+    public Dictionary<string, Dictionary<string, string>> Localization { get; }
+
+    /// <summary>What was loaded, counted: "177 item templates, 15 localization keys, ...".</summary>
+    public string Summary { get; }
+
+    public static GameContent Load(ResourceRegistry resources, string folder)
+    {
+        if (!Directory.Exists(folder)) throw new ContentException(new[] { new ContentError(folder, null, null, "the content folder does not exist") });
+        var reader = new ContentReader(folder);
+        var catalogue = ItemCatalogueLoader.Read(reader, resources);
+        var localization = LocalizationTable.Read(reader);
+        reader.AddCheck("every name the code refers to exists", () => CodeReferences.Check(reader, resources));
+        reader.Finish();
+
+        int templates = resources.TemplatePaths.Count(p => p != ItemStorage.ResourcePath);
+        string summary = $"{templates} item templates, {localization.Count} localization keys, {resources.ClipPaths.Count()} sounds, "
+            + $"{resources.PicturePaths.Count()} pictures; {reader.CheckNames.Count()} checks";
+        return new GameContent(catalogue, localization, summary);
+    }
+}

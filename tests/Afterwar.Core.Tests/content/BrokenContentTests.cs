@@ -1,0 +1,49 @@
+using Afterwar.Platform;
+
+namespace Afterwar.Tests.Content;
+
+/// <summary>A content folder with many faults at once: one load lists every one of them, each where it is.</summary>
+public class BrokenContentTests
+{
+    public static string Folder => Path.Combine(RepositoryFolder.Root, "tests", "Afterwar.Core.Tests", "fixtures", "broken-content");
+
+    [Fact]
+    public void EveryFaultOfTheFolderIsListedInOneLoad()
+    {
+        var error = Assert.Throws<ContentException>(() => GameBoot.RegisterContent(new ResourceRegistry(), Folder));
+
+        var faults = error.Errors.Select(e => (e.File, e.Entry, e.Member)).ToHashSet();
+        Assert.Equal(new HashSet<(string, string, string)>
+        {
+            ("items/Body.json", "entry 1 (\"Raincoat\")", "nameRus"),
+            ("items/Head.json", "entry 0 (\"Cap \"Dacha\"\")", "armour"),
+            ("items/Weapon.json", "entry 1 (\"Sawn-off\")", "minDamage"),
+            ("items/Weapon.json", "entry 2 (\"Knife\")", "nameEng"),
+            ("items/Consumable.json", "entry 0 (\"Water\")", "audioName"),
+            ("localization.json", "\"Communication.Send\"", "Spanish"),
+            ("items/Weapon.json", "\"Pistol \"Rusty\"\"", null),
+        }, faults);
+        Assert.Equal(faults.Count, error.Errors.Count);
+    }
+
+    [Fact]
+    public void TheMessageHasOneLinePerFaultNamingWhereAndWhat()
+    {
+        var error = Assert.Throws<ContentException>(() => GameBoot.RegisterContent(new ResourceRegistry(), Folder));
+
+        var lines = error.Message.Split('\n');
+        Assert.Equal("7 content errors:", lines[0]);
+        Assert.Contains("  items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
+        Assert.Contains("  items/Weapon.json, \"Pistol \"Rusty\"\": there is no such template, and the code gives it to a new hero's weapon", lines);
+    }
+
+    [Fact]
+    public void AMissingContentFolderIsOneFault()
+    {
+        string missing = Path.Combine(Folder, "no-such-folder");
+
+        var error = Assert.Throws<ContentException>(() => GameBoot.RegisterContent(new ResourceRegistry(), missing));
+
+        Assert.Equal(new ContentError(missing, null, null, "the content folder does not exist"), Assert.Single(error.Errors));
+    }
+}

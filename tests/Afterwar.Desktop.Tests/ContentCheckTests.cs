@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Afterwar.Platform;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Afterwar.Desktop.Tests;
+
+/// <summary>Faulty content is reported as a list of faults, by the content check and at start-up alike, never as a crash.</summary>
+public class ContentCheckTests
+{
+    static readonly string BrokenContent = Path.Combine(RepositoryRoot(), "tests", "Afterwar.Core.Tests", "fixtures", "broken-content");
+
+    static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Afterwar.slnx"))) folder = folder.Parent!;
+        return folder.FullName;
+    }
+
+    /// <summary>Runs the game's program as a player would, and returns how it ended and what it printed.</summary>
+    static async Task<(int exit, string output, string errors)> RunProgram(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Afterwar.Desktop.dll"));
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        using var guard = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        var output = process.StandardOutput.ReadToEndAsync(guard.Token);
+        var errors = process.StandardError.ReadToEndAsync(guard.Token);
+        await process.WaitForExitAsync(guard.Token);
+        return (process.ExitCode, await output, await errors);
+    }
+
+    [Fact]
+    public async Task TheCheckPassesTheGamesOwnContent()
+    {
+        var (exit, output, errors) = await RunProgram("--check-content");
+
+        Assert.Equal(0, exit);
+        Assert.StartsWith("content ok: ", output);
+        Assert.Matches(@"\d+ item templates, \d+ localization keys", output);
+        Assert.Equal("", errors);
+    }
+
+    [Theory]
+    [InlineData("--check-content")]
+    [InlineData("--frames", "1")]
+    public async Task BrokenContentIsListedWithoutAStackTraceAndEndsTheRunWithOne(params string[] arguments)
+    {
+        string data = Directory.CreateTempSubdirectory("afterwar-host-").FullName;
+        try
+        {
+            var (exit, output, errors) = await RunProgram([.. arguments, "--content", BrokenContent, "--data-dir", data]);
+
+            Assert.Equal(1, exit);
+            var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            Assert.Contains("7 content errors:", lines);
+            Assert.Contains("items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
+            Assert.Contains("localization.json, \"Communication.Send\", \"Spanish\": is missing", lines);
+            Assert.DoesNotContain("Exception", output + errors);
+            Assert.DoesNotContain(lines, line => line.StartsWith("at "));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void BrokenContentAtStartUpClosesThePreferenceStore()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "afterwar-host-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var error = Assert.Throws<ContentException>(() => GameSession.Start(
+                new HostOptions { DataDir = data, ContentDir = BrokenContent }, new RecordingApplication(), NullLoggerFactory.Instance));
+
+            Assert.Equal(7, error.Errors.Count);
+            string store = Path.GetFullPath(Path.Combine(data, DataFolder.PreferencesFileName));
+            Assert.True(File.Exists(store));
+            if (Directory.Exists("/proc/self/fd"))
+                Assert.DoesNotContain(Directory.GetFiles("/proc/self/fd"), fd => new FileInfo(fd).LinkTarget == store);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}
