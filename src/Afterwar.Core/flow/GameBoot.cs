@@ -8,9 +8,10 @@ public static class GameBoot
 {
     public const string StartSceneName = "StartScene";
 
-    /// <summary>Registers the drawn pictures, the sounds and everything under <paramref name="contentFolder"/> (the game's content/ folder).</summary>
+    /// <summary>Registers the drawn pictures, the sounds and everything under <paramref name="contentFolder"/> (the game's content/ folder), and loads the text table.</summary>
     public static void RegisterContent(ResourceRegistry resources, string contentFolder)
     {
+        Texts.Load(Path.Combine(contentFolder, Texts.Folder));
         SoundLibrary.Register(resources);
         ScreenPictures.Register(resources);
         InventoryScreen.RegisterPictures(resources);
