@@ -106,23 +106,27 @@ public class ItemMain : Component
     }
 
     /// <summary>From the inventory into the storage box.</summary>
-    public void SaveItem() => MoveIntoBox(Hero.data.saveBox, "cannotPutInBoxText");
+    public void SaveItem()
+    {
+        if (!MoveIntoBox(Hero.data.saveBox)) Messager.Say(Hero.data.messager, "cannotPutTitle", "cannotPutInBoxText");
+    }
 
     /// <summary>From the inventory into the safe.</summary>
-    public void SafeItem() => MoveIntoBox(Hero.data.safeBox, "cannotPutInSafeText");
-
-    void MoveIntoBox(HomeBox box, string noRoomTextKey)
+    public void SafeItem()
     {
-        if (!box || box.FindEmptySlot() == -1)
-        {
-            Messager.Say(Hero.data.messager, "cannotPutTitle", noRoomTextKey);
-            return;
-        }
+        if (!MoveIntoBox(Hero.data.safeBox)) Messager.Say(Hero.data.messager, "cannotPutTitle", "cannotPutInSafeText");
+    }
+
+    /// <summary>False, and nothing moves, when the box has no free usable cell.</summary>
+    bool MoveIntoBox(HomeBox box)
+    {
+        if (!box || box.FindEmptySlot() == -1) return false;
         SoundManager.PlaySound("Door");
         box.AddItem(this);
         Destroy(gameObject);
         // Recomputed rather than lowered, so the weight combat reads stays in step with the hero's.
         if (Hero.data.inventory) Hero.data.inventory.CalculateInventoryWeight();
+        return true;
     }
 
     /// <summary>From either box into the inventory.</summary>
