@@ -128,7 +128,7 @@ public sealed class TextCoverageTests
         var unreadable = KeyUses.Where(use => use.Key.StartsWith('?')).Select(use => $"{use.Place}: the key {use.Key[1..]} is neither a literal nor a constant");
         var missing = KeyUses.Where(use => !use.Key.StartsWith('?') && !table.Contains(use.Key)).Select(use => $"{use.Place}: \"{use.Key}\" is not in content/texts");
 
-        Assert.Empty(unreadable.Concat(missing));
+        AssertNone(unreadable.Concat(missing));
         Assert.All(KeyUses.Where(use => !table.IsList(use.Key)), use =>
         {
             Assert.False(string.IsNullOrWhiteSpace(table.Text(use.Key, russian: true)));
@@ -140,7 +140,7 @@ public sealed class TextCoverageTests
     public void EveryKeyOfTheTableIsUsedByTheCode()
     {
         var used = KeyUses.Select(use => use.Key).ToHashSet();
-        Assert.Empty(Table.Keys.Where(key => !used.Contains(key)).Order(StringComparer.Ordinal));
+        AssertNone(Table.Keys.Where(key => !used.Contains(key)).Order(StringComparer.Ordinal).Select(key => $"\"{key}\" is in content/texts but no code uses it"));
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed class TextCoverageTests
             if (!placeholders.SetEquals(call.Names))
                 faults.Add($"{call.Place}: {string.Join(", ", call.Keys)} fill {{{string.Join("}, {", placeholders.Order())}}} but the call gives {{{string.Join("}, {", call.Names.Order())}}}");
         }
-        Assert.Empty(faults);
+        AssertNone(faults);
     }
 
     [Fact]
@@ -170,8 +170,15 @@ public sealed class TextCoverageTests
             .Where(token => Cyrillic.IsMatch(token.ValueText))
             .ToList();
 
-        Assert.Empty(literals.Where(token => !AllowedCyrillic.Contains(token.ValueText)).Select(token => $"{Place(token.Parent)}: \"{token.ValueText}\""));
+        AssertNone(literals.Where(token => !AllowedCyrillic.Contains(token.ValueText))
+            .Select(token => $"{Place(token.Parent)}: \"{token.ValueText}\" belongs in content/texts"));
         // The list stays as short as the code needs: a word the code no longer holds leaves it.
-        Assert.Empty(AllowedCyrillic.Except(literals.Select(token => token.ValueText)));
+        AssertNone(AllowedCyrillic.Except(literals.Select(token => token.ValueText)).Select(word => $"\"{word}\" is allowed but no longer in the code"));
+    }
+
+    static void AssertNone(IEnumerable<string> faults)
+    {
+        var all = faults.ToList();
+        if (all.Count > 0) Assert.Fail(string.Join("\n", all));
     }
 }
