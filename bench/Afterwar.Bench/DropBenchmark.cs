@@ -22,6 +22,8 @@ public class DropBenchmark
     {
         var resources = new ResourceRegistry();
         var catalogue = ItemCatalogueLoader.Load(resources, Path.Combine(RepositoryRoot(), "content", "items"));
+        // The drop composes every candidate's description from the text table.
+        Texts.Load(Path.Combine(RepositoryRoot(), "content", Texts.Folder));
         new Engine(new GameServices
         {
             Preferences = new MemoryPreferences(),

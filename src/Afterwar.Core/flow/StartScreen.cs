@@ -88,12 +88,12 @@ public class StartScreen : Component
 
     void ShowTexts()
     {
-        bool russian = Texts.Russian;
         title.text = Texts.Get("startTitle");
         subtitle.text = Texts.Get("startSubtitle");
         tagline.text = Texts.Get("startTagline");
         startButton.Label.text = Texts.Get("startButton");
         footer.text = Texts.Get("startFooter");
+        bool russian = Texts.Russian;
         russianButton.NormalColor = russian ? Accent : Idle;
         englishButton.NormalColor = russian ? Idle : Accent;
     }
