@@ -82,6 +82,14 @@ public sealed class TextTableTests : IDisposable
         Assert.Contains("noSuchText", error.Message);
     }
 
+    [Fact]
+    public void WithoutATableEveryTextIsRefusedSayingWhatLoadsIt()
+    {
+        Texts.Reset();
+        var error = Assert.Throws<InvalidOperationException>(() => Texts.Get("prostrationTitle"));
+        Assert.Contains("GameBoot.RegisterContent", error.Message);
+    }
+
     [Theory]
     [InlineData("""{ "lowHealth": { "rus": "Мало" } }""", "must hold exactly \"rus\" and \"eng\"")]
     [InlineData("""{ "lowHealth": { "rus": "Мало", "eng": "Low", "esp": "Bajo" } }""", "must hold exactly \"rus\" and \"eng\"")]
