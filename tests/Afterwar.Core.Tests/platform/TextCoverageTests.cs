@@ -121,19 +121,15 @@ public sealed class TextCoverageTests
 
     static TextTable Table => TextTable.Load(GameTexts.Folder);
 
+    // Loading the table already refuses a key that lacks its Russian or its English text.
     [Fact]
-    public void EveryKeyTheCodeUsesIsReadableAndHasItsTextInBothLanguages()
+    public void EveryKeyTheCodeUsesIsReadableAndInTheTable()
     {
         var table = Table;
         var unreadable = KeyUses.Where(use => use.Key.StartsWith('?')).Select(use => $"{use.Place}: the key {use.Key[1..]} is neither a literal nor a constant");
         var missing = KeyUses.Where(use => !use.Key.StartsWith('?') && !table.Contains(use.Key)).Select(use => $"{use.Place}: \"{use.Key}\" is not in content/texts");
 
         AssertNone(unreadable.Concat(missing));
-        Assert.All(KeyUses.Where(use => !table.IsList(use.Key)), use =>
-        {
-            Assert.False(string.IsNullOrWhiteSpace(table.Text(use.Key, russian: true)));
-            Assert.False(string.IsNullOrWhiteSpace(table.Text(use.Key, russian: false)));
-        });
     }
 
     [Fact]
