@@ -8,14 +8,18 @@ namespace Afterwar;
 /// </summary>
 public sealed class GameContent
 {
-    GameContent(ItemStorage catalogue, Dictionary<string, Dictionary<string, string>> localization, string summary)
+    GameContent(ItemStorage catalogue, TextTable texts, Dictionary<string, Dictionary<string, string>> localization, string summary)
     {
         Catalogue = catalogue;
+        Texts = texts;
         Localization = localization;
         Summary = summary;
     }
 
     public ItemStorage Catalogue { get; }
+
+    /// <summary>Every text the player reads, by key, in both languages.</summary>
+    public TextTable Texts { get; }
 
     /// <summary>The localization table's texts by key and language.</summary>
     public Dictionary<string, Dictionary<string, string>> Localization { get; }
@@ -27,14 +31,15 @@ public sealed class GameContent
     {
         if (!Directory.Exists(folder)) throw new ContentException(new[] { new ContentError(folder, null, null, "the content folder does not exist") });
         var reader = new ContentReader(folder);
+        var texts = TextTable.Read(reader);
         var catalogue = ItemCatalogueLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
         reader.AddCheck("every name the code refers to exists", () => CodeReferences.Check(reader, resources));
         reader.Finish();
 
         int templates = resources.TemplatePaths.Count(p => p != ItemStorage.ResourcePath);
-        string summary = $"{templates} item templates, {localization.Count} localization keys, {resources.ClipPaths.Count()} sounds, "
+        string summary = $"{templates} item templates, {texts.Keys.Count} texts, {localization.Count} localization keys, {resources.ClipPaths.Count()} sounds, "
             + $"{resources.PicturePaths.Count()} pictures; {reader.CheckNames.Count()} checks";
-        return new GameContent(catalogue, localization, summary);
+        return new GameContent(catalogue, texts, localization, summary);
     }
 }

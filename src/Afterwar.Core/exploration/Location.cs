@@ -19,5 +19,5 @@ public class Location : Component
 
     public override void Start() => GiveName();
 
-    public void GiveName() => names = Hero.data.language == "RUS" ? nameRus : nameEng;
+    public void GiveName() => names = Texts.Russian ? nameRus : nameEng;
 }

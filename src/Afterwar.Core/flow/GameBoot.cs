@@ -22,7 +22,9 @@ public static class GameBoot
         ScreenPictures.Register(resources);
         InventoryScreen.RegisterPictures(resources);
         StartBackdrop.Register(resources);
-        return GameContent.Load(resources, contentFolder);
+        var content = GameContent.Load(resources, contentFolder);
+        Texts.Use(content.Texts);
+        return content;
     }
 
     /// <summary>

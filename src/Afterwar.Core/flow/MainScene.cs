@@ -18,7 +18,7 @@ public static class MainScene
     {
         new GameObject("SoundManager").AddComponent<SoundManager>();
 
-        var screen = MainScreen.Create(Hero.data.language);
+        var screen = MainScreen.Create();
         screen.Tab("Map").AddComponent<FactionWar>();
         var inventory = InventoryScreen.Build();
         MainScreen.SetTabContent("Inventory", (Element)inventory.gameObject);

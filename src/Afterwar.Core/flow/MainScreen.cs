@@ -74,9 +74,8 @@ public class MainScreen : Component
     }
 
     /// <summary>Builds the whole frame for a landscape window; the journal's tab is open.</summary>
-    public static MainScreen Create(string language)
+    public static MainScreen Create()
     {
-        bool russian = language == "RUS";
         var root = new Panel("MainScreen") { Background = new Color(0.09f, 0.09f, 0.08f) };
         var screen = root.AddComponent<MainScreen>();
 
@@ -99,7 +98,7 @@ public class MainScreen : Component
         for (int i = 0; i < TabNames.Length; i++)
         {
             var name = TabNames[i];
-            var button = tabRow.Add(new Button(name + " tab", TabLabel(name, russian))
+            var button = tabRow.Add(new Button(name + " tab", TabLabel(name))
             {
                 Hotkey = "F" + (i + 1),
                 NormalColor = TabColor,
@@ -108,7 +107,7 @@ public class MainScreen : Component
             screen.tabButtons[name] = button;
 
             var panel = screen.mainArea.Add(new Panel(name) { Padding = new Thickness(14) });
-            panel.Add(new Text(name + " closed", russian ? "Дверь заколочена досками. Сюда пока не пройти." : "The door is boarded up. No way in yet.")
+            panel.Add(new Text(name + " closed", Texts.Get("tabClosed"))
             {
                 FontSize = 20,
                 Color = new Color(0.55f, 0.53f, 0.47f),
@@ -149,18 +148,18 @@ public class MainScreen : Component
         HitTestVisible = false,
     };
 
-    static string TabLabel(string tabName, bool russian) => tabName switch
+    static string TabLabel(string tabName) => tabName switch
     {
-        "JournalEvent" => russian ? "Журнал" : "Journal",
-        "Inventory" => russian ? "Рюкзак" : "Backpack",
-        "Map" => russian ? "Карта" : "Map",
-        "Trader" => russian ? "Торговец" : "Trader",
-        "Trade" => russian ? "Лавка" : "Stall",
-        "Location" => russian ? "Локация" : "Location",
-        "Radio" => russian ? "Радио" : "Radio",
-        "Perks" => russian ? "Навыки" : "Perks",
-        "Guide" => russian ? "Справочник" : "Guide",
-        "Settings" => russian ? "Настройки" : "Settings",
+        "JournalEvent" => Texts.Get("tabJournal"),
+        "Inventory" => Texts.Get("tabInventory"),
+        "Map" => Texts.Get("tabMap"),
+        "Trader" => Texts.Get("tabTrader"),
+        "Trade" => Texts.Get("tabTrade"),
+        "Location" => Texts.Get("tabLocation"),
+        "Radio" => Texts.Get("tabRadio"),
+        "Perks" => Texts.Get("tabPerks"),
+        "Guide" => Texts.Get("tabGuide"),
+        "Settings" => Texts.Get("tabSettings"),
         _ => tabName,
     };
 }

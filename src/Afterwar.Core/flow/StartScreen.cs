@@ -9,6 +9,8 @@ public class StartScreen : Component
     static readonly Color Accent = new(0.52f, 0.30f, 0.16f);
     static readonly Color Idle = new(0.17f, 0.165f, 0.155f);
 
+    public Text title;
+    public Text subtitle;
     public Text tagline;
     public Text footer;
     public Button russianButton;
@@ -35,11 +37,11 @@ public class StartScreen : Component
             Padding = new Thickness(38, 34),
             Background = new Color(0.045f, 0.04f, 0.035f, 0.84f),
         });
-        menu.Add(new Text("Title", "AFTERWAR") { FontSize = 68, Bold = true, Color = new Color(0.90f, 0.85f, 0.73f) });
-        menu.Add(new Text("Subtitle", "ПОСЛЕ ВОЙНЫ · ХРОНИКИ ВЫЖИВШЕГО") { FontSize = 19, Color = new Color(0.80f, 0.58f, 0.33f), Margin = new Thickness(2, -6, 0, 0) });
+        var screen = root.AddComponent<StartScreen>();
+        screen.title = menu.Add(new Text("Title") { FontSize = 68, Bold = true, Color = new Color(0.90f, 0.85f, 0.73f) });
+        screen.subtitle = menu.Add(new Text("Subtitle") { FontSize = 19, Color = new Color(0.80f, 0.58f, 0.33f), Margin = new Thickness(2, -6, 0, 0) });
         menu.Add(new Image("Rule") { Height = 2, color = new Color(0.55f, 0.36f, 0.2f, 0.7f), Margin = new Thickness(0, 4, 0, 6) });
 
-        var screen = root.AddComponent<StartScreen>();
         screen.tagline = menu.Add(new Text("Tagline") { FontSize = 18, Color = new Color(0.78f, 0.76f, 0.70f) });
 
         var languages = menu.Add(new Stack("Languages", Orientation.Horizontal, 10) { Margin = new Thickness(0, 12, 0, 0) });
@@ -86,14 +88,12 @@ public class StartScreen : Component
 
     void ShowTexts()
     {
-        bool russian = Hero.data.language == "RUS";
-        tagline.text = russian
-            ? "Город молчит третью зиму. <color=#c1599e>Выжившие</color> ищут воду, патроны и друг друга среди руин."
-            : "The city has been silent for three winters. <color=#c1599e>Survivors</color> search the ruins for water, bullets and each other.";
-        startButton.Label.text = russian ? "НАЧАТЬ" : "START";
-        footer.text = russian
-            ? "Ctrl +/− — размер интерфейса   ·   Esc — закрыть окно"
-            : "Ctrl +/− — interface size   ·   Esc — close a window";
+        title.text = Texts.Get("startTitle");
+        subtitle.text = Texts.Get("startSubtitle");
+        tagline.text = Texts.Get("startTagline");
+        startButton.Label.text = Texts.Get("startButton");
+        footer.text = Texts.Get("startFooter");
+        bool russian = Texts.Russian;
         russianButton.NormalColor = russian ? Accent : Idle;
         englishButton.NormalColor = russian ? Idle : Accent;
     }

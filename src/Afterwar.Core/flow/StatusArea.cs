@@ -43,9 +43,8 @@ public class StatusArea : Component
         if (languageChanged)
         {
             shownLanguage = data.language;
-            WriteLabels(data.language == "RUS");
+            WriteLabels();
         }
-        bool russian = data.language == "RUS";
 
         health.Show(data.health, data.maxHealth);
         energy.Show(data.energy, data.maxEnergy);
@@ -60,7 +59,7 @@ public class StatusArea : Component
         if (data.level != shownLevel || languageChanged)
         {
             shownLevel = data.level;
-            levelText.text = (russian ? "Уровень " : "Level ") + data.level;
+            levelText.text = Texts.Get("statusLevel", ("level", data.level));
         }
 
         int day = (int)data.time.x, hour = (int)data.time.y, minute = (int)data.time.z;
@@ -69,24 +68,24 @@ public class StatusArea : Component
             shownDay = day;
             shownHour = hour;
             shownMinute = minute;
-            clockText.text = (russian ? "День " : "Day ") + day + "   " + data.ReturnTime();
+            clockText.text = Texts.Get("statusClock", ("day", day), ("time", data.ReturnTime()));
         }
 
         if (data.rubles != shownRubles) rublesText.text = (shownRubles = data.rubles).ToString();
         if (data.caps != shownCaps) capsText.text = (shownCaps = data.caps).ToString();
     }
 
-    void WriteLabels(bool russian)
+    void WriteLabels()
     {
-        health.label.text = russian ? "Здоровье" : "Health";
-        energy.label.text = russian ? "Энергия" : "Energy";
-        hunger.label.text = russian ? "Голод" : "Hunger";
-        thirst.label.text = russian ? "Жажда" : "Thirst";
-        vigor.label.text = russian ? "Бодрость" : "Vigor";
-        radiation.label.text = russian ? "Радиация" : "Radiation";
-        experience.label.text = russian ? "Опыт" : "Experience";
-        rublesLabel.text = russian ? "Рубли" : "Rubles";
-        capsLabel.text = russian ? "Крышки" : "Caps";
+        health.label.text = Texts.Get("statusHealth");
+        energy.label.text = Texts.Get("statusEnergy");
+        hunger.label.text = Texts.Get("statusHunger");
+        thirst.label.text = Texts.Get("statusThirst");
+        vigor.label.text = Texts.Get("statusVigor");
+        radiation.label.text = Texts.Get("statusRadiation");
+        experience.label.text = Texts.Get("statusExperience");
+        rublesLabel.text = Texts.Get("statusRubles");
+        capsLabel.text = Texts.Get("statusCaps");
     }
 
     /// <summary>The status strip across the top of the playing screen.</summary>

@@ -6,6 +6,9 @@ public partial class Hero
     // is clamped, and raises the warnings and consequences of its thresholds.
     public partial class Data
     {
+        /// <summary>The health a bleeding wound costs when it opens during a search.</summary>
+        const int BleedingLoss = 5;
+
         /// <summary>Changes energy; false when it ran out (and cost health instead).</summary>
         public bool EnergyControl(int e)
         {
@@ -15,8 +18,7 @@ public partial class Hero
                 energy = 0;
                 HealthControl(e - 5);
                 if (!messageBool)
-                    Tell("Истощение", "Я слишком устал. Мне срочно нужно передохнуть.",
-                        "Prostration", "I am very tired. I urgently need to relax.");
+                    Messager.Say(messager, "prostrationTitle", "prostrationText");
                 messageBool = true;
                 return false;
             }
@@ -38,8 +40,7 @@ public partial class Hero
             else if (hungry >= 7 && hungry <= 14)
             {
                 SoundManager.PlaySound(SoundNames.Rumbling);
-                Tell("Сильный голод", "Я очень голоден. Нужно чем-то перекусить. Если голод дойдет до 0, то я начну терять здоровье.",
-                    "Starvation", "I am very hungry.Something to eat.If my hunger reaches 0, then I will begin to lose health.");
+                Messager.Say(messager, "starvationTitle", "starvationText");
             }
         }
 
@@ -55,8 +56,7 @@ public partial class Hero
             else if (thirst >= 7 && thirst <= 14)
             {
                 SoundManager.PlaySound(SoundNames.Swallowing);
-                Tell("Жажда", "Я сильно хочу пить. Если моя жажда дойдет до 0, то я начну терять здоровье.",
-                    "Thirst", "I really want water. If my thirst reaches 0, then I will begin to lose health.");
+                Messager.Say(messager, "thirstTitle", "thirstText");
             }
         }
 
@@ -118,8 +118,7 @@ public partial class Hero
             {
                 SoundManager.PlaySound(SoundNames.Cardiograph0);
                 SoundManager.PlaySound(SoundNames.Yawn);
-                Tell("Переутомление!", "Я еле стою на ногах. Если в ближайщее время не доберусь до убежища, то начну терять энергию.",
-                    "Overworked", "I am very tired. I need to get some sleep urgently. If in the near future I do not get to the shelter, then begin to lose energy.");
+                Messager.Say(messager, "overworkedTitle", "overworkedText");
             }
         }
 
@@ -141,10 +140,9 @@ public partial class Hero
             if (Effects.Contains(EffectType.Bleeding) && Matan.Fortune(level + 20))
             {
                 // Straight off the value: the death check waits for the next change of health.
-                health -= 5;
+                health -= BleedingLoss;
                 SoundManager.PlaySound(SoundNames.Groan);
-                Tell("Кровотечение", "У меня кровотечение. Нужно перевязать рану.\n<color=red> " + -5 + " здоровья.</color>",
-                    "Bleeding", "I'm bleeding. Need to bandage the wound.\n<color=red>" + -5 + " health.</color>");
+                Messager.Say(messager, "bleedingTitle", "bleedingText", ("health", -BleedingLoss));
             }
 
             if (rads > 12)
@@ -152,16 +150,12 @@ public partial class Hero
                 HungryControl(-5);
                 ThirstControl(-10);
                 SoundManager.PlaySound(SoundNames.RadioactiveDanger);
-                Tell("<color=yellow>ВЫСОКАЯ РАДИАЦИЯ</color>", "Мне плохо.<color=orange>\n-5 голода\n-10 жажды</color>",
-                    "<color=yellow>HIGH RADIATION</color>", "I feel bad.<color=orange>\n-5 hunger\n-10 thirst</color>");
+                Messager.Say(messager, "highRadiationTitle", "highRadiationText");
                 if (rads > 15 && Matan.Fortune((rads + level) * 2))
                 {
                     int b = -(rads + level);
                     HealthControl(b);
-                    Tell("<color=orange>ОЧЕНЬ СИЛЬНОЕ ОБЛУЧЕНИЕ!</color>",
-                        "Мне очень плохо. Я начинаю терять сознание. Я чувствую привкус металла во рту. Нужно быстрее вколоть антирад!\n<color=red>" + b + " здоровья.</color>",
-                        "<color=orange>VERY HIGH RADIATION</color>",
-                        "It hurts me. I can taste metal in my mouth. You need to get out of here faster.\n<color=red>" + b + " health.</color>");
+                    Messager.Say(messager, "severeRadiationTitle", "severeRadiationText", ("health", b));
                 }
             }
 
@@ -169,17 +163,8 @@ public partial class Hero
             {
                 HealthControl(-level);
                 SoundManager.PlaySound(SoundNames.Shortness);
-                Tell("Болезнь", "У меня жар. Нужно принять лекарства. Для лечения подойдет любая аптечка.Её можно купить у торговца.\n<color=red> " + -level + " здоровья.</color>",
-                    "Disease", "I got sick (probably ate raw meat or drank dirty water). Need to take medication. Any first aid kit is suitable for treatment.It can be bought from a merchant.\n<color=red> " + -level + " </color>");
+                Messager.Say(messager, "diseaseTitle", "diseaseText", ("health", -level));
             }
-        }
-
-        /// <summary>A plain popup in the player's language: Russian for "RUS", English otherwise.</summary>
-        void Tell(string titleRus, string textRus, string titleEng, string textEng)
-        {
-            if (!messager) return;
-            if (language == "RUS") messager.SendStandartMessage(titleRus, textRus);
-            else messager.SendStandartMessage(titleEng, textEng);
         }
     }
 }

@@ -17,10 +17,7 @@ public partial class Hero
             points += n;
 
             SoundManager.PlaySound(SoundNames.Guitar);
-            Tell("Новый уровень!",
-                "Я получаю " + level + " уровень и дополнительно " + n + " очков навыков.\n\n ВСЕГО Доступно для изучения " + points + " очков навыков.\n\n Все жизненные параметры восстановлены!",
-                "New level!",
-                "I get " + level + " level and additionally " + n + " skill points.\n\n TOTAL Available for learning " + points + " skill points.\n\n All vital parameters have been restored!");
+            Messager.Say(messager, "newLevelTitle", "newLevelText", ("level", level), ("gained", n), ("points", points));
 
             EnergyControl(200);
             HungryControl(200);
@@ -34,20 +31,20 @@ public partial class Hero
         public void KarmaControl(int k)
         {
             karma = Math.Clamp(karma + k, -100, 100);
-            player_karma = KarmaTitle(karma, language == "RUS");
+            player_karma = KarmaTitle(karma);
         }
 
         // The bands of 25 and more and of −25 and less are the hero's and the bastard's, so 24 and −24
         // still count as the milder titles next to zero.
-        static string KarmaTitle(int karma, bool russian)
+        static string KarmaTitle(int karma)
         {
-            if (karma >= 50) return russian ? "АНГЕЛ ВОПЛОТИ" : "SAVIOR OF THIS WORLD";
-            if (karma >= 25) return russian ? "ГЕРОЙ ПОСТАПОКАЛИПСИСА" : "THE HERO OF THE APOCALYPSE";
-            if (karma >= 1) return russian ? "СЛАВНЫЙ ПАРЕНЬ" : "GOOD GUY";
-            if (karma == 0) return russian ? "ОБЫЧНЫЙ БРОДЯГА" : "UNKNOWN";
-            if (karma >= -24) return russian ? "ТЕМНАЯ ЛИЧНОСТЬ" : "DANGEROUS MAN";
-            if (karma >= -50) return russian ? "ГРЯЗНЫЙ УБЛЮДОК" : "DANGEROUS BASTARD";
-            return russian ? "СМЕРТЬ ВОПЛОТИ" : "ABSOLUTE EVIL";
+            if (karma >= 50) return Texts.Get("karmaSavior");
+            if (karma >= 25) return Texts.Get("karmaHero");
+            if (karma >= 1) return Texts.Get("karmaGoodGuy");
+            if (karma == 0) return Texts.Get("karmaUnknown");
+            if (karma >= -24) return Texts.Get("karmaDangerousMan");
+            if (karma >= -50) return Texts.Get("karmaBastard");
+            return Texts.Get("karmaAbsoluteEvil");
         }
 
         public void COMMUNEControl(int r) => COMMUNE = Reputation(COMMUNE, r);

@@ -24,17 +24,7 @@ public class Backpack : ItemMain
         names = Russian ? nameRus : nameEng;
         string durabilityColor = durability >= 40 ? "lime" : "red";
         string levelColor = Hero.data.level < requiredLvl ? "red" : "lime";
-        if (Russian)
-            description = "Слотов: <color=lime>" + slotsCount + "</color>"
-                + "\nСР.Цена: <color=white>" + price + "₽</color>"
-                + "\nВес: <color=white>" + weight + "</color>"
-                + "\nПрочность: <color=" + durabilityColor + ">" + durability + "/100</color>"
-                + "\nТРЕБУЕМЫЙ уровень: <color=" + levelColor + ">" + requiredLvl + "</color> ";
-        else
-            description = "Slots: <color=lime>" + slotsCount + "</color>"
-                + "\nAv.Price: <color=white>" + price + "₽</color>"
-                + "\nDurability: <color=" + durabilityColor + ">" + durability + "/100</color>"
-                + "\nWeight: <color=white>" + weight + "</color>"
-                + "\nREQUIRED level: <color=" + levelColor + ">" + requiredLvl + "</color> ";
+        description = Texts.Get("backpackDescription", ("slots", slotsCount), ("price", price), ("weight", weight),
+            ("durabilityColor", durabilityColor), ("durability", durability), ("levelColor", levelColor), ("level", requiredLvl));
     }
 }

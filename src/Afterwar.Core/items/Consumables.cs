@@ -84,46 +84,35 @@ public class Consumables : ItemMain
         }
     }
 
-    public static string GetTranslateEffectType(EffectType type)
+    public static string GetTranslateEffectType(EffectType type) => type switch
     {
-        bool rus = Russian;
-        return type switch
-        {
-            EffectType.Bleeding => rus ? "кровотечение" : "bleeding",
-            EffectType.Disease => rus ? "болезнь" : "disease",
-            EffectType.Cheerfulness => rus ? "бодрость" : "cheerfulness",
-            EffectType.Drowsiness => rus ? "сонливость" : "drowsiness",
-            _ => rus ? "ничего" : "none",
-        };
-    }
+        EffectType.Bleeding => Texts.Get("effectBleeding"),
+        EffectType.Disease => Texts.Get("effectDisease"),
+        EffectType.Cheerfulness => Texts.Get("effectCheerfulness"),
+        EffectType.Drowsiness => Texts.Get("effectDrowsiness"),
+        _ => Texts.Get("effectNone"),
+    };
 
     public override void ComposeDescription()
     {
         heal = (int)(Hero.data.medicine * 0.1f * health);
         bool rus = Russian;
         names = rus ? nameRus : nameEng;
+        string information = rus ? informationRus : informationEng;
         var text = "";
-        if (typeCons == "book")
-            text += rus
-                ? "\n <color=lime>книга</color>\n" + "\n<color=grey>" + informationRus + "</color>\n\n"
-                : "\n <color=lime>book</color>\n" + "\n <color=grey>" + informationEng + "</color>\n\n";
-        if (typeCons == "magazine")
-            text += rus
-                ? "\n<color=lime>журнал</color>\n" + typeSkills + ": <color=lime> +" + details + "</color>\n" + "\n<color=grey>" + informationRus + "</color>\n\n"
-                : "\n<color=lime>journal</color>\n" + typeSkills + ": <color=lime>+ " + details + "</color>\n" + "\n<color=grey>" + informationEng + "</color>\n\n";
-        if (health > 0) text += (rus ? "Здоровье" : "Health") + ": <color=lime>+" + health + "</color><color=yellow>(+" + heal + ")</color>\n";
-        if (health < 0) text += (rus ? "Здоровье" : "Health") + ": <color=red>" + health + "</color>\n";
-        text += NeedLine(rus ? "Энергия" : "Energy", energy, rises: "lime", falls: "red");
-        text += NeedLine(rus ? "Голод" : "Hunger", hungry, rises: "lime", falls: "red");
-        text += NeedLine(rus ? "Жажда" : "Thirst", thirst, rises: "lime", falls: "red");
-        text += NeedLine(rus ? "Радиация" : "RADS", radiation, rises: "red", falls: "lime");
-        if (experience > 0) text += (rus ? "Опыт" : "EXP") + ": <color=lime>+" + experience + "</color>\n";
-        text += (rus ? "Вес" : "Weight") + ": <color=white>" + weight + "</color>\n";
-        text += (rus ? "Ср.Цена" : "Av.Price") + ": <color=white>" + price + "₽</color>";
-        if (_removeEffects.Count > 0)
-            text += (rus ? "\n<color=lime>Снимает эффект:\n" : "\n<color=lime>Remove effect:\n") + EffectNames(_removeEffects) + "</color>";
-        if (_addEffects.Count > 0)
-            text += (rus ? "\n<color=orange>Добавляет эффект:\n" : "\n<color=orange>Add effect:\n") + EffectNames(_addEffects) + "</color>";
+        if (typeCons == "book") text += Texts.Get("consumableBook", ("information", information));
+        if (typeCons == "magazine") text += Texts.Get("consumableMagazine", ("skill", typeSkills), ("details", details), ("information", information));
+        if (health > 0) text += Texts.Get("consumableHealth") + ": <color=lime>+" + health + "</color><color=yellow>(+" + heal + ")</color>\n";
+        if (health < 0) text += Texts.Get("consumableHealth") + ": <color=red>" + health + "</color>\n";
+        text += NeedLine(Texts.Get("consumableEnergy"), energy, rises: "lime", falls: "red");
+        text += NeedLine(Texts.Get("consumableHunger"), hungry, rises: "lime", falls: "red");
+        text += NeedLine(Texts.Get("consumableThirst"), thirst, rises: "lime", falls: "red");
+        text += NeedLine(Texts.Get("consumableRadiation"), radiation, rises: "red", falls: "lime");
+        if (experience > 0) text += Texts.Get("consumableExperience") + ": <color=lime>+" + experience + "</color>\n";
+        text += Texts.Get("consumableWeight") + ": <color=white>" + weight + "</color>\n";
+        text += Texts.Get("consumablePrice") + ": <color=white>" + price + "₽</color>";
+        if (_removeEffects.Count > 0) text += Texts.Get("consumableRemovesEffects", ("effects", EffectNames(_removeEffects)));
+        if (_addEffects.Count > 0) text += Texts.Get("consumableAddsEffects", ("effects", EffectNames(_addEffects)));
         description = text;
     }
 

@@ -15,7 +15,8 @@ public abstract class HomeBox : Component
 
     protected abstract int Level { get; }
 
-    protected abstract (string title, string text) FullMessage(bool russian);
+    /// <summary>Tells the player this box has no free usable cell.</summary>
+    protected abstract void SayFull(Messager popups);
 
     public override void Start()
     {
@@ -40,10 +41,7 @@ public abstract class HomeBox : Component
         int free = FindEmptySlot();
         if (free == -1)
         {
-            var popups = messager ? messager : Hero.data.messager;
-            if (!popups) return;
-            var (title, text) = FullMessage(Hero.data.language == "RUS");
-            popups.SendStandartMessage(title, text);
+            SayFull(messager ? messager : Hero.data.messager);
             return;
         }
         Cells[free].Hold(item);

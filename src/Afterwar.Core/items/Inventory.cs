@@ -50,8 +50,7 @@ public class Inventory : Component
         int free = FindEmptySlot();
         if (free == -1)
         {
-            ItemMain.Say(messager, "Инвентарь полон", "В моем рюкзаке не хватает места для новых предметов.",
-                "Inventory full!!!", "There is not enough free space in my backpack for new items..");
+            Messager.Say(messager, "inventoryFullTitle", "inventoryFullText");
             return;
         }
         inventory[free].Hold(item);
@@ -73,10 +72,7 @@ public class Inventory : Component
         int free = FindEmptySlot();
         if (free == -1)
         {
-            ItemMain.Say(Hero.data.messager, "Инвентарь полон",
-                "В моем рюкзаке не хватает  свободного места для новых предметов. Необходимо избавиться от лишних предметов и двигаться дальше!",
-                "Inventory full!",
-                "There is not enough space in my backpack for new items. You need to get rid of unnecessary items and move on!");
+            Messager.Say(Hero.data.messager, "inventoryFullLaterTitle", "inventoryFullLaterText");
             yield break;
         }
         inventory[free].Hold(item);

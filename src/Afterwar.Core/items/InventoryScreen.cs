@@ -36,13 +36,11 @@ public class InventoryScreen : Component
     public override void Update()
     {
         var hero = Hero.data;
-        bool russian = hero.language == "RUS";
-        weightText.text = (russian ? "Вес: " : "Weight: ")
-            + (hero.weight > hero.maxWeight ? "<color=red>" + hero.weight + "</color>" : hero.weight.ToString())
-            + "/" + hero.maxWeight;
-        sortLabel.text = russian ? "Сортировать" : "Sort";
-        equipmentTitle.text = russian ? "Снаряжение" : "Equipment";
-        lastFoundTitle.text = russian ? "Последняя находка" : "Last find";
+        string carried = hero.weight > hero.maxWeight ? "<color=red>" + hero.weight + "</color>" : hero.weight.ToString();
+        weightText.text = Texts.Get("inventoryWeight", ("weight", carried), ("maxWeight", hero.maxWeight));
+        sortLabel.text = Texts.Get("inventorySort");
+        equipmentTitle.text = Texts.Get("inventoryEquipment");
+        lastFoundTitle.text = Texts.Get("inventoryLastFind");
         lastFoundTitle.SetActive(inventory.LastDroppedItem.gameObject.ActiveSelf);
         ShowWorn(hero.weapon, weaponImage, weaponText);
         ShowWorn(hero.head, headImage, headText);
@@ -63,7 +61,7 @@ public class InventoryScreen : Component
         }
         picture.sprite = item.sprite;
         picture.color = ItemStorage.SwitchQualityColor(item);
-        var name = Hero.data.language == "RUS" ? item.nameRus : item.nameEng;
+        var name = Texts.Russian ? item.nameRus : item.nameEng;
         label.text = "<color=" + ItemStorage.SwitchQualityColorHex(item) + ">" + name + "</color>";
     }
 

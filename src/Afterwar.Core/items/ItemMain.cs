@@ -59,7 +59,7 @@ public class ItemMain : Component
         return element;
     }
 
-    protected static bool Russian => Hero.data.language == "RUS";
+    protected static bool Russian => Texts.Russian;
 
     /// <summary>The item's name in its quality colour, the way messages name an item.</summary>
     public string ColoredName => "<color=" + ItemStorage.SwitchQualityColorHex(this) + ">[" + names + "]</color>";
@@ -106,25 +106,27 @@ public class ItemMain : Component
     }
 
     /// <summary>From the inventory into the storage box.</summary>
-    public void SaveItem() => MoveIntoBox(Hero.data.saveBox, "В моем ящике не хватает места для новых предметов.",
-        "There is not enough free space in my drawer for new items.");
+    public void SaveItem()
+    {
+        if (!MoveIntoBox(Hero.data.saveBox)) Messager.Say(Hero.data.messager, "cannotPutTitle", "cannotPutInBoxText");
+    }
 
     /// <summary>From the inventory into the safe.</summary>
-    public void SafeItem() => MoveIntoBox(Hero.data.safeBox, "В моем сейфе не хватает места для новых предметов.",
-        "There is not enough free space in my safe for new items.");
-
-    void MoveIntoBox(HomeBox box, string fullRus, string fullEng)
+    public void SafeItem()
     {
-        if (!box || box.FindEmptySlot() == -1)
-        {
-            Say(Hero.data.messager, "Не могу положить!", fullRus, "I can not put!", fullEng);
-            return;
-        }
+        if (!MoveIntoBox(Hero.data.safeBox)) Messager.Say(Hero.data.messager, "cannotPutTitle", "cannotPutInSafeText");
+    }
+
+    /// <summary>False, and nothing moves, when the box has no free usable cell.</summary>
+    bool MoveIntoBox(HomeBox box)
+    {
+        if (!box || box.FindEmptySlot() == -1) return false;
         SoundManager.PlaySound(SoundNames.Door);
         box.AddItem(this);
         Destroy(gameObject);
         // Recomputed rather than lowered, so the weight combat reads stays in step with the hero's.
         if (Hero.data.inventory) Hero.data.inventory.CalculateInventoryWeight();
+        return true;
     }
 
     /// <summary>From either box into the inventory.</summary>
@@ -133,21 +135,12 @@ public class ItemMain : Component
         var inventory = Hero.data.inventory;
         if (!inventory || inventory.FindEmptySlot() == -1)
         {
-            Say(Hero.data.messager, "Не могу забрать!", "В моем рюкзаке не хватает места для новых предметов.",
-                "Can't take this!", "There is no free slot for new items in my backpack.");
+            Messager.Say(Hero.data.messager, "cannotTakeTitle", "cannotTakeText");
             return;
         }
         SoundManager.PlaySound(SoundNames.Door);
         inventory.AddItem(this);
         Destroy(gameObject);
-    }
-
-    /// <summary>A plain popup in the player's language.</summary>
-    internal static void Say(Messager popups, string titleRus, string textRus, string titleEng, string textEng)
-    {
-        if (!popups) return;
-        if (Russian) popups.SendStandartMessage(titleRus, textRus);
-        else popups.SendStandartMessage(titleEng, textEng);
     }
 
     /// <summary>Older records name the kind and quality by text codes; they win over the numbers and are emptied.</summary>

@@ -172,12 +172,12 @@ public class ItemStorage : Component
 
     public static string SwitchQualityText(ItemMain item) => item.Quality switch
     {
-        ItemQuality.Common => "Common item",
-        ItemQuality.Rare => "Rare item",
-        ItemQuality.Legendary => "LEGENDARY",
-        ItemQuality.Mythic => "MYTHICAL",
-        ItemQuality.Unique => "UNIQUE",
-        _ => "common item",
+        ItemQuality.Common => Texts.Get("qualityCommon"),
+        ItemQuality.Rare => Texts.Get("qualityRare"),
+        ItemQuality.Legendary => Texts.Get("qualityLegendary"),
+        ItemQuality.Mythic => Texts.Get("qualityMythic"),
+        ItemQuality.Unique => Texts.Get("qualityUnique"),
+        _ => Texts.Get("qualityUnknown"),
     };
 
     public string GetColorHex(string r) => r switch

@@ -11,7 +11,5 @@ public class SafeBox : HomeBox
 
     protected override int Level => Hero.data.safeBoxLevel;
 
-    protected override (string title, string text) FullMessage(bool russian) => russian
-        ? ("Сейф полон", "В моем Сейфе не хватает места для новых предметов.")
-        : ("The Safe is full", "There is not enough space in my Safe for new items.");
+    protected override void SayFull(Messager popups) => Messager.Say(popups, "safeFullTitle", "safeFullText");
 }

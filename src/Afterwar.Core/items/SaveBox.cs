@@ -11,7 +11,5 @@ public class SaveBox : HomeBox
 
     protected override int Level => Hero.data.saveBoxLevel;
 
-    protected override (string title, string text) FullMessage(bool russian) => russian
-        ? ("Ящик полон", "В моем ящике не хватает места для новых предметов.")
-        : ("The box is full", "There is not enough space in my box for new items.");
+    protected override void SayFull(Messager popups) => Messager.Say(popups, "boxFullTitle", "boxFullText");
 }

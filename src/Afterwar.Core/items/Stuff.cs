@@ -24,20 +24,12 @@ public class Stuff : ItemMain
 
     public override void ComposeDescription()
     {
-        bool rus = Russian;
-        names = rus ? nameRus : nameEng;
-        var text = rus
-            ? "\n Средняя цена:" + "\n <color=lime>" + price + " ₽</color>" + "\n Вес предмета:" + "\n <color=yellow>" + weight + " кг.</color>" + "\n Тип предмета:"
-            : "\n average price:" + "\n <color=lime>" + price + " ₽</color>" + "\n Item weight:" + "\n <color=yellow>" + weight + " kg.</color>" + "\n Item type:";
-        text += typeStuff switch
+        names = Russian ? nameRus : nameEng;
+        description = Texts.Get("stuffSummary", ("price", price), ("weight", weight)) + typeStuff switch
         {
-            "explosives" => (rus ? "\n <color=lime>взрывчатка</color>" + "\n урон: <color=lime>+" : "\n <color=lime>explosives</color>" + "\n damage: <color=lime>+")
-                + damageGrenade + "</color><color=yellow>(+" + damage + ")</color>\n",
-            "equipment" => rus
-                ? "\n <color=lime>оборудование</color>" + "\n бонус: <color=lime>позволяет спать вне бункера</color>"
-                : "\n <color=lime>equipment</color>" + "\n bonus: <color=lime>lets me sleep outside the bunker</color>",
-            _ => rus ? "\n <color=white>крафт</color>" : "\n <color=white>craft</color>",
+            "explosives" => Texts.Get("stuffExplosives", ("damage", damageGrenade), ("bonus", damage)),
+            "equipment" => Texts.Get("stuffEquipment"),
+            _ => Texts.Get("stuffCraft"),
         };
-        description = text;
     }
 }

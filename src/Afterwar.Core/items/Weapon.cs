@@ -37,43 +37,21 @@ public class Weapon : ItemMain
         string skillColor = skill < requiredSkill ? "red" : "lime";
         string levelColor = hero.level < requiredLvl ? "red" : "lime";
         string durabilityColor = durability >= 40 ? "lime" : "red";
-        if (Russian)
+        description = Texts.Get("weaponDamage", ("minDamage", minDamage), ("maxDamage", maxDamage))
+            + Texts.Get("weaponType", ("category", Russian ? category : categoryEng));
+        if (sniperMode == "yes") description += Texts.Get("weaponSniper");
+        if (silentMode == "yes") description += Texts.Get("weaponSilent");
+        if (dualMode == "yes") description += Texts.Get("weaponDual");
+        description += Texts.Get("weaponPrice", ("price", price))
+            + Texts.Get("itemDurability", ("color", durabilityColor), ("durability", durability))
+            + Texts.Get("itemWeight", ("weight", weight));
+        description += categoryEng switch
         {
-            description = "Урон: <color=lime>" + minDamage + "-" + maxDamage + "</color>"
-                + "\nТип: <color=lime>" + category + "</color>";
-            if (sniperMode == "yes") description += "\nБонус: <color=lime> [снайп.] </color>";
-            if (silentMode == "yes") description += "\nБонус: <color=lime> [бесшумн.] </color>";
-            if (dualMode == "yes") description += "\nБонус: <color=lime> [спарка] </color>";
-            description += "\nСР.Цена: <color=white>" + price + "₽</color>"
-                + "\nПрочность: <color=" + durabilityColor + ">" + durability + "/100</color>"
-                + "\nВес: <color=white>" + weight + "</color>";
-            description += categoryEng switch
-            {
-                "Light" => "\n<color=" + skillColor + ">ТРЕБУЕМЫЙ  навык (ЛЕГКОЕ ОРУЖИЕ): " + requiredSkill + "</color>",
-                "Medium" => "\n<color=" + skillColor + ">ТРЕБУЕМЫЙ навык (СРЕДНЕЕ ОРУЖИЕ): " + requiredSkill + "</color>",
-                "Heavy" => "\n<color=" + skillColor + ">ТРЕБУЕМЫЙ навык (ТЯЖЕЛОЕ ОРУЖИЕ): " + requiredSkill + "</color>",
-                _ => "",
-            };
-            if (requiredLvl >= 2) description += "\nТРЕБУЕМЫЙ уровень: <color=" + levelColor + ">" + requiredLvl + "</color> ";
-        }
-        else
-        {
-            description = "Damage: <color=lime>" + minDamage + "-" + maxDamage + "</color>"
-                + "\nType: <color=lime>" + categoryEng + "</color>";
-            if (sniperMode == "yes") description += "\nMode: <color=lime> [sniper] </color>";
-            if (silentMode == "yes") description += "\nMode: <color=lime> [silent] </color>";
-            if (dualMode == "yes") description += "\nMode: <color=lime> [dual] </color>";
-            description += "\nAv.Price: <color=white>" + price + "₽</color>"
-                + "\nDurability: <color=" + durabilityColor + ">" + durability + "/100</color>"
-                + "\nWeight: <color=white>" + weight + "</color>";
-            description += categoryEng switch
-            {
-                "Light" => "\n<color=" + skillColor + ">LIGHT WEAPON SKILL: " + requiredSkill + "</color>",
-                "Medium" => "\n<color=" + skillColor + ">MEDIUM WEAPON SKILL: " + requiredSkill + "</color>",
-                "Heavy" => "\n<color=" + skillColor + ">HEAVY WEAPON SKILL: " + requiredSkill + "</color>",
-                _ => "",
-            };
-            if (requiredLvl >= 2) description += "\nREQUIRED level: <color=" + levelColor + ">" + requiredLvl + "</color> ";
-        }
+            "Light" => Texts.Get("weaponLightSkill", ("color", skillColor), ("skill", requiredSkill)),
+            "Medium" => Texts.Get("weaponMediumSkill", ("color", skillColor), ("skill", requiredSkill)),
+            "Heavy" => Texts.Get("weaponHeavySkill", ("color", skillColor), ("skill", requiredSkill)),
+            _ => "",
+        };
+        if (requiredLvl >= 2) description += Texts.Get("itemRequiredLevel", ("color", levelColor), ("level", requiredLvl));
     }
 }

@@ -25,6 +25,15 @@ public class Messager : Component
         popup.descText.text = messageDescription;
     }
 
+    /// <summary>
+    /// A plain popup of two texts of the table in the player's language, the values filling the placeholders of
+    /// both; nothing when the scene has no popup service.
+    /// </summary>
+    public static void Say(Messager popups, string titleKey, string textKey, params (string name, object value)[] values)
+    {
+        if (popups) popups.SendStandartMessage(Texts.Get(titleKey, values), Texts.Get(textKey, values));
+    }
+
     /// <summary>The steps every kind of popup opens with: a copy of the template placed over the game.</summary>
     public T Open<T>(T template) where T : Message
     {

@@ -1,12 +1,10 @@
 namespace Afterwar;
 
-/// <summary>A fixed notice in two languages behind an interface element; its button opens it as a plain popup.</summary>
+/// <summary>A fixed notice behind an interface element, two keys of the text table; its button opens it as a plain popup.</summary>
 public class MessagerComponent : Component
 {
-    public string nameRus;
-    public string nameEng;
-    public string descRus;
-    public string descEng;
+    public string nameKey;
+    public string descKey;
     public Messager messager;
 
     public override void Awake()
@@ -16,10 +14,9 @@ public class MessagerComponent : Component
 
     public override void Start() => messager = Engine.FindWithTag(Messager.Tag)?.GetComponent<Messager>();
 
+    /// <summary>Opens the notice for a Russian or an English player; any other language setting opens nothing.</summary>
     public void SendStandartMessage()
     {
-        if (!messager) return;
-        if (Hero.data.language == "RUS") messager.SendStandartMessage(nameRus, descRus);
-        if (Hero.data.language == "ENG") messager.SendStandartMessage(nameEng, descEng);
+        if (Hero.data.language is "RUS" or "ENG") Messager.Say(messager, nameKey, descKey);
     }
 }

@@ -8,11 +8,8 @@ public class LoseTab : Component
 
     public override void OnEnable()
     {
-        bool russian = Hero.data.language == "RUS";
-        nameHero.text = "[ " + Hero.data.player_name + (russian ? " ] УМИРАЕТ!" : " ] DIES!");
-        logDieText.text = russian
-            ? "Герой погиб. Дорога по пустошам пойдёт дальше без него."
-            : "The hero has died. The road through the wastes goes on without him.";
+        nameHero.text = Texts.Get("deathTitle", ("name", Hero.data.player_name));
+        logDieText.text = Texts.Get("deathText");
     }
 
     /// <summary>A dark cover over the playing screen saying the hero has died; hidden until the hero dies.</summary>

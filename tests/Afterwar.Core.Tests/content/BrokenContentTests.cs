@@ -22,6 +22,7 @@ public class BrokenContentTests
             ("items/Consumable.json", "entry 0 (\"Water\")", "audioName"),
             ("localization.json", "\"Communication.Send\"", "Spanish"),
             ("items/Weapon.json", "\"Pistol \"Rusty\"\"", null),
+            ("texts/hero.json", "\"lowHealth\"", "eng"),
         }, faults);
         Assert.Equal(faults.Count, error.Errors.Count);
     }
@@ -32,7 +33,7 @@ public class BrokenContentTests
         var error = Assert.Throws<ContentException>(() => GameBoot.RegisterContent(new ResourceRegistry(), Folder));
 
         var lines = error.Message.Split('\n');
-        Assert.Equal("7 content errors:", lines[0]);
+        Assert.Equal("8 content errors:", lines[0]);
         Assert.Contains("  items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
         Assert.Contains("  items/Weapon.json, \"Pistol \"Rusty\"\": there is no such template, and the code gives it to a new hero's weapon", lines);
     }

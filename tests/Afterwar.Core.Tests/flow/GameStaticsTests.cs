@@ -17,6 +17,7 @@ public class GameStaticsTests
         ["Afterwar.ItemPainter.Painters"] = "a table of constants, filled once and only read",
         ["Afterwar.UI.OpenTab.AnalyticsEvents"] = "a table of constants, filled once and only read",
         ["Afterwar.UI.RichText.Named"] = "a table of constants, filled once and only read",
+        ["Afterwar.Platform.Texts.table"] = "content read at start-up, replaced whole by each load of the content",
     };
 
     static IEnumerable<FieldInfo> MutableStatics() =>

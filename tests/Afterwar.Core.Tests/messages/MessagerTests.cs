@@ -98,10 +98,8 @@ public class MessagerTests
     {
         var button = scene.screen.Tab("Radio").Add(new Button("About the radio", "?"));
         var notice = button.AddComponent<MessagerComponent>();
-        notice.nameRus = "Радио";
-        notice.descRus = "Ловит две станции.";
-        notice.nameEng = "Radio";
-        notice.descEng = "Catches two stations.";
+        notice.nameKey = "tabRadio";
+        notice.descKey = "tabClosed";
         MainScreen.ShowTab("Radio");
         scene.game.Frame();
         Hero.data.language = language;
