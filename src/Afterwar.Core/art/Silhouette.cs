@@ -1,7 +1,7 @@
 namespace Afterwar;
 
 /// <summary>Operations on a square coverage mask (0 to 1 a pixel): the outline and the glow around an item.</summary>
-public static class Silhouette
+static class Silhouette
 {
     /// <summary>Grows a mask by <paramref name="radius"/> pixels, keeping its soft edge.</summary>
     public static float[] Grow(float[] src, int size, float radius)

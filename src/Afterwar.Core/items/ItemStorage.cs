@@ -46,10 +46,10 @@ public class ItemStorage : Component
         legendColor = Theme.Quality(ItemQuality.Legendary).color;
         mythColor = Theme.Quality(ItemQuality.Mythic).color;
         uniqueColor = Theme.Quality(ItemQuality.Unique).color;
-        kpk1Color = Theme.GaugeCalm;
+        kpk1Color = Theme.BatteryCharged;
         kpk2Color = Theme.GaugeLow;
         kpk3Color = Theme.GaugeHalf;
-        kpkColor = Theme.GaugeFull;
+        kpkColor = Theme.RadioCharged;
         boxColor = Theme.BoxCell;
     }
 

@@ -37,11 +37,11 @@ public static class Theme
     /// <summary>Item pictures are shown as drawn: their quality is already in their frame and glow.</summary>
     public static readonly Color ItemPicture = Color.white;
 
-    // Radio and battery gauges.
-    public static readonly Color GaugeCalm = Rgb(151, 207, 193);
-    public static readonly Color GaugeLow = Rgb(110, 30, 30);
+    // The radio's charge and the battery gauge: well charged, half spent, nearly flat.
+    public static readonly Color RadioCharged = Rgb(90, 150, 140);
+    public static readonly Color BatteryCharged = Rgb(151, 207, 193);
     public static readonly Color GaugeHalf = Rgb(120, 100, 20);
-    public static readonly Color GaugeFull = Rgb(90, 150, 140);
+    public static readonly Color GaugeLow = Rgb(110, 30, 30);
 
     // Cells.
     public static readonly Color BoxCell = Rgb(77, 180, 200);
