@@ -15,9 +15,6 @@ public class MainScreen : Component
     public static readonly string[] TabNames =
         { "JournalEvent", "Inventory", "Map", "Trader", "Trade", "Location", "Radio", "Perks", "Guide", "Settings" };
 
-    static readonly Color PressedTabColor = new(0.42f, 0.36f, 0.22f);
-    static readonly Color TabColor = new(0.2f, 0.21f, 0.18f);
-
     /// <summary>The playing screen of the running scene.</summary>
     public static MainScreen instance;
 
@@ -69,14 +66,14 @@ public class MainScreen : Component
         foreach (var (name, panel) in tabPanels)
         {
             panel.SetActive(name == tabName);
-            tabButtons[name].NormalColor = name == tabName ? PressedTabColor : TabColor;
+            tabButtons[name].NormalColor = name == tabName ? Theme.PressedTab : Theme.Tab;
         }
     }
 
     /// <summary>Builds the whole frame for a landscape window; the journal's tab is open.</summary>
     public static MainScreen Create()
     {
-        var root = new Panel("MainScreen") { Background = new Color(0.09f, 0.09f, 0.08f) };
+        var root = new Panel("MainScreen") { Background = Theme.ScreenBackground };
         var screen = root.AddComponent<MainScreen>();
 
         screen.status = StatusArea.Create(root, StatusHeight);
@@ -91,7 +88,7 @@ public class MainScreen : Component
         screen.mainArea = root.Add(new Panel("MainArea")
         {
             Margin = new Thickness(8, StatusHeight + TabRowHeight + 12, 8, 8),
-            Background = new Color(0.13f, 0.13f, 0.11f),
+            Background = Theme.MainArea,
         });
         screen.mainArea.Add(Surface(ScreenPictures.Concrete));
 
@@ -101,7 +98,7 @@ public class MainScreen : Component
             var button = tabRow.Add(new Button(name + " tab", TabLabel(name))
             {
                 Hotkey = "F" + (i + 1),
-                NormalColor = TabColor,
+                NormalColor = Theme.Tab,
             });
             button.Label.FontSize = 16;
             screen.tabButtons[name] = button;
@@ -110,7 +107,7 @@ public class MainScreen : Component
             panel.Add(new Text(name + " closed", Texts.Get("tabClosed"))
             {
                 FontSize = 20,
-                Color = new Color(0.55f, 0.53f, 0.47f),
+                Color = Theme.ClosedTab,
                 Alignment = TextAlign.Center,
                 VerticalAlignment = Align.Center,
             });
@@ -121,8 +118,8 @@ public class MainScreen : Component
         {
             var button = screen.tabButtons[name];
             var tab = button.AddComponent<OpenTab>();
-            tab.pressedColor = PressedTabColor;
-            tab.standartColor = TabColor;
+            tab.pressedColor = Theme.PressedTab;
+            tab.standartColor = Theme.Tab;
             tab.allButtons = screen.tabButtons.Values.ToList();
             tab.closesTabs = screen.tabPanels.Values.ToList<GameObject>();
             var panel = screen.tabPanels[name];

@@ -6,9 +6,6 @@ namespace Afterwar;
 /// </summary>
 public class StartScreen : Component
 {
-    static readonly Color Accent = new(0.52f, 0.30f, 0.16f);
-    static readonly Color Idle = new(0.17f, 0.165f, 0.155f);
-
     public Text title;
     public Text subtitle;
     public Text tagline;
@@ -35,14 +32,14 @@ public class StartScreen : Component
             VerticalAlignment = Align.Center,
             Margin = new Thickness(84, 0, 0, 0),
             Padding = new Thickness(38, 34),
-            Background = new Color(0.045f, 0.04f, 0.035f, 0.84f),
+            Background = Theme.StartMenu,
         });
         var screen = root.AddComponent<StartScreen>();
-        screen.title = menu.Add(new Text("Title") { FontSize = 68, Bold = true, Color = new Color(0.90f, 0.85f, 0.73f) });
-        screen.subtitle = menu.Add(new Text("Subtitle") { FontSize = 19, Color = new Color(0.80f, 0.58f, 0.33f), Margin = new Thickness(2, -6, 0, 0) });
-        menu.Add(new Image("Rule") { Height = 2, color = new Color(0.55f, 0.36f, 0.2f, 0.7f), Margin = new Thickness(0, 4, 0, 6) });
+        screen.title = menu.Add(new Text("Title") { FontSize = 68, Bold = true, Color = Theme.Title });
+        screen.subtitle = menu.Add(new Text("Subtitle") { FontSize = 19, Color = Theme.Subtitle, Margin = new Thickness(2, -6, 0, 0) });
+        menu.Add(new Image("Rule") { Height = 2, color = Theme.StartRule, Margin = new Thickness(0, 4, 0, 6) });
 
-        screen.tagline = menu.Add(new Text("Tagline") { FontSize = 18, Color = new Color(0.78f, 0.76f, 0.70f) });
+        screen.tagline = menu.Add(new Text("Tagline") { FontSize = 18, Color = Theme.BodyText });
 
         var languages = menu.Add(new Stack("Languages", Orientation.Horizontal, 10) { Margin = new Thickness(0, 12, 0, 0) });
         screen.russianButton = languages.Add(LanguageButton("RUS"));
@@ -50,13 +47,13 @@ public class StartScreen : Component
         screen.russianButton.onClick += () => screen.ChooseLanguage("RUS");
         screen.englishButton.onClick += () => screen.ChooseLanguage("ENG");
 
-        screen.startButton = menu.Add(new Button("Start", "") { Height = 58, Hotkey = "Enter", NormalColor = new Color(0.36f, 0.19f, 0.11f), Margin = new Thickness(0, 8, 0, 0) });
+        screen.startButton = menu.Add(new Button("Start", "") { Height = 58, Hotkey = "Enter", NormalColor = Theme.StartButton, Margin = new Thickness(0, 8, 0, 0) });
         screen.startButton.Label.FontSize = 24;
         screen.startButton.Label.Bold = true;
-        screen.startButton.Label.Color = new Color(0.95f, 0.88f, 0.74f);
+        screen.startButton.Label.Color = Theme.StartLabel;
         screen.startButton.onClick += screen.StartGame;
 
-        screen.footer = menu.Add(new Text("Footer") { FontSize = 14, Color = new Color(0.55f, 0.53f, 0.49f), Margin = new Thickness(0, 10, 0, 0) });
+        screen.footer = menu.Add(new Text("Footer") { FontSize = 14, Color = Theme.Hint, Margin = new Thickness(0, 10, 0, 0) });
 
         root.SetActive(true);
     }
@@ -94,7 +91,7 @@ public class StartScreen : Component
         startButton.Label.text = Texts.Get("startButton");
         footer.text = Texts.Get("startFooter");
         bool russian = Texts.Russian;
-        russianButton.NormalColor = russian ? Accent : Idle;
-        englishButton.NormalColor = russian ? Idle : Accent;
+        russianButton.NormalColor = russian ? Theme.ChosenLanguage : Theme.OtherLanguage;
+        englishButton.NormalColor = russian ? Theme.OtherLanguage : Theme.ChosenLanguage;
     }
 }

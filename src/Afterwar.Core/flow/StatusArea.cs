@@ -95,31 +95,31 @@ public class StatusArea : Component
         {
             Height = height,
             VerticalAlignment = Align.Start,
-            Background = new Color(0.14f, 0.14f, 0.12f),
+            Background = Theme.StatusStrip,
         });
         strip.Add(MainScreen.Surface(ScreenPictures.RustedMetal));
         // The hero on the left and the clock on the right keep their width; the bars take what lies between.
         var row = strip.Add(new Panel("StatusArea row") { Margin = new Thickness(16, 10) });
 
         var heroColumn = row.Add(new Stack("Hero column", Orientation.Vertical, 2) { Width = 290, HorizontalAlignment = Align.Start });
-        var name = heroColumn.Add(new Text("heroName") { FontSize = 24, Bold = true, Color = new Color(0.93f, 0.88f, 0.76f), Wrap = false });
-        var karma = heroColumn.Add(new Text("karmaTitle") { FontSize = 14, Color = new Color(0.62f, 0.6f, 0.52f), Wrap = false });
-        var level = heroColumn.Add(new Text("levelText") { FontSize = 17, Bold = true, Color = new Color(0.93f, 0.76f, 0.42f), Margin = new Thickness(0, 6, 0, 0), Wrap = false });
-        var experience = StatusMeter.Create(heroColumn, "Experience", new Color(0.85f, 0.68f, 0.3f), 290, withMaximum: true);
+        var name = heroColumn.Add(new Text("heroName") { FontSize = 24, Bold = true, Color = Theme.HeroName, Wrap = false });
+        var karma = heroColumn.Add(new Text("karmaTitle") { FontSize = 14, Color = Theme.KarmaTitle, Wrap = false });
+        var level = heroColumn.Add(new Text("levelText") { FontSize = 17, Bold = true, Color = Theme.Heading, Margin = new Thickness(0, 6, 0, 0), Wrap = false });
+        var experience = StatusMeter.Create(heroColumn, "Experience", Theme.Experience, 290, withMaximum: true);
 
         var vitals = row.Add(new Grid("Vitals", columns: 3, spacing: 12) { UniformColumns = true, Margin = new Thickness(318, 0, 278, 0) });
         var area = strip.AddComponent<StatusArea>();
-        area.health = StatusMeter.Create(vitals, "Health", new Color(0.72f, 0.2f, 0.16f), withMaximum: true);
-        area.energy = StatusMeter.Create(vitals, "Energy", new Color(0.84f, 0.7f, 0.22f), withMaximum: true);
-        area.vigor = StatusMeter.Create(vitals, "Vigor", new Color(0.36f, 0.6f, 0.55f), low: -100);
-        area.hunger = StatusMeter.Create(vitals, "Hunger", new Color(0.66f, 0.45f, 0.24f));
-        area.thirst = StatusMeter.Create(vitals, "Thirst", new Color(0.27f, 0.5f, 0.72f));
-        area.radiation = StatusMeter.Create(vitals, "Radiation", new Color(0.55f, 0.78f, 0.2f));
+        area.health = StatusMeter.Create(vitals, "Health", Theme.Health, withMaximum: true);
+        area.energy = StatusMeter.Create(vitals, "Energy", Theme.Energy, withMaximum: true);
+        area.vigor = StatusMeter.Create(vitals, "Vigor", Theme.Vigor, low: -100);
+        area.hunger = StatusMeter.Create(vitals, "Hunger", Theme.Hunger);
+        area.thirst = StatusMeter.Create(vitals, "Thirst", Theme.Thirst);
+        area.radiation = StatusMeter.Create(vitals, "Radiation", Theme.Radiation);
 
         var purse = row.Add(new Stack("Clock and money", Orientation.Vertical, 4) { Width = 250, HorizontalAlignment = Align.End });
-        var clock = purse.Add(new Text("clockText") { FontSize = 26, Bold = true, Color = new Color(0.86f, 0.84f, 0.78f), Wrap = false });
-        var (rublesLabel, rubles) = MoneyLine(purse, "Rubles", new Color(0.9f, 0.8f, 0.45f));
-        var (capsLabel, caps) = MoneyLine(purse, "Caps", new Color(0.55f, 0.78f, 0.76f));
+        var clock = purse.Add(new Text("clockText") { FontSize = 26, Bold = true, Color = Theme.Clock, Wrap = false });
+        var (rublesLabel, rubles) = MoneyLine(purse, "Rubles", Theme.Rubles);
+        var (capsLabel, caps) = MoneyLine(purse, "Caps", Theme.Caps);
 
         area.heroName = name;
         area.karmaTitle = karma;
@@ -136,7 +136,7 @@ public class StatusArea : Component
     static (Text label, Text amount) MoneyLine(Element parent, string name, Color color)
     {
         var line = parent.Add(new Panel(name) { Height = 24 });
-        var label = line.Add(new Text(name + " label") { FontSize = 16, Color = new Color(0.66f, 0.64f, 0.57f), Wrap = false });
+        var label = line.Add(new Text(name + " label") { FontSize = 16, Color = Theme.Label, Wrap = false });
         var amount = line.Add(new Text(name + " amount") { FontSize = 18, Bold = true, Color = color, Alignment = TextAlign.Right, Wrap = false });
         return (label, amount);
     }

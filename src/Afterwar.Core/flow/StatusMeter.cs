@@ -39,9 +39,9 @@ public sealed class StatusMeter
     {
         var cell = parent.Add(new Stack(name, Orientation.Vertical, 3) { Width = width });
         var line = cell.Add(new Panel(name + " line") { Height = 22 });
-        var label = line.Add(new Text(name + " label") { FontSize = 15, Color = new Color(0.66f, 0.64f, 0.57f), Wrap = false });
+        var label = line.Add(new Text(name + " label") { FontSize = 15, Color = Theme.Label, Wrap = false });
         var number = line.Add(new Text(name + " number") { FontSize = 15, Bold = true, Alignment = TextAlign.Right, Wrap = false });
-        var bar = cell.Add(new Panel(name + " bar") { Height = 12, Background = new Color(0.09f, 0.09f, 0.08f) });
+        var bar = cell.Add(new Panel(name + " bar") { Height = 12, Background = Theme.MeterTrack });
         var fill = bar.Add(new Image(name + " fill") { color = barColor, FillMethod = FillMethod.Horizontal, PreserveAspect = false });
         return new StatusMeter(label, number, fill, low, withMaximum);
     }

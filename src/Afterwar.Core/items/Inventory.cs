@@ -162,7 +162,7 @@ public class Inventory : Component
         }
         for (int i = inventory.Count - 1; i >= UsableCount(inventory.Count); i--)
         {
-            inventory[i].SetBackground(new Color(1f, 1f, 1f, 0.2f));
+            inventory[i].SetBackground(Theme.LockedCell);
             inventory[i].dragAndDrop = false;
         }
     }

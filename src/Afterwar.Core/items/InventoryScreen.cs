@@ -14,10 +14,6 @@ public class InventoryScreen : Component
     public const string EmptyCellPicture = "UI/EmptyCell";
     public const string LockPicture = "UI/Lock";
 
-    static readonly Color PanelColor = new(0.13f, 0.13f, 0.12f);
-    static readonly Color FrameColor = new(0.2f, 0.2f, 0.18f);
-    static readonly Color WellColor = new(0.08f, 0.08f, 0.07f, 0.86f);
-
     public Inventory inventory;
     public Text weightText;
     public Text sortLabel;
@@ -60,7 +56,7 @@ public class InventoryScreen : Component
             return;
         }
         picture.sprite = item.sprite;
-        picture.color = ItemStorage.SwitchQualityColor(item);
+        picture.color = Theme.ItemPicture;
         var name = Texts.Russian ? item.nameRus : item.nameEng;
         label.text = "<color=" + ItemStorage.SwitchQualityColorHex(item) + ">" + name + "</color>";
     }
@@ -77,7 +73,7 @@ public class InventoryScreen : Component
 
         var dragLayer = new Panel("Drag layer") { HitTestVisible = false };
 
-        var root = new Panel("InventoryScreen") { Background = PanelColor, Padding = new Thickness(16) };
+        var root = new Panel("InventoryScreen") { Background = Theme.InventoryPanel, Padding = new Thickness(16) };
         root.SetActive(false);
         var screen = root.AddComponent<InventoryScreen>();
         screen.inventory = inventory;
@@ -121,7 +117,7 @@ public class InventoryScreen : Component
     static (Image, Text) WornRow(Stack parent, string name)
     {
         var row = parent.Add(new Stack(name + " worn", Orientation.Horizontal, 10));
-        var frame = row.Add(new Panel(name + " frame") { Width = CellSize, Height = CellSize, Background = FrameColor });
+        var frame = row.Add(new Panel(name + " frame") { Width = CellSize, Height = CellSize, Background = Theme.WornFrame });
         var picture = frame.Add(new Image(name + " picture", EmptyCellPicture)
         {
             Width = PictureSize, Height = PictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
@@ -134,7 +130,7 @@ public class InventoryScreen : Component
     {
         var cell = parent.Add(new Button(name) { Width = CellSize, Height = CellSize, NormalColor = ItemStorage.commonColor });
         // The cell's colour shows as a frame around a dark well, so the quality tints of the items stay the accents.
-        cell.Add(new Panel(name + " well") { Margin = new Thickness(4), Background = WellColor, HitTestVisible = false });
+        cell.Add(new Panel(name + " well") { Margin = new Thickness(4), Background = Theme.CellWell, HitTestVisible = false });
         var picture = cell.Add(new Image(name + " picture", EmptyCellPicture)
         {
             Width = PictureSize, Height = PictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,

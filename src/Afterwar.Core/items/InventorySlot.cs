@@ -1,8 +1,9 @@
 namespace Afterwar;
 
 /// <summary>
-/// One inventory cell: shows its item tinted by quality, opens the item's popup when tapped, and lets the
-/// player drag the item onto another open cell (exchange with its item, or move into it when empty).
+/// One inventory cell: shows its item's picture as drawn (the quality is on the picture's own frame), opens the
+/// item's popup when tapped, and lets the player drag the item onto another open cell (exchange with its item,
+/// or move into it when empty).
 /// </summary>
 public class InventorySlot : ItemCell
 {
@@ -110,8 +111,7 @@ public class InventorySlot : ItemCell
         if (item)
         {
             img.sprite = item.sprite;
-            if (item.Quality >= ItemQuality.Common && item.Quality <= ItemQuality.Unique)
-                img.color = ItemStorage.SwitchQualityColor(item);
+            img.color = Theme.ItemPicture;
         }
         else
         {

@@ -41,19 +41,17 @@ public class ItemStorage : Component
 
     static ItemStorage()
     {
-        commonColor = Rgb(122, 156, 101);
-        rareColor = Rgb(55, 164, 157);
-        legendColor = Rgb(193, 89, 158);
-        mythColor = Rgb(255, 213, 40);
-        uniqueColor = Rgb(235, 80, 40);
-        kpk1Color = Rgb(151, 207, 193);
-        kpk2Color = Rgb(110, 30, 30);
-        kpk3Color = Rgb(120, 100, 20);
-        kpkColor = Rgb(90, 150, 140);
-        boxColor = Rgb(77, 180, 200);
+        commonColor = Theme.Quality(ItemQuality.Common).color;
+        rareColor = Theme.Quality(ItemQuality.Rare).color;
+        legendColor = Theme.Quality(ItemQuality.Legendary).color;
+        mythColor = Theme.Quality(ItemQuality.Mythic).color;
+        uniqueColor = Theme.Quality(ItemQuality.Unique).color;
+        kpk1Color = Theme.BatteryCharged;
+        kpk2Color = Theme.GaugeLow;
+        kpk3Color = Theme.GaugeHalf;
+        kpkColor = Theme.RadioCharged;
+        boxColor = Theme.BoxCell;
     }
-
-    static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 
     /// <summary>The list of a category by its content name, or null for a name that is none.</summary>
     public List<ItemMain> List(string listName) => listName switch
@@ -152,23 +150,9 @@ public class ItemStorage : Component
         return location ? new Chances(location.chanceCommon, location.chanceRare, location.chanceLegend, location.chanceMyth) : default;
     }
 
-    public static Color SwitchQualityColor(ItemMain item) => item.Quality switch
-    {
-        ItemQuality.Rare => rareColor,
-        ItemQuality.Legendary => legendColor,
-        ItemQuality.Mythic => mythColor,
-        ItemQuality.Unique => uniqueColor,
-        _ => commonColor,
-    };
+    public static Color SwitchQualityColor(ItemMain item) => Theme.Quality(item.Quality).color;
 
-    public static string SwitchQualityColorHex(ItemMain item) => item.Quality switch
-    {
-        ItemQuality.Rare => "#37a49d",
-        ItemQuality.Legendary => "#c1599e",
-        ItemQuality.Mythic => "#ffd528",
-        ItemQuality.Unique => "#EB5028",
-        _ => "#7a9c65",
-    };
+    public static string SwitchQualityColorHex(ItemMain item) => Theme.Quality(item.Quality).hex;
 
     public static string SwitchQualityText(ItemMain item) => item.Quality switch
     {
@@ -180,14 +164,14 @@ public class ItemStorage : Component
         _ => Texts.Get("qualityUnknown"),
     };
 
+    /// <summary>The hex of a legacy quality code; "special" is the one code without an item quality.</summary>
     public string GetColorHex(string r) => r switch
     {
-        "common" => "#7a9c65",
-        "rare" => "#37a49d",
-        "legend" => "#c1599e",
-        "myth" => "#ffd528",
-        "unique" => "#EB5028",
-        "special" => "#A2FF00",
-        _ => "#7a9c65",
+        "rare" => Theme.Quality(ItemQuality.Rare).hex,
+        "legend" => Theme.Quality(ItemQuality.Legendary).hex,
+        "myth" => Theme.Quality(ItemQuality.Mythic).hex,
+        "unique" => Theme.Quality(ItemQuality.Unique).hex,
+        "special" => Theme.SpecialHex,
+        _ => Theme.Quality(ItemQuality.Common).hex,
     };
 }

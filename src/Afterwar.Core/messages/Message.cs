@@ -46,15 +46,15 @@ public class Message : Component
         window.Width = 480;
         // A worn brass frame: the window's own colour shows as the header strip and a thin edge around the note.
         window.Padding = new Thickness(3, 0, 3, 3);
-        window.Background = new Color(0.36f, 0.29f, 0.17f);
+        window.Background = Theme.PopupFrame;
         var column = window.Add(new Stack(name + " column", Orientation.Vertical, 8)
         {
             Padding = new Thickness(18, 10, 18, 16),
-            Background = new Color(0.18f, 0.17f, 0.15f),
+            Background = Theme.PopupBody,
         });
-        var title = column.Add(new Text("nameText") { FontSize = 22, Bold = true, Color = new Color(0.93f, 0.76f, 0.42f) });
-        column.Add(new Image("Title rule") { Height = 2, color = new Color(0.55f, 0.42f, 0.22f), PreserveAspect = false, HitTestVisible = false });
-        var text = column.Add(new Text("descText") { FontSize = 18, Color = new Color(0.9f, 0.88f, 0.82f) });
+        var title = column.Add(new Text("nameText") { FontSize = 22, Bold = true, Color = Theme.Heading });
+        column.Add(new Image("Title rule") { Height = 2, color = Theme.PopupRule, PreserveAspect = false, HitTestVisible = false });
+        var text = column.Add(new Text("descText") { FontSize = 18, Color = Theme.PopupText });
         var message = window.AddComponent<Message>();
         message.nameText = title;
         message.descText = text;

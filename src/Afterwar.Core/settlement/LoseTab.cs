@@ -15,7 +15,7 @@ public class LoseTab : Component
     /// <summary>A dark cover over the playing screen saying the hero has died; hidden until the hero dies.</summary>
     public static LoseTab Create(Element parent)
     {
-        var panel = parent.Add(new Panel("LoseTab") { Background = new Color(0.06f, 0.05f, 0.05f, 0.94f) });
+        var panel = parent.Add(new Panel("LoseTab") { Background = Theme.DeathVeil });
         panel.SetActive(false);
         var column = panel.Add(new Stack("LoseTab column", Orientation.Vertical, 18)
         {
@@ -23,7 +23,7 @@ public class LoseTab : Component
             VerticalAlignment = Align.Center,
             Width = 640,
         });
-        var title = column.Add(new Text("nameHero") { FontSize = 34, Bold = true, Color = new Color(0.85f, 0.22f, 0.18f), Alignment = TextAlign.Center });
+        var title = column.Add(new Text("nameHero") { FontSize = 34, Bold = true, Color = Theme.DeathTitle, Alignment = TextAlign.Center });
         var log = column.Add(new Text("logDieText") { FontSize = 20, Alignment = TextAlign.Center });
         var loseTab = panel.AddComponent<LoseTab>();
         loseTab.nameHero = title;

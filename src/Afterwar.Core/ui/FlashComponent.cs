@@ -6,9 +6,6 @@ namespace Afterwar.UI;
 /// </summary>
 public class FlashComponent : Component
 {
-    static readonly Color Red = new(1f, 0f, 0f, 1f);
-    static readonly Color Grey = new(0.4433962f, 0.4329388f, 0.4329388f, 1f);
-
     public Animator button;
     public bool flag;
     public bool flag_red;
@@ -20,20 +17,20 @@ public class FlashComponent : Component
         if (!TutorialRuns || !button) return;
         button.SetBool(Animator.Flash, true);
         flag = true;
-        if (flag_red) Paint(Red);
+        if (flag_red) Paint(Theme.FlashRed);
     }
 
     public override void Update()
     {
         if (!TutorialRuns || !button) return;
-        if (flag_red) Paint(flag ? Red : Grey);
+        if (flag_red) Paint(flag ? Theme.FlashRed : Theme.FlashGrey);
         button.SetBool(Animator.Flash, flag);
     }
 
     public override void OnDisable()
     {
         if (!TutorialRuns || !button) return;
-        if (flag_red) Paint(Grey);
+        if (flag_red) Paint(Theme.FlashGrey);
         button.SetBool(Animator.Flash, false);
     }
 

@@ -13,7 +13,7 @@ public class OpenTab : Component
     public List<GameObject> closesTabs = new();
     public TutorManager Tutorial;
 
-    static readonly Dictionary<string, string> AnalyticsEvents = new()
+    static readonly IReadOnlyDictionary<string, string> AnalyticsEvents = new Dictionary<string, string>()
     {
         ["Map"] = "open_tab_map",
         ["Guide"] = "open_tab_guide",

@@ -11,7 +11,7 @@ public readonly record struct TextRun(string Text, Color? Color);
 /// </summary>
 public static class RichText
 {
-    static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
+    static readonly IReadOnlyDictionary<string, Color> Named = new Dictionary<string, Color>(StringComparer.OrdinalIgnoreCase)
     {
         ["red"] = new Color(1f, 0.25f, 0.2f),
         ["lime"] = new Color(0.45f, 0.95f, 0.3f),

@@ -14,9 +14,6 @@ public class GameStaticsTests
     {
         ["Afterwar.Platform.Engine.SuppressRegistration"] = "a per-thread guard raised only for the length of one copy",
         ["Afterwar.Platform.ObjectCloner.FieldCache"] = "reflection data about types, the same in every run",
-        ["Afterwar.ItemPainter.Painters"] = "a table of constants, filled once and only read",
-        ["Afterwar.UI.OpenTab.AnalyticsEvents"] = "a table of constants, filled once and only read",
-        ["Afterwar.UI.RichText.Named"] = "a table of constants, filled once and only read",
         ["Afterwar.Platform.Texts.table"] = "content read at start-up, replaced whole by each load of the content",
     };
 
@@ -27,7 +24,8 @@ public class GameStaticsTests
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(field => !field.IsLiteral && (!field.IsInitOnly || IsGrowingCollection(field.FieldType)));
 
-    // A read-only field of a list, set or dictionary still holds state that can grow; arrays here are tables.
+    // A read-only field of a list, set or dictionary still holds state that can grow; arrays and fields typed as
+    // read-only collections are tables.
     static bool IsGrowingCollection(Type type) => !type.IsArray && typeof(ICollection).IsAssignableFrom(type);
 
     static string NameOf(FieldInfo field)

@@ -274,14 +274,19 @@ public class InventoryTests
     }
 
     [Fact]
-    public void CellShowsItsItemTintedByQualityAndAnEmptyCellItsMask()
+    public void CellShowsItsItemUntintedWhateverItsQualityAndAnEmptyCellItsMask()
     {
         var world = new ItemWorld();
         world.Put(0, ItemWorld.Template<Head>("Helmet", ItemQuality.Legendary));
+        world.Put(2, ItemWorld.Template<Head>("Cap", ItemQuality.Unique));
+        Hero.data.weapon = ItemWorld.Template<Weapon>("Sabre", ItemQuality.Legendary);
         world.Game.Frame();
         world.Game.Frame();
+        Assert.Equal(Color.white, world.Screen.weaponImage.color);
+        Assert.Equal("<color=#c1599e>Sabre</color>", world.Screen.weaponText.text);
         Assert.Equal("Image/Helmet/Helmet", world.Cells[0].img.sprite);
-        Assert.Equal(ItemStorage.legendColor, world.Cells[0].img.color);
+        Assert.Equal(Color.white, world.Cells[0].img.color);
+        Assert.Equal(Color.white, world.Cells[2].img.color);
         Assert.Equal(InventoryScreen.EmptyCellPicture, world.Cells[1].img.sprite);
         Assert.Equal(ItemStorage.commonColor, world.Cells[1].img.color);
     }

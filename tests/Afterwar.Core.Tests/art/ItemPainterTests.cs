@@ -45,6 +45,27 @@ public class ItemPainterTests
     }
 
     [Theory]
+    [MemberData(nameof(Templates))]
+    public void Quality_shows_only_around_the_item_and_never_recolours_it(ItemType type, ItemQuality templateQuality, string look, string nameEng)
+    {
+        _ = templateQuality;
+        var body = ItemPainter.Body(type, look, nameEng, 64).ToPicture(nameEng);
+        var pictures = Enum.GetValues<ItemQuality>().Select(quality => ItemPainter.Paint(type, quality, look, nameEng)).ToList();
+
+        // Where the item is solid, every quality shows its own pixels. A pixel that rounds to solid may still let
+        // a trace of the frame through: one step of 255 at most.
+        for (int i = 0; i < 64 * 64; i++)
+        {
+            if (body.pixels[i * 4 + 3] < 255) continue;
+            foreach (var picture in pictures)
+                for (int channel = 0; channel < 4; channel++)
+                    Assert.InRange(picture.pixels[i * 4 + channel] - body.pixels[i * 4 + channel], -1, 1);
+        }
+        // The frame itself does change: a common item's corner marks are not a unique item's plate.
+        Assert.NotEqual(pictures[(int)ItemQuality.Common].pixels, pictures[(int)ItemQuality.Unique].pixels);
+    }
+
+    [Theory]
     [InlineData(ItemType.Weapon, "no such look")]
     [InlineData(ItemType.Stuff, "")]
     [InlineData(ItemType.Consumable, null)]

@@ -1,0 +1,102 @@
+namespace Afterwar.UI;
+
+/// <summary>
+/// Every colour of the interface, by what it colours: a dark, worn look of muted panels where the quality
+/// colours of items are the accents. Screens name these and never mix colours of their own, so the look
+/// changes here in one place. The quality table is the one source of an item quality's colour and its hex
+/// form for rich text; the catalogue's palette and the item pictures both read it.
+/// </summary>
+public static class Theme
+{
+    /// <summary>How one item quality shows: its colour and the same as rich-text hex.</summary>
+    public readonly record struct QualityStyle(Color color, string hex)
+    {
+        public QualityStyle(string hex) : this(Color.FromHex(hex), hex) { }
+    }
+
+    // Indexed by ItemQuality. The unique hex is in capitals: that is how texts already stored spell it.
+    static readonly QualityStyle[] Qualities =
+    {
+        new("#7a9c65"),
+        new("#37a49d"),
+        new("#c1599e"),
+        new("#ffd528"),
+        new("#EB5028"),
+    };
+
+    static readonly QualityStyle OtherQuality = Qualities[0];
+
+    /// <summary>The style of a quality; a value outside the five looks common.</summary>
+    public static QualityStyle Quality(ItemQuality quality) =>
+        quality >= ItemQuality.Common && quality <= ItemQuality.Unique ? Qualities[(int)quality] : OtherQuality;
+
+    /// <summary>The hex of the legacy "special" quality code, which no item carries any more.</summary>
+    public const string SpecialHex = "#A2FF00";
+
+    /// <summary>Item pictures are shown as drawn: their quality is already in their frame and glow.</summary>
+    public static readonly Color ItemPicture = Color.white;
+
+    // The radio's charge and the battery gauge: well charged, half spent, nearly flat.
+    public static readonly Color RadioCharged = Rgb(90, 150, 140);
+    public static readonly Color BatteryCharged = Rgb(151, 207, 193);
+    public static readonly Color GaugeHalf = Rgb(120, 100, 20);
+    public static readonly Color GaugeLow = Rgb(110, 30, 30);
+
+    // Cells.
+    public static readonly Color BoxCell = Rgb(77, 180, 200);
+    public static readonly Color LockedCell = new(1f, 1f, 1f, 0.2f);
+    public static readonly Color CellWell = new(0.08f, 0.08f, 0.07f, 0.86f);
+    public static readonly Color WornFrame = new(0.2f, 0.2f, 0.18f);
+
+    // Surfaces, from the back to the front.
+    public static readonly Color ScreenBackground = new(0.09f, 0.09f, 0.08f);
+    public static readonly Color MainArea = new(0.13f, 0.13f, 0.11f);
+    public static readonly Color InventoryPanel = new(0.13f, 0.13f, 0.12f);
+    public static readonly Color StatusStrip = new(0.14f, 0.14f, 0.12f);
+    public static readonly Color MeterTrack = new(0.09f, 0.09f, 0.08f);
+    public static readonly Color StartMenu = new(0.045f, 0.04f, 0.035f, 0.84f);
+    public static readonly Color DeathVeil = new(0.06f, 0.05f, 0.05f, 0.94f);
+    public static readonly Color PopupFrame = new(0.36f, 0.29f, 0.17f);
+    public static readonly Color PopupBody = new(0.18f, 0.17f, 0.15f);
+
+    // Rules under titles.
+    public static readonly Color StartRule = new(0.55f, 0.36f, 0.2f, 0.7f);
+    public static readonly Color PopupRule = new(0.55f, 0.42f, 0.22f);
+
+    // Buttons.
+    public static readonly Color Tab = new(0.2f, 0.21f, 0.18f);
+    public static readonly Color PressedTab = new(0.42f, 0.36f, 0.22f);
+    public static readonly Color ChosenLanguage = new(0.52f, 0.30f, 0.16f);
+    public static readonly Color OtherLanguage = new(0.17f, 0.165f, 0.155f);
+    public static readonly Color StartButton = new(0.36f, 0.19f, 0.11f);
+    public static readonly Color StartLabel = new(0.95f, 0.88f, 0.74f);
+    public static readonly Color FlashRed = new(1f, 0f, 0f, 1f);
+    public static readonly Color FlashGrey = new(0.4433962f, 0.4329388f, 0.4329388f, 1f);
+
+    // Type.
+    public static readonly Color Title = new(0.90f, 0.85f, 0.73f);
+    public static readonly Color Subtitle = new(0.80f, 0.58f, 0.33f);
+    public static readonly Color Heading = new(0.93f, 0.76f, 0.42f);
+    public static readonly Color BodyText = new(0.78f, 0.76f, 0.70f);
+    public static readonly Color PopupText = new(0.9f, 0.88f, 0.82f);
+    public static readonly Color Label = new(0.66f, 0.64f, 0.57f);
+    public static readonly Color Hint = new(0.55f, 0.53f, 0.49f);
+    public static readonly Color ClosedTab = new(0.55f, 0.53f, 0.47f);
+    public static readonly Color HeroName = new(0.93f, 0.88f, 0.76f);
+    public static readonly Color KarmaTitle = new(0.62f, 0.6f, 0.52f);
+    public static readonly Color Clock = new(0.86f, 0.84f, 0.78f);
+    public static readonly Color Rubles = new(0.9f, 0.8f, 0.45f);
+    public static readonly Color Caps = new(0.55f, 0.78f, 0.76f);
+    public static readonly Color DeathTitle = new(0.85f, 0.22f, 0.18f);
+
+    // The hero's bars.
+    public static readonly Color Experience = new(0.85f, 0.68f, 0.3f);
+    public static readonly Color Health = new(0.72f, 0.2f, 0.16f);
+    public static readonly Color Energy = new(0.84f, 0.7f, 0.22f);
+    public static readonly Color Vigor = new(0.36f, 0.6f, 0.55f);
+    public static readonly Color Hunger = new(0.66f, 0.45f, 0.24f);
+    public static readonly Color Thirst = new(0.27f, 0.5f, 0.72f);
+    public static readonly Color Radiation = new(0.55f, 0.78f, 0.2f);
+
+    static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
+}
