@@ -1,0 +1,22 @@
+namespace Afterwar;
+
+/// <summary>
+/// An enemy of the journal's battles. Templates come from the world's content; every battle fights a copy,
+/// and the copy takes its name in the player's language and its strength from the difficulty.
+/// </summary>
+public class Enemy : Component
+{
+    /// <summary>The name shown, in the player's language; set when the copy is made.</summary>
+    public string names;
+    public string nameRus;
+    public string nameEng;
+    public int health;
+    public int maxHealth;
+    /// <summary>The range of one hit; <see cref="maxDamage"/> itself is never rolled.</summary>
+    public int minDamage;
+    public int maxDamage;
+    /// <summary>"common", "rare", "legend" or "myth".</summary>
+    public string quality = "common";
+    /// <summary>One of these is the reward of a kill.</summary>
+    public List<ItemMain> loot = new();
+}
