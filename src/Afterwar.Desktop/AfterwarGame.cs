@@ -21,6 +21,7 @@ public sealed class AfterwarGame : Game
     readonly GraphicsDeviceManager graphics;
     GameSession session;
     UiHost ui;
+    WindowInput windowInput;
     OffscreenScreen offscreen;
     int frames;
     volatile bool quitAsked;
@@ -57,8 +58,11 @@ public sealed class AfterwarGame : Game
             offscreen = new OffscreenScreen(GraphicsDevice, session.Engine, 1280, 800, log);
             ui = offscreen.Ui;
         }
-        else ui = new UiHost(session.Engine, GraphicsDevice, log);
-        Window.TextInput += (_, e) => ui.OnTextInput(e.Character);
+        else
+        {
+            ui = new UiHost(session.Engine, GraphicsDevice, log);
+            windowInput = new WindowInput(this, ui.Input, log);
+        }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
     }
 
@@ -93,6 +97,7 @@ public sealed class AfterwarGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        windowInput?.BeforeFrame();
         ui.Draw();
         base.Draw(gameTime);
         if (++frames == 1)
@@ -121,6 +126,7 @@ public sealed class AfterwarGame : Game
     {
         if (disposing)
         {
+            windowInput?.Dispose();
             if (offscreen != null) offscreen.Dispose();
             else ui?.Dispose();
             session?.Dispose();

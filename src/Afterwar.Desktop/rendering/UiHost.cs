@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Myra;
 using Myra.Graphics2D.UI;
 using MyraDesktop = Myra.Graphics2D.UI.Desktop;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -14,7 +15,8 @@ namespace Afterwar.Desktop.Rendering;
 /// The interface of one running game on one surface (the window or an offscreen picture): the Myra
 /// desktop, the element renderer, and the input that belongs to the interface as a whole: pointer
 /// presses and releases for the elements, Escape for the top popup, the keys written on buttons, typed
-/// characters, and the UI scale (Ctrl + plus / Ctrl + minus / Ctrl + 0, kept in the preferences).
+/// characters, and the UI scale (Ctrl + plus / Ctrl + minus / Ctrl + 0, kept in the preferences). The interface
+/// reads the mouse and the keyboard from its <see cref="Input"/> queue, which the window or a script fills.
 /// </summary>
 public sealed class UiHost : IDisposable
 {
@@ -41,6 +43,8 @@ public sealed class UiHost : IDisposable
         this.device = device;
         this.target = target;
         this.layoutSize = layoutSize;
+        MyraEnvironment.MouseInfoGetter = () => Input.Mouse;
+        MyraEnvironment.DownKeysGetter = Input.FillDownKeys;
         Desktop = new MyraDesktop { HasExternalTextInput = true };
         // An explicit size: the default reads the bound viewport and lays everything out twice with a target.
         Desktop.BoundsFetcher = LayoutBounds;
@@ -56,6 +60,7 @@ public sealed class UiHost : IDisposable
 
     public MyraDesktop Desktop { get; }
     public ElementRenderer Renderer { get; }
+    public InputQueue Input { get; } = new();
 
     public float Scale
     {
@@ -74,9 +79,10 @@ public sealed class UiHost : IDisposable
         Draw();
     }
 
-    /// <summary>Syncs and draws the interface; its input and element events run inside.</summary>
+    /// <summary>Syncs and draws the interface; this frame's share of the input and the element events run inside.</summary>
     public void Draw()
     {
+        Input.TakeFrame(OnTextInput);
         Renderer.Sync();
         if (target != null) device.SetRenderTarget(target);
         device.Clear(Backdrop);
@@ -86,7 +92,7 @@ public sealed class UiHost : IDisposable
     }
 
     /// <summary>A character typed on the keyboard, in any layout (Cyrillic included).</summary>
-    public void OnTextInput(char character)
+    void OnTextInput(char character)
     {
         if (!char.IsControl(character)) Desktop.OnChar(character);
     }
@@ -201,6 +207,8 @@ public sealed class UiHost : IDisposable
 
     public void Dispose()
     {
+        MyraEnvironment.MouseInfoGetter = MyraEnvironment.DefaultMouseInfoGetter;
+        MyraEnvironment.DownKeysGetter = MyraEnvironment.DefaultDownKeysGetter;
         Renderer.Dispose();
         Desktop.Dispose();
     }

@@ -163,8 +163,7 @@ public class RendererTests(GraphicsFixture graphics)
         });
         screen.Frames();
         screen.Click(field);
-        foreach (char c in "Жёлудь") screen.Ui.OnTextInput(c);
-        screen.Frames();
+        screen.Offscreen.Type("Жёлудь");
 
         Assert.Equal("Жёлуд", field.text);
         Assert.Equal("Жёлуд", screen.WidgetOf<TextBox>(field).Text);
