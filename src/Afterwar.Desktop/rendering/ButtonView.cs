@@ -9,7 +9,9 @@ namespace Afterwar.Desktop.Rendering;
 /// <summary>
 /// A button: its children (the caption first) on the button's face, painted in the button's colour with
 /// lighter and darker shades for hover and press, a greyed face while it does not react, and its key in
-/// the top right corner when it has one. Clicks and press changes go to the element.
+/// the top right corner when it has one. Clicks and press changes go to the element; a click counts only on
+/// the button that took the press (Myra remembers a press let go elsewhere and would click a button that a later
+/// press was merely released over, such as the cell a dragged item is dropped on).
 /// </summary>
 internal sealed class ButtonView : ElementView
 {
@@ -24,6 +26,7 @@ internal sealed class ButtonView : ElementView
         Visible = false,
     };
     Platform.Color? appliedColor;
+    int pressTaken = -1;
 
     public ButtonView(UI.Button element, ElementRenderer renderer) : this(element, new MyraButton(), renderer) { }
 
@@ -37,7 +40,11 @@ internal sealed class ButtonView : ElementView
         keyLabel.Font = renderer.Fonts.Get(12, false);
         keyLabel.TextColor = new XnaColor(190, 180, 140);
         button.BorderThickness = new Myra.Graphics2D.Thickness(1);
-        button.Click += (_, _) => element.Click();
+        button.TouchDown += (_, _) => pressTaken = renderer.Presses;
+        button.Click += (_, _) =>
+        {
+            if (pressTaken == renderer.Presses) element.Click();
+        };
         button.PressedChanged += (_, _) => element.RaisePressedChanged(button.IsPressed);
         renderer.Buttons.Add(this);
     }

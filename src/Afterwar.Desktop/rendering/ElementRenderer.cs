@@ -35,6 +35,7 @@ public sealed class ElementRenderer : IDisposable
         this.engine = engine;
         Pictures = new PictureTextures(device, engine.Services?.Resources, log);
         desktop.Widgets.Insert(0, sceneLayer);
+        desktop.TouchDown += (_, _) => Presses++;
     }
 
     public MyraDesktop Desktop { get; }
@@ -45,6 +46,9 @@ public sealed class ElementRenderer : IDisposable
     internal List<WindowView> Windows { get; } = new();
     internal List<ButtonView> Buttons { get; } = new();
     internal List<ScrollAreaView> ScrollAreas { get; } = new();
+
+    /// <summary>How many presses the pointer has made; the desktop hears of a press before any widget does.</summary>
+    internal int Presses { get; private set; }
 
     /// <summary>The windows as drawn, bottom first (hidden ones included).</summary>
     internal IReadOnlyList<WindowView> OrderedWindows => ordered;
