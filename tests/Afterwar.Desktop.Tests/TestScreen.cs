@@ -62,7 +62,7 @@ public sealed class TestScreen : IDisposable
         return (centre.X, centre.Y);
     }
 
-    /// <summary>Moves to the element, presses and releases, a frame each.</summary>
+    /// <summary>A quick click on the element: press and release before the next frame, as a touchpad taps.</summary>
     public void Click(Element element)
     {
         var (x, y) = CentreOf(element);
@@ -70,18 +70,24 @@ public sealed class TestScreen : IDisposable
     }
 
     /// <summary>Presses on one element, moves over the other in a few steps and releases there, a frame each.</summary>
-    public void Drag(Element from, Element to, int steps = 4)
+    public void Drag(Element from, Element to, int steps = 4) => Drag(steps, CentreOf(from), CentreOf(to));
+
+    /// <summary>Presses at the first point, moves through the others in a few steps each and releases at the last, a frame each.</summary>
+    public void Drag(int steps, params (int x, int y)[] path)
     {
-        var (x0, y0) = CentreOf(from);
-        var (x1, y1) = CentreOf(to);
+        var (x0, y0) = path[0];
         Offscreen.MoveMouse(x0, y0);
         Frames();
         Offscreen.PressMouse();
         Frames();
-        for (int i = 1; i <= steps; i++)
+        foreach (var (x1, y1) in path.Skip(1))
         {
-            Offscreen.MoveMouse(x0 + (x1 - x0) * i / steps, y0 + (y1 - y0) * i / steps);
-            Frames();
+            for (int i = 1; i <= steps; i++)
+            {
+                Offscreen.MoveMouse(x0 + (x1 - x0) * i / steps, y0 + (y1 - y0) * i / steps);
+                Frames();
+            }
+            (x0, y0) = (x1, y1);
         }
         Offscreen.ReleaseMouse();
         Frames();
