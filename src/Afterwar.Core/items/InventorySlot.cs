@@ -39,12 +39,15 @@ public class InventorySlot : ItemCell
         if (!img && gameObject.ChildCount > 0) img = gameObject.GetChild(0) as Image;
     }
 
-    /// <summary>Pressed (true) or let go (false); letting go picks the cell under the pointer as the drop target.</summary>
+    /// <summary>
+    /// Pressed (true) or let go (false); letting go picks the cell under the pointer as the drop target. A locked
+    /// cell's item is never dragged.
+    /// </summary>
     public void touchMethod(bool t)
     {
         if (t == touch) return;
         touch = t;
-        if (Services.Pointer is not { } pointer) return;
+        if (!dragAndDrop || Services.Pointer is not { } pointer) return;
         if (t)
         {
             pressedAt = pointer.Position;

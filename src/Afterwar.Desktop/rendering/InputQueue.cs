@@ -38,8 +38,6 @@ public sealed class InputQueue
     /// <summary>Where the pointer will be once every waiting event is taken.</summary>
     public XnaPoint LatestPosition => queuedPosition;
 
-    public bool IsKeyDown(Keys key) => downKeys[(int)key];
-
     public void MoveMouse(XnaPoint position)
     {
         queuedPosition = position;

@@ -274,6 +274,24 @@ public class InventoryTests
         Assert.Equal(place, picture.SiblingIndex);
     }
 
+    /// <summary>An item left in a locked cell stays there, also once a bigger backpack opens the cell.</summary>
+    [Fact]
+    public void AnItemInALockedCellIsNotDragged()
+    {
+        var world = new ItemWorld(backpackSlots: 10);
+        var knife = world.Put(12, Thing("Knife"));
+
+        Press(world, 12);
+        Over(world, 5);
+        Release(world, 12);
+        Hero.data.backpack.slotsCount = 25;
+        world.Inventory.SlotsUpload();
+        world.Game.Frame();
+
+        Assert.Same(knife, world.Cells[12].item);
+        Assert.False(world.Cells[5].item);
+    }
+
     /// <summary>A hand that shakes a little on a tap neither lifts the picture nor moves the item.</summary>
     [Fact]
     public void APressThatHardlyMovesIsATapNotADrag()
