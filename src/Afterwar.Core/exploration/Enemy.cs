@@ -19,4 +19,9 @@ public class Enemy : Component
     public string quality = "common";
     /// <summary>One of these is the reward of a kill.</summary>
     public List<ItemMain> loot = new();
+    /// <summary>Which silhouette pictures the enemy: "Enemies/" + kind.</summary>
+    public string kind;
+    /// <summary>A line or two of lore for the enemy's card.</summary>
+    public string informationRus;
+    public string informationEng;
 }
