@@ -16,6 +16,9 @@ public class Location : Component
     public const int EnergyToTravel = 20;
     /// <summary>The place SIN holds whatever the night brings.</summary>
     public const int SinPlace = 10;
+    /// <summary>Where the pictures of the places and of their traders are drawn: folder + look, folder + tradAva.</summary>
+    public const string PictureFolder = "Places/";
+    public const string TraderPictureFolder = "Traders/";
     /// <summary>How long the loading display shows before the scene opens in the new place.</summary>
     public const float TravelSeconds = 3f;
 
@@ -24,7 +27,7 @@ public class Location : Component
     public Element tradLock;
     public string tradNameRus;
     public string tradNameEng;
-    /// <summary>Which trader portrait to show: "Traders/" + tradAva.</summary>
+    /// <summary>Which trader portrait to show: <see cref="TraderPictureFolder"/> + tradAva.</summary>
     public string tradAva;
     /// <summary>The place's name in the current language.</summary>
     public string names;
@@ -81,7 +84,7 @@ public class Location : Component
     public Element loadDispl;
     public Element lockTraider;
 
-    /// <summary>Which vignette pictures the place: "Places/" + look.</summary>
+    /// <summary>Which vignette pictures the place: <see cref="PictureFolder"/> + look.</summary>
     public string look;
     /// <summary>A few lines of lore, shown when the pointer rests on the place's name.</summary>
     public string informationRus;
@@ -107,7 +110,8 @@ public class Location : Component
         if (!map) return;
         a = Hero.data.intensSect;
         ControlSector();
-        bool radioactive = enemyChance / 2 < radiation;
+        // Radiation at half the danger already counts: a place with danger 10 and radiation 5 is marked radioactive.
+        bool radioactive = enemyChance / 2 <= radiation;
         radiationIcon.SetActive(radioactive);
         dangerIcon.SetActive(!radioactive && enemyChance > 6);
     }

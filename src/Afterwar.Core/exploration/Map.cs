@@ -67,9 +67,11 @@ public class Map : Component
         ShowIntensity();
     }
 
+    // Rounded, not cut: steps of 0.05 taken down from 0.5 land a hair below 0.4 in floating point, and the
+    // player would read 79 % after 90 %.
     void ShowIntensity()
     {
         at = Hero.data.intensSect * 200;
-        intensSectors.text = (int)at + "%";
+        intensSectors.text = (int)MathF.Round(at) + "%";
     }
 }

@@ -64,7 +64,7 @@ public static class MapScreen
         }
         map.LocationUp();
 
-        BuildSidePanel(root, map);
+        BuildSidePanel(root, map, world.locations);
         root.SetActive(true);
         return map;
     }
@@ -194,7 +194,7 @@ public static class MapScreen
         return badge;
     }
 
-    static void BuildSidePanel(Panel root, Map map)
+    static void BuildSidePanel(Panel root, Map map, List<Location> places)
     {
         var side = root.Add(new Stack("MapControls", Orientation.Vertical, 8)
         {
@@ -203,6 +203,12 @@ public static class MapScreen
             Padding = new Thickness(14, 12, 14, 12),
             Background = Theme.MapSidePanel,
         });
+        // The frame shows its ground until the place's picture is drawn over it.
+        var frame = side.Add(new Panel("Place picture frame") { Height = 120, Background = Theme.MapGround });
+        var picture = frame.Add(new Panel("Place picture") { HitTestVisible = false });
+        var image = picture.AddComponent<LocationImage>();
+        image.logoLocation = picture;
+        image.logoIconLoc = places.Take(image.logoIconLoc.Length).Select(place => Location.PictureFolder + place.look).ToArray();
         side.Add(Caption("Here title", Texts.Get("mapHereTitle")));
         map.currentLocationText = side.Add(new Text("Current location") { FontSize = 20, Bold = true, Color = Theme.Heading });
 
