@@ -75,7 +75,7 @@ public static class MapScreen
         int x = (int)MathF.Round(location.mapX * BoardWidth);
         int y = (int)MathF.Round(location.mapY * BoardHeight);
 
-        var sectorImage = new Image(location.nameEng + " sector") { color = Color.clear, PreserveAspect = false, HitTestVisible = false };
+        var sectorImage = new Image(location.nameEng + " sector") { color = Theme.UndrawnSector, PreserveAspect = false, HitTestVisible = false };
         location.sector = sectors.Add(new Panel(location.nameEng + " sector area")
         {
             Width = SectorWidth,

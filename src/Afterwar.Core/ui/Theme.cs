@@ -105,6 +105,8 @@ public static class Theme
     public static readonly Color SectorNnato = new(0f, 0f, 0.5f);
     public static readonly Color SectorNcr = new(0f, 0.5f, 0f);
     public static readonly Color SectorSin = new(1f, 0f, 0.8f);
+    /// <summary>A sector nobody has been drawn for yet (the home, the power plant): see-through.</summary>
+    public static readonly Color UndrawnSector = new(0f, 0f, 0f, 0f);
     public static readonly Color MapFrame = new(0.07f, 0.075f, 0.07f);
     public static readonly Color MapGround = new(0.2f, 0.21f, 0.17f);
     public static readonly Color MapSidePanel = new(0.1f, 0.1f, 0.09f);

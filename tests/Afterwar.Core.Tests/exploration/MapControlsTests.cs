@@ -22,6 +22,30 @@ public class MapControlsTests
         Assert.Equal(intensity, scene.Data.intensSect, 5);
     }
 
+    [Theory]
+    [InlineData("Stronger", 2, "30%", 0f)]
+    [InlineData("Fainter", 1, "0%", 0f)]
+    [InlineData("Turn right", 2, "10%", 30f)]
+    [InlineData("Turn left", 1, "10%", -15f)]
+    public void TheControlsBesideTheMapTurnItAndTintTheSectors(string control, int presses, string opacity, float turn)
+    {
+        var scene = new MapScene();
+
+        for (int i = 0; i < presses; i++) scene.Control<Button>(control).Click();
+
+        Assert.Equal((opacity, turn), (scene.Map.intensSectors.text, scene.Map.map.Rotation));
+    }
+
+    [Fact]
+    public void TheZoomSliderScalesTheMapBoard()
+    {
+        var scene = new MapScene();
+
+        scene.Map.scaleMapSlider.SetByUser(1.5f);
+
+        Assert.Equal((1.5f, 1.5f), (scene.Map.map.ScaleX, scene.Map.map.ScaleY));
+    }
+
     [Fact]
     public void EveryPressShowsTheNextTenPercentUpAndDown()
     {

@@ -48,6 +48,19 @@ sealed class MapScene
         bar.RaisePointerUp();
     }
 
+    /// <summary>An element of the map screen by its name.</summary>
+    public T Control<T>(string name) where T : GameObject => Find<T>(Map.gameObject, name) ?? throw new ArgumentException($"The map has no {typeof(T).Name} \"{name}\".");
+
+    static T Find<T>(GameObject parent, string name) where T : GameObject
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.name == name && child is T found) return found;
+            if (Find<T>(child, name) is { } below) return below;
+        }
+        return null;
+    }
+
     public List<Message> Popups => MainScreen.instance.messager.gameObject.GetComponentsInChildren<Message>();
 
     public List<(string title, string text)> PopupTexts => Popups.Select(p => (p.nameText.text, p.descText.text)).ToList();

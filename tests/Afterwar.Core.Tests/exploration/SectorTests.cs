@@ -6,7 +6,7 @@ namespace Afterwar.Tests.Exploration;
 /// <summary>Who holds a place's sector, how it is drawn, and how a night's re-roll of the shares moves it.</summary>
 public class SectorTests
 {
-    static readonly Color[] SectorColours = { Color.clear, Theme.SectorCommune, Theme.SectorUp, Theme.SectorNnato, Theme.SectorNcr, Theme.SectorSin };
+    static readonly Color[] SectorColours = { Theme.UndrawnSector, Theme.SectorCommune, Theme.SectorUp, Theme.SectorNnato, Theme.SectorNcr, Theme.SectorSin };
 
     static MapScene EveryPlaceKnown(Action<Hero.Data> more = null) => new(data =>
     {
@@ -76,7 +76,7 @@ public class SectorTests
 
         Assert.Equal(0, place.locNum);
         Assert.Equal(0, place.controlFrac);
-        Assert.Equal(Color.clear, place.sectorImage.color);
+        Assert.Equal(Theme.UndrawnSector, place.sectorImage.color);
         Assert.All(EmblemsShown(place), Assert.False);
     }
 
