@@ -16,6 +16,8 @@ public class Location : Component
     public const int EnergyToTravel = 20;
     /// <summary>The place SIN holds whatever the night brings.</summary>
     public const int SinPlace = 10;
+    /// <summary>Faction numbers run from 1 to this; the hero's record keeps a holder for each.</summary>
+    public const int FactionNumbers = 16;
     /// <summary>Where the pictures of the places and of their traders are drawn: folder + look, folder + tradAva.</summary>
     public const string PictureFolder = "Places/";
     public const string TraderPictureFolder = "Traders/";
@@ -137,7 +139,7 @@ public class Location : Component
             ControlSin();
             return;
         }
-        if (locNum < 1 || locNum > 16) return;
+        if (locNum < 1 || locNum > FactionNumbers) return;
         switch (Hero.data.FactionHolder(locNum))
         {
             case 1: ControlCommune(); break;

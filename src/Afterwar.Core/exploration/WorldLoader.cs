@@ -14,9 +14,6 @@ public static class WorldLoader
     public const string LocationsFile = "world/locations.json";
     public const string EnemiesFile = "world/enemies.json";
 
-    /// <summary>The faction numbers the hero's record keeps a holder for.</summary>
-    const int FactionNumbers = 16;
-
     static readonly string[] Qualities = { "common", "rare", "legend", "myth" };
     static readonly string[] Factions = { "COMMUNE", "UP", "NNATO", "NCR", "SIN" };
 
@@ -160,8 +157,8 @@ public static class WorldLoader
         location.tradAva = json.Required<string>("tradAva");
 
         location.locNum = Number(json, "locNum") ?? 0;
-        if (location.locNum is < 0 or > FactionNumbers)
-            json.Error("locNum", $"a faction number runs from 1 to {FactionNumbers}, or 0 for a place without a sector; not {location.locNum}");
+        if (location.locNum is < 0 or > Location.FactionNumbers)
+            json.Error("locNum", $"a faction number runs from 1 to {Location.FactionNumbers}, or 0 for a place without a sector; not {location.locNum}");
 
         location.medicinesDropChance = Chance(json, "medicinesDropChance");
         location.foodDropChance = Chance(json, "foodDropChance");
@@ -259,7 +256,7 @@ public static class WorldLoader
         {
             var (template, source) = places[i];
             int number = template.locNum;
-            if (number is < 1 or > FactionNumbers) continue;
+            if (number is < 1 or > Location.FactionNumbers) continue;
             if (holders.TryGetValue(number, out var other))
                 source.Error("locNum", $"faction number {number} already belongs to {other.source.Name}");
             else if (number == Location.SinPlace && i != Location.SinPlace)
@@ -269,9 +266,9 @@ public static class WorldLoader
         if (places.Count > Location.SinPlace && places[Location.SinPlace].template.locNum != Location.SinPlace)
             places[Location.SinPlace].source.Error("locNum", $"the place at index {Location.SinPlace} is SIN's for good and needs faction number {Location.SinPlace}");
 
-        var unheld = Enumerable.Range(1, FactionNumbers).Where(n => !holders.ContainsKey(n)).ToList();
+        var unheld = Enumerable.Range(1, Location.FactionNumbers).Where(n => !holders.ContainsKey(n)).ToList();
         if (unheld.Count > 0)
             reader.Error(LocationsFile, "faction numbers", null,
-                $"no place has {string.Join(", ", unheld)}, and the hero's record names a holder for each of 1 to {FactionNumbers}");
+                $"no place has {string.Join(", ", unheld)}, and the hero's record names a holder for each of 1 to {Location.FactionNumbers}");
     }
 }
