@@ -43,7 +43,7 @@ public class ContentCheckTests
 
         Assert.Equal(0, exit);
         Assert.StartsWith("content ok: ", output);
-        Assert.Matches(@"\d+ item templates, \d+ texts, \d+ localization keys", output);
+        Assert.Matches(@"\d+ item templates, 18 places, \d+ enemies, \d+ texts, \d+ localization keys", output);
         Assert.Equal("", errors);
     }
 
@@ -59,9 +59,10 @@ public class ContentCheckTests
 
             Assert.Equal(1, exit);
             var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            Assert.Contains("8 content errors:", lines);
+            Assert.Contains("22 content errors:", lines);
             Assert.Contains("items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
             Assert.Contains("localization.json, \"Communication.Send\", \"Spanish\": is missing", lines);
+            Assert.Contains("world/enemies.json, \"dog\", \"maxDamage\": must be above the minimum damage 5, not 5 (the maximum itself is never rolled)", lines);
             Assert.DoesNotContain("Exception", output + errors);
             Assert.DoesNotContain(lines, line => line.StartsWith("at "));
         }
@@ -80,7 +81,7 @@ public class ContentCheckTests
             var error = Assert.Throws<ContentException>(() => GameSession.Start(
                 new HostOptions { DataDir = data, ContentDir = BrokenContent }, new RecordingApplication(), NullLoggerFactory.Instance));
 
-            Assert.Equal(8, error.Errors.Count);
+            Assert.Equal(22, error.Errors.Count);
             string store = Path.GetFullPath(Path.Combine(data, DataFolder.PreferencesFileName));
             Assert.True(File.Exists(store));
             if (Directory.Exists("/proc/self/fd"))

@@ -6,6 +6,9 @@ namespace Afterwar;
 /// </summary>
 public class Enemy : Component
 {
+    /// <summary>Where the enemies' silhouettes are drawn: folder + kind.</summary>
+    public const string PictureFolder = "Enemies/";
+
     /// <summary>The name shown, in the player's language; set when the copy is made.</summary>
     public string names;
     public string nameRus;
@@ -19,4 +22,9 @@ public class Enemy : Component
     public string quality = "common";
     /// <summary>One of these is the reward of a kill.</summary>
     public List<ItemMain> loot = new();
+    /// <summary>Which silhouette pictures the enemy: <see cref="PictureFolder"/> + kind.</summary>
+    public string kind;
+    /// <summary>A line or two of lore for the enemy's card.</summary>
+    public string informationRus;
+    public string informationEng;
 }

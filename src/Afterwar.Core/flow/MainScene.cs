@@ -38,6 +38,17 @@ public static class MainScene
         hero.startHead = resources?.Load<Head>(ItemCatalogueLoader.PathOf(ItemType.Head, StartHead));
         hero.startBody = resources?.Load<Body>(ItemCatalogueLoader.PathOf(ItemType.Body, StartBody));
         hero.startBackpack = resources?.Load<Backpack>(ItemCatalogueLoader.PathOf(ItemType.Bag, StartBackpack));
+
+        // The world: the map of the places in the map tab, and the hero standing in the place the record names.
+        var world = resources?.Load<World>(World.ResourcePath);
+        var map = world ? MapScreen.Build(world, screen) : null;
+        if (map)
+        {
+            MainScreen.SetTabContent("Map", (Element)map.gameObject);
+            hero.map = map;
+            hero.startLocation = map.locationList[0];
+        }
         heroObject.SetActive(true);
+        if (map) Hero.data.currentLocation = map.locationList[Hero.data.currentLocationNum];
     }
 }

@@ -12,6 +12,8 @@ namespace Afterwar;
 public static class ItemCatalogueLoader
 {
     public const string Folder = "items";
+    /// <summary>Where the templates are registered among the resources.</summary>
+    public const string TemplateFolder = "Items/";
 
     /// <summary>Members of a template entry that are not item fields.</summary>
     const string ListsMember = "lists";
@@ -20,7 +22,7 @@ public static class ItemCatalogueLoader
     sealed record Entry(ItemMain template, string look, List<string> lists, ContentEntry source);
 
     /// <summary>The resource path of a template.</summary>
-    public static string PathOf(ItemType type, string nameEng) => "Items/" + type + "/" + nameEng;
+    public static string PathOf(ItemType type, string nameEng) => TemplateFolder + type + "/" + nameEng;
 
     /// <summary>The file that holds the templates of a kind, relative to the content folder.</summary>
     public static string FileOf(ItemType type) => Folder + "/" + type + ".json";

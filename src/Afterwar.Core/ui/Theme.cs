@@ -98,5 +98,33 @@ public static class Theme
     public static readonly Color Thirst = new(0.27f, 0.5f, 0.72f);
     public static readonly Color Radiation = new(0.55f, 0.78f, 0.2f);
 
+    // The map: the sector colour of each faction (tinted to the player's chosen opacity), the board under the
+    // map picture, the places' cards and their signs, and the loading display of a trip.
+    public static readonly Color SectorCommune = new(1f, 0.2f, 0f);
+    public static readonly Color SectorUp = new(0f, 0.7f, 0.8f);
+    public static readonly Color SectorNnato = new(0f, 0f, 0.5f);
+    public static readonly Color SectorNcr = new(0f, 0.5f, 0f);
+    public static readonly Color SectorSin = new(1f, 0f, 0.8f);
+    /// <summary>A sector nobody has been drawn for yet (the home, the power plant): see-through.</summary>
+    public static readonly Color UndrawnSector = new(0f, 0f, 0f, 0f);
+    public static readonly Color MapFrame = new(0.07f, 0.075f, 0.07f);
+    public static readonly Color MapGround = new(0.2f, 0.21f, 0.17f);
+    public static readonly Color MapSidePanel = new(0.1f, 0.1f, 0.09f);
+    public static readonly Color PlaceCard = new(0.06f, 0.06f, 0.05f, 0.82f);
+    public static readonly Color PlaceName = new(0.92f, 0.88f, 0.78f);
+    public static readonly Color PlaceMarker = new(0.93f, 0.76f, 0.42f);
+    public static readonly Color HeroHere = new(0.78f, 0.6f, 0.22f);
+    public static readonly Color HeroHereText = new(0.1f, 0.08f, 0.05f);
+    public static readonly Color EmblemText = new(1f, 1f, 1f);
+    public static readonly Color RadiationSign = new(0.62f, 0.78f, 0.16f);
+    public static readonly Color DangerSign = new(0.86f, 0.46f, 0.12f);
+    public static readonly Color SignText = new(0.08f, 0.07f, 0.05f);
+    public static readonly Color TravelFill = new(0.78f, 0.6f, 0.22f);
+    public static readonly Color TravelText = new(0.95f, 0.92f, 0.84f);
+    public static readonly Color InfoButton = new(0.28f, 0.26f, 0.2f);
+    public static readonly Color LoadingVeil = new(0.04f, 0.04f, 0.035f, 0.95f);
+    public static readonly Color LoadingTrack = new(0.16f, 0.15f, 0.13f);
+    public static readonly Color LoadingFill = new(0.78f, 0.6f, 0.22f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

@@ -104,6 +104,8 @@ internal abstract class ElementView
         if (w.Opacity != e.Opacity) w.Opacity = e.Opacity;
         var scale = new XnaVector2(e.ScaleX, e.ScaleY);
         if (w.Scale != scale) w.Scale = scale;
+        if (w.Rotation != e.Rotation) w.Rotation = e.Rotation;
+        if (w.ClipToBounds != e.ClipContent) w.ClipToBounds = e.ClipContent;
         if (w.Tooltip != e.Tooltip) w.Tooltip = e.Tooltip;
         ApplyBackground();
     }

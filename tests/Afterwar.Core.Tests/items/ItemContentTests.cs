@@ -16,7 +16,7 @@ public class ItemContentTests
     }
 
     static List<ItemMain> Templates() => Resources.TemplatePaths
-        .Where(p => p != ItemStorage.ResourcePath)
+        .Where(p => p.StartsWith(ItemCatalogueLoader.TemplateFolder, StringComparison.Ordinal) && p != ItemStorage.ResourcePath)
         .Select(p => Resources.Load<ItemMain>(p)).ToList();
 
     [Fact]

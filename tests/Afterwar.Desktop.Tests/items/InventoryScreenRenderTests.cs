@@ -24,7 +24,7 @@ public class InventoryScreenRenderTests
         });
         var resources = screen.Resources;
         var catalogue = resources.Load<ItemStorage>(ItemStorage.ResourcePath);
-        var templates = resources.TemplatePaths.Where(p => p != ItemStorage.ResourcePath).Select(p => resources.Load<ItemMain>(p)).ToList();
+        var templates = resources.TemplatePaths.Where(p => p.StartsWith(ItemCatalogueLoader.TemplateFolder, StringComparison.Ordinal) && p != ItemStorage.ResourcePath).Select(p => resources.Load<ItemMain>(p)).ToList();
         var hero = Hero.data;
         T Worn<T>(IEnumerable<ItemMain> list) where T : ItemMain => EngineObject.Instantiate(list.OfType<T>().First(t => t.Quality == ItemQuality.Common));
         hero.weapon = Worn<Weapon>(catalogue.weapons);

@@ -330,6 +330,23 @@ public class RendererTests(GraphicsFixture graphics)
         Assert.Equal(red, screen.PixelAt(x, y) == new XnaColor(255, 0, 0));
     }
 
+    [Theory]
+    [InlineData(0f, false, 50, 25, false)]
+    [InlineData(90f, false, 50, 25, true)]
+    [InlineData(0f, false, 130, 5, true)]
+    [InlineData(0f, true, 130, 5, false)]
+    public void AnElementTurnsAboutItsCentreAndAClippingFrameCutsWhatRunsPastIt(float rotation, bool clip, int x, int y, bool red)
+    {
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var frame = new Panel("Frame") { Width = 100, Height = 100, HorizontalAlignment = Align.Start, VerticalAlignment = Align.Start, ClipContent = clip };
+            frame.Add(new Image("Bar") { Width = 60, Height = 20, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center, color = Platform.Color.red, Rotation = rotation });
+            frame.Add(new Image("Strip") { Height = 10, VerticalAlignment = Align.Start, color = Platform.Color.red, ScaleX = 2f });
+        }, 200, 100);
+        screen.Frames();
+        Assert.Equal(red, screen.PixelAt(x, y) == new XnaColor(255, 0, 0));
+    }
+
     [Fact]
     public void AToggleFlipsWhenClickedUnlessItIsLocked()
     {
