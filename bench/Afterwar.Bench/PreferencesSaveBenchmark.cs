@@ -37,9 +37,11 @@ public class PreferencesSaveBenchmark
         prefs.Save();
     }
 
+    /// <summary>The save loop saves once a second, so the writer has long finished the save before.</summary>
     [IterationSetup]
     public void ChangeTheRecord()
     {
+        prefs.Flush();
         generation++;
         prefs.SetString("Hero", generation + record);
         prefs.SetString("HeroInventorySlot" + generation % 80, generation + slot);
@@ -52,6 +54,7 @@ public class PreferencesSaveBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (!prefs.Flush()) throw new InvalidOperationException("the benchmark's saves were not written");
         prefs.Dispose();
         Directory.Delete(folder, recursive: true);
     }
