@@ -132,12 +132,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     }
 
     /// <summary>
-    /// Waits until the writer has committed every save handed to it. False when something is not on disk: a
-    /// commit failed (it stays pending for the next save), or the store keeps nothing and changes were made.
+    /// Waits until the writer has committed every save handed to it. False when that is not so: a commit failed
+    /// (it stays pending for the next save), or the store keeps nothing this run.
     /// </summary>
     public bool Flush()
     {
-        if (connection is null) return changes.Count == 0 && !deleteAllPending;
+        if (connection is null) return false;
         long wake;
         lock (gate)
         {
@@ -301,7 +301,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             catch (Exception e) when (IsStorageFault(e) || IsCorrupt(e))
             {
                 values.Clear();
-                log.LogWarning("Preference store {Path} cannot be read either: {Reason}", path, e.Message);
+                if (immutable) log.LogWarning("Preference store {Path} cannot be read either: {Reason}", path, e.Message);
             }
             finally
             {

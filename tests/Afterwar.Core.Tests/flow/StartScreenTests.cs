@@ -43,7 +43,7 @@ public class StartScreenTests
 
     [Theory]
     [InlineData(StoreProblem.None, null)]
-    [InlineData(StoreProblem.MovedAside, "The save could not be read. It was not deleted: it is kept as preferences.db.unreadable-20250101-000000-000 beside the old one, and the game starts afresh.")]
+    [InlineData(StoreProblem.MovedAside, "The save could not be read. It was not deleted: it is kept in the save folder as preferences.db.unreadable-20250101-000000-000, and the game starts afresh.")]
     [InlineData(StoreProblem.DiskFull, "Nothing will be saved this time: the disk is full. The save file is left untouched.")]
     [InlineData(StoreProblem.ReadOnly, "Nothing will be saved this time: the disk or the folder is read-only. The save file is left untouched.")]
     [InlineData(StoreProblem.NoPermission, "Nothing will be saved this time: there is no permission to write to the save folder. The save file is left untouched.")]
