@@ -10,7 +10,8 @@ namespace Afterwar.Bench;
 /// <summary>
 /// One save of the save loop as the frame thread pays for it: the hero's record and two slots changed since the
 /// last save, in a store of a played game. Each measurement is one save; the disk's share is what matters, so the
-/// median and the 99th percentile are shown.
+/// median and the 99th percentile are shown. The commit runs on the store's writer thread, so the target for the
+/// 99th percentile is under 0.2 ms.
 /// </summary>
 [Config(typeof(Columns))]
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 20, iterationCount: 400, invocationCount: 1)]

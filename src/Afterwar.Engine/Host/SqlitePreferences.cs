@@ -9,8 +9,8 @@ namespace Afterwar.Platform;
 /// waits for the disk and a crash at any moment leaves the old save or the new one.
 /// Only a file proven unreadable (not a database, a failed integrity check, a table of another shape) is moved
 /// aside, never deleted, and a new store begins. A store that cannot be opened or written for any other reason
-/// (a full disk, a read-only disk, no permission, another program holding it) is left exactly as it is and the
-/// game runs keeping nothing; <see cref="Problem"/> says which.
+/// (a full disk, a read-only disk, no permission, another program holding it) is left exactly as it is: what can be
+/// read of it is loaded, every save is refused, and <see cref="Problem"/> says why.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
@@ -45,8 +45,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     long wakesDone;
     long committedThrough;
     bool stopping;
-    bool failing;
     Thread writer;
+    // The writer's own: whether its last commit failed, so a failing disk is logged once, not every second.
+    bool failing;
 
     public SqlitePreferences(string path, ILogger log)
     {
