@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -62,17 +62,17 @@ public sealed class StartAndQuitTests : IDisposable
     }
 
     [Theory]
-    [InlineData("HUP")]
-    [InlineData("QUIT")]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public async Task ASignalEndsTheRunAsTheWindowsCloseDoesAndTheGameIsSaved(string signal)
+    [InlineData(PosixSignal.SIGHUP)]
+    [InlineData(PosixSignal.SIGQUIT)]
+    [InlineData(PosixSignal.SIGTERM)]
+    [InlineData(PosixSignal.SIGINT)]
+    public async Task ASignalEndsTheRunAsTheWindowsCloseDoesAndTheGameIsSaved(PosixSignal signal)
     {
         using var game = GameProgram.Start(["--scene", MainScene.Name, "--frames", "100000", "--data-dir", Data]);
         var lines = new List<string>();
         await GameProgram.WaitForLine(game, "First frame", lines);
 
-        using (var kill = Process.Start("kill", ["-s", signal, game.Id.ToString()])) await kill.WaitForExitAsync();
+        Assert.Equal(0, Kill(game.Id, LinuxNumber(signal)));
         int exit = await GameProgram.WaitForExit(game, lines);
 
         Assert.Equal(0, exit);
@@ -151,6 +151,18 @@ public sealed class StartAndQuitTests : IDisposable
         Assert.All(files, file => Assert.InRange(new FileInfo(file).Length, 1, GameLogging.FileSizeLimit + 2048));
         Assert.Contains("Line 8191 ", File.ReadAllText(files.Max()!));
     }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    static extern int Kill(int process, int signal);
+
+    static int LinuxNumber(PosixSignal signal) => signal switch
+    {
+        PosixSignal.SIGHUP => 1,
+        PosixSignal.SIGINT => 2,
+        PosixSignal.SIGQUIT => 3,
+        PosixSignal.SIGTERM => 15,
+        _ => throw new ArgumentOutOfRangeException(nameof(signal)),
+    };
 
     sealed class OneLoggerProvider(ILogger logger) : ILoggerProvider
     {
