@@ -24,6 +24,7 @@ public sealed class AfterwarGame : Game
     WindowInput windowInput;
     OffscreenScreen offscreen;
     int frames;
+    bool savedOnQuit;
     volatile bool quitAsked;
 
     public AfterwarGame(HostOptions options, ILoggerFactory logging)
@@ -46,6 +47,20 @@ public sealed class AfterwarGame : Game
 
     /// <summary>Asks the window to close at its next frame, from any thread (Ctrl+C, a stop signal).</summary>
     public void AskToQuit() => quitAsked = true;
+
+    /// <summary>Whether the game's session is up: a failure before it is a refused start, not a crash.</summary>
+    public bool Started => session != null;
+
+    /// <summary>
+    /// Saves everything once, when the window closes or after a frame failed; the frame thread calls it, since
+    /// the store's values belong to that thread.
+    /// </summary>
+    public void SaveOnQuit()
+    {
+        if (savedOnQuit || session == null) return;
+        savedOnQuit = true;
+        session.Quit();
+    }
 
     protected override void Initialize()
     {
@@ -118,7 +133,7 @@ public sealed class AfterwarGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        session?.Quit();
+        SaveOnQuit();
         base.OnExiting(sender, args);
     }
 

@@ -1,33 +1,46 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Afterwar;
 using Afterwar.Desktop;
 using Afterwar.Platform;
 using Microsoft.Extensions.Logging;
 
+// Exit codes: 0 the game ended; 1 the content has faults; 2 the command line or the machine cannot run the game
+// (one line says why); 3 the game stopped on an unexpected error after saving what it could.
+const int BadStart = 2;
+const int Crashed = 3;
+
 var dataDir = new Option<string>("--data-dir")
 {
     Description = "Keep saves and logs in this folder instead of $XDG_DATA_HOME/afterwar (else ~/.local/share/afterwar)",
     HelpName = "DIR",
 };
-var language = new Option<string>("--lang") { Description = "Language of the game's texts", HelpName = "RUS|ENG" };
-language.AcceptOnlyFromAmong("RUS", "ENG");
+var language = new Option<string>("--lang")
+{
+    Description = "Language of the game's texts",
+    HelpName = "RUS|ENG",
+    CustomParser = result => OneOf(result, "--lang", "RUS", "ENG"),
+};
 var screenshot = new Option<string>("--screenshot")
 {
     Description = "Draw offscreen, save the last frame as a PNG and quit",
     HelpName = "FILE",
 };
 var scene = new Option<string>("--scene") { Description = "Open this scene instead of the start screen", HelpName = "NAME" };
-var seed = new Option<int?>("--seed") { Description = "Seed of the run's rolls, to replay a run (one is picked and logged when none is given)", HelpName = "N" };
+var seed = new Option<int?>("--seed")
+{
+    Description = "Seed of the run's rolls, to replay a run (one is picked and logged when none is given)",
+    HelpName = "N",
+    CustomParser = result => WholeNumber(result, "--seed", int.MinValue),
+};
 var frames = new Option<int?>("--frames")
 {
     Description = $"Run this many frames and quit (with --screenshot: frames before the picture, default {AfterwarGame.DefaultScreenshotFrames})",
     HelpName = "N",
+    CustomParser = result => WholeNumber(result, "--frames", 1),
 };
-frames.Validators.Add(result =>
-{
-    if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames must be at least 1.");
-});
 var content = new Option<string>("--content")
 {
     Description = "Read the game's content from this folder instead of the one beside the program",
@@ -68,30 +81,40 @@ root.SetAction(parsed =>
         Frames = parsed.GetValue(frames),
         ContentDir = parsed.GetValue(content),
     };
-    using var logging = LoggerFactory.Create(builder => builder.AddSimpleConsole(console =>
+    if (HostChecks.Refusal(options, Environment.GetEnvironmentVariable) is { } refusal)
     {
-        console.SingleLine = true;
-        console.TimestampFormat = "HH:mm:ss ";
-    }));
+        Console.Error.WriteLine(refusal);
+        return BadStart;
+    }
+    using var logging = GameLogging.Create(DataFolder.Locate(options.DataDir));
+    return Play(options, logging);
+});
+
+var commandLine = root.Parse(args);
+if (commandLine.Errors.Count > 0)
+{
+    foreach (var error in commandLine.Errors) Console.Error.WriteLine(error.Message.ReplaceLineEndings(" "));
+    return BadStart;
+}
+return commandLine.Invoke();
+
+static int Play(HostOptions options, ILoggerFactory logging)
+{
     var log = logging.CreateLogger("Afterwar.Desktop");
+    using var game = new AfterwarGame(options, logging);
+    // Ctrl+C, Ctrl+\, a stop signal and a closed terminal close the window as its close button does, so the game
+    // is saved.
+    var signals = new[] { PosixSignal.SIGINT, PosixSignal.SIGQUIT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }
+        .Select(signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            game.AskToQuit();
+        }))
+        .ToList();
     try
     {
-        using var game = new AfterwarGame(options, logging);
-        // Ctrl+C and a stop signal close the window as its close button does, so the game is saved.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
-        using var stop = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-        void Quit(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            game.AskToQuit();
-        }
         game.Run();
         return 0;
-    }
-    catch (ArgumentException e)
-    {
-        log.LogError("{Message}", e.Message);
-        return 2;
     }
     catch (ContentException e)
     {
@@ -99,5 +122,35 @@ root.SetAction(parsed =>
         Console.Error.WriteLine(e.Message);
         return 1;
     }
-});
-return root.Parse(args).Invoke();
+    catch (ArgumentException e) when (!game.Started)
+    {
+        Console.Error.WriteLine("--scene: " + e.Message);
+        return BadStart;
+    }
+    catch (Exception e)
+    {
+        log.LogCritical(e, "The game stopped on an unexpected error");
+        game.SaveOnQuit();
+        return Crashed;
+    }
+    finally
+    {
+        foreach (var signal in signals) signal.Dispose();
+    }
+}
+
+static int? WholeNumber(ArgumentResult result, string option, int least)
+{
+    string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+    if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= least) return value;
+    result.AddError($"{option}: \"{text}\" is not a whole number from {least} to {int.MaxValue}");
+    return null;
+}
+
+static string OneOf(ArgumentResult result, string option, params string[] allowed)
+{
+    string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+    if (allowed.Contains(text)) return text;
+    result.AddError($"{option}: \"{text}\" is not one of {string.Join(", ", allowed)}");
+    return null;
+}

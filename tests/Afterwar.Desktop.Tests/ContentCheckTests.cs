@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Afterwar.Platform;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -17,24 +16,7 @@ public class ContentCheckTests
     }
 
     /// <summary>Runs the game's program as a player would, and returns how it ended and what it printed.</summary>
-    static async Task<(int exit, string output, string errors)> RunProgram(params string[] arguments)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Afterwar.Desktop.dll"));
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start)!;
-        using var guard = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        var output = process.StandardOutput.ReadToEndAsync(guard.Token);
-        var errors = process.StandardError.ReadToEndAsync(guard.Token);
-        await process.WaitForExitAsync(guard.Token);
-        return (process.ExitCode, await output, await errors);
-    }
+    static Task<(int exit, string output, string errors)> RunProgram(params string[] arguments) => GameProgram.Run(arguments);
 
     [Fact]
     public async Task TheCheckPassesTheGamesOwnContent()

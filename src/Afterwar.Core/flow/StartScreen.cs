@@ -2,7 +2,8 @@ namespace Afterwar;
 
 /// <summary>
 /// The start screen: the game's name over a slowly drifting ruined city, the choice of language and the
-/// way into the game. Choosing a language stores it for the next runs and redraws the texts at once.
+/// way into the game. Choosing a language stores it for the next runs and redraws the texts at once. When the
+/// save could not be opened as it should, a notice under the menu says what became of it.
 /// </summary>
 public class StartScreen : Component
 {
@@ -10,6 +11,7 @@ public class StartScreen : Component
     public Text subtitle;
     public Text tagline;
     public Text footer;
+    public Text storeNotice;
     public Button russianButton;
     public Button englishButton;
     public Button startButton;
@@ -54,6 +56,7 @@ public class StartScreen : Component
         screen.startButton.onClick += screen.StartGame;
 
         screen.footer = menu.Add(new Text("Footer") { FontSize = 14, Color = Theme.Hint, Margin = new Thickness(0, 10, 0, 0) });
+        screen.storeNotice = menu.Add(new Text("StoreNotice") { FontSize = 16, Color = Theme.Warning, Margin = new Thickness(0, 6, 0, 0) });
 
         root.SetActive(true);
     }
@@ -90,8 +93,22 @@ public class StartScreen : Component
         tagline.text = Texts.Get("startTagline");
         startButton.Label.text = Texts.Get("startButton");
         footer.text = Texts.Get("startFooter");
+        storeNotice.text = StoreNotice(Services.Preferences);
+        storeNotice.SetActive(storeNotice.text.Length > 0);
         bool russian = Texts.Russian;
         russianButton.NormalColor = russian ? Theme.ChosenLanguage : Theme.OtherLanguage;
         englishButton.NormalColor = russian ? Theme.OtherLanguage : Theme.ChosenLanguage;
     }
+
+    /// <summary>What the player is told of a save that began anew or that this run cannot keep; empty when all is well.</summary>
+    static string StoreNotice(IPreferences preferences) => preferences?.Problem switch
+    {
+        StoreProblem.MovedAside => Texts.Get("storeMovedAside", ("file", preferences.MovedAsideAs)),
+        StoreProblem.DiskFull => Texts.Get("storeNotKept", ("reason", Texts.Get("storeDiskFull"))),
+        StoreProblem.ReadOnly => Texts.Get("storeNotKept", ("reason", Texts.Get("storeReadOnly"))),
+        StoreProblem.NoPermission => Texts.Get("storeNotKept", ("reason", Texts.Get("storeNoPermission"))),
+        StoreProblem.InUse => Texts.Get("storeNotKept", ("reason", Texts.Get("storeInUse"))),
+        StoreProblem.CannotOpen => Texts.Get("storeNotKept", ("reason", Texts.Get("storeCannotOpen"))),
+        _ => "",
+    };
 }

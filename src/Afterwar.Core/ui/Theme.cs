@@ -81,6 +81,7 @@ public static class Theme
     public static readonly Color PopupText = new(0.9f, 0.88f, 0.82f);
     public static readonly Color Label = new(0.66f, 0.64f, 0.57f);
     public static readonly Color Hint = new(0.55f, 0.53f, 0.49f);
+    public static readonly Color Warning = new(0.93f, 0.56f, 0.38f);
     public static readonly Color ClosedTab = new(0.55f, 0.53f, 0.47f);
     public static readonly Color HeroName = new(0.93f, 0.88f, 0.76f);
     public static readonly Color KarmaTitle = new(0.62f, 0.6f, 0.52f);

@@ -40,4 +40,27 @@ public class StartScreenTests
         game.Frame();
         Assert.Equal(MainScene.Name, game.Engine.ActiveScene);
     }
+
+    [Theory]
+    [InlineData(StoreProblem.None, null)]
+    [InlineData(StoreProblem.MovedAside, "The save could not be read. It was not deleted: it is kept in the save folder as preferences.db.unreadable-20250101-000000-000, and the game starts afresh.")]
+    [InlineData(StoreProblem.DiskFull, "Nothing will be saved this time: the disk is full. The save file is left untouched.")]
+    [InlineData(StoreProblem.ReadOnly, "Nothing will be saved this time: the disk or the folder is read-only. The save file is left untouched.")]
+    [InlineData(StoreProblem.NoPermission, "Nothing will be saved this time: there is no permission to write to the save folder. The save file is left untouched.")]
+    [InlineData(StoreProblem.InUse, "Nothing will be saved this time: another copy of the game has the file open. The save file is left untouched.")]
+    [InlineData(StoreProblem.CannotOpen, "Nothing will be saved this time: the file cannot be opened (the log says why). The save file is left untouched.")]
+    public void TheStartScreenTellsWhatBecameOfTheSave(StoreProblem problem, string notice)
+    {
+        game.Preferences.Problem = problem;
+        game.Preferences.MovedAsideAs = problem == StoreProblem.MovedAside ? "preferences.db.unreadable-20250101-000000-000" : null;
+        Hero.data.language = "ENG";
+
+        var screen = Open();
+
+        Assert.Equal(notice != null, screen.storeNotice.ActiveSelf);
+        Assert.Equal(notice ?? "", screen.storeNotice.PlainText);
+        screen.russianButton.Click();
+        Assert.Equal(notice != null, screen.storeNotice.PlainText.Length > 0);
+        if (problem == StoreProblem.MovedAside) Assert.Contains("preferences.db.unreadable-20250101-000000-000", screen.storeNotice.PlainText);
+    }
 }
