@@ -32,7 +32,7 @@ public partial class EventJournal
     {
         ShowBlockers(true);
         SoundManager.PlayMusic(MusicNames.ForBattle, true);
-        if (!currentEnemy) currentEnemy = Enemy.CopyOf(enemy);
+        if (!currentEnemy) TakeEnemy(Enemy.CopyOf(enemy));
         else detectedInterface.SetActive(false);
         enemySlider.FillColor = currentEnemy.QualityColor;
         RefreshExperience();
@@ -47,7 +47,7 @@ public partial class EventJournal
     public void EnemyDetected(Enemy enemy)
     {
         ShowBlockers(true);
-        currentEnemy = Enemy.CopyOf(enemy);
+        TakeEnemy(Enemy.CopyOf(enemy));
         // Both bars take the enemy's colour: a special shot that leaves it alive goes on to the battle panel.
         enemySlider0.FillColor = currentEnemy.QualityColor;
         enemySlider.FillColor = currentEnemy.QualityColor;
@@ -57,6 +57,17 @@ public partial class EventJournal
         standartInterface.SetActive(false);
         detectedInterface.SetActive(true);
         Services.Preferences.SetString(EnemyNameKey, currentEnemy.names);
+    }
+
+    /// <summary>A new enemy's bars start full, and glide from there as it is hurt.</summary>
+    void TakeEnemy(Enemy enemy)
+    {
+        currentEnemy = enemy;
+        foreach (var bar in new[] { enemySlider0, enemySlider })
+        {
+            bar.maxValue = enemy.maxHealth;
+            bar.value = enemy.health;
+        }
     }
 
     /// <summary>The hero attacks the enemy he has sighted.</summary>

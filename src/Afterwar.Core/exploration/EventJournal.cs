@@ -166,10 +166,11 @@ public partial class EventJournal : Component
         hero.mythDetails += 1 + hero.luck / 15;
         hero.rubles += Matan.Rnd(35, 80) + hero.luck + hero.currentLocationNum - 20 * d;
         WearEquipment();
-        RefreshExperience();
         hero.AllEffect();
         int exp = hero.vigor >= 50 ? Matan.Rnd(10, 14) : hero.vigor <= -50 ? Matan.Rnd(1, 3) : Matan.Rnd(4, 6);
         hero.GetExperience(exp);
+        // Refreshed once the experience is in, so the bar never lags a search behind the status strip.
+        RefreshExperience();
     }
 
     /// <summary>The wear of a search, by the difficulty as it is now.</summary>

@@ -210,10 +210,16 @@ public static class JournalScreen
         aim.text1 = labels.Add(Multiplier("Left multiplier", TextAlign.Left));
         aim.text2 = labels.Add(Multiplier("Centre multiplier", TextAlign.Center));
         aim.text3 = labels.Add(Multiplier("Right multiplier", TextAlign.Right));
-        var bar = column.Add(new Panel("Aim bar") { Height = 34, Background = Theme.MeterTrack });
-        // The centred span, 43 to 57, is a seventh of the bar.
-        aim.mark = bar.Add(new Panel("Centre") { Width = AimBarWidth * 14 / 100, HorizontalAlignment = Align.Center, Background = Theme.AimCentre });
-        aim.slider = bar.Add(new Slider("Marker", 0f, 100f) { interactable = false, HitTestVisible = false, FillColor = Theme.MeterTrack });
+        var bar = column.Add(new Panel("Aim bar") { Height = 34 });
+        aim.slider = bar.Add(new Slider("Marker", 0f, 100f) { interactable = false, HitTestVisible = false, FillColor = Theme.NoFill });
+        // The centred span, 43 to 57, is a seventh of the bar; the marker shows through it.
+        aim.mark = bar.Add(new Panel("Centre")
+        {
+            Width = AimBarWidth * 14 / 100,
+            HorizontalAlignment = Align.Center,
+            Background = Theme.AimCentre,
+            HitTestVisible = false,
+        });
         var shoot = column.Add(new Button("Shoot", Texts.Get("actionShoot")) { Height = 52, Hotkey = "Space", NormalColor = Theme.BattleButton });
         shoot.Label.FontSize = 22;
         shoot.Label.Bold = true;

@@ -112,7 +112,9 @@ public static class Theme
     public static readonly Color BattleTitle = new(0.88f, 0.36f, 0.26f);
     public static readonly Color BattleVeil = new(0.05f, 0.04f, 0.04f, 0.72f);
     public static readonly Color AimPanel = new(0.08f, 0.075f, 0.065f, 0.97f);
-    public static readonly Color AimCentre = new(0.62f, 0.22f, 0.16f);
+    public static readonly Color AimCentre = new(0.7f, 0.22f, 0.16f, 0.45f);
+    /// <summary>A slider whose filled part is not drawn: the aiming bar shows only its marker.</summary>
+    public static readonly Color NoFill = new(0f, 0f, 0f, 0f);
     public static readonly Color AimMultiplier = new(0.95f, 0.8f, 0.42f);
 
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);

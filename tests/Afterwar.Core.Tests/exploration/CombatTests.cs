@@ -450,10 +450,12 @@ public class CombatTests
         var rat = scene.Sight(template);
         var journal = scene.journal;
 
-        Assert.Equal(40f, journal.enemySlider.maxValue);
-        Assert.Equal(1.6f, journal.enemySlider.value, 3);
+        Assert.Equal((40f, 40f), (journal.enemySlider.maxValue, journal.enemySlider.value));
+        rat.health = 20;
         scene.game.Frame();
-        Assert.Equal(3.136f, journal.enemySlider.value, 3);
+        Assert.Equal(39.2f, journal.enemySlider.value, 3);
+        scene.game.Frame();
+        Assert.Equal(38.432f, journal.enemySlider.value, 3);
         Assert.Equal(journal.enemySlider.value, journal.enemySlider0.value);
         rat.health = 0;
         for (int i = 0; i < 200; i++) scene.game.Frame();

@@ -150,6 +150,8 @@ public class SearchTests
 
         Assert.Equal(0, rolls.Pending);
         Assert.Equal(gained, scene.Data.exp);
+        Assert.Equal(((float)gained, 300f), (scene.journal.expSlider.value, scene.journal.expSlider.maxValue));
+        Assert.Equal("Опыт: " + gained + " / 300", scene.journal.expText.text);
     }
 
     [Fact]
