@@ -111,14 +111,34 @@ public class SearchTests
         var scene = new JournalScene();
         scene.Data.luck = 30;
         scene.Data.currentLocationNum = 4;
-        // The lock box's chance is the place's number + 3 = 7.
-        var rolls = scene.SearchRolls(Missed(11).Concat(new[] { 7, 99, 0 }).ToArray());
+        var rolls = scene.SearchRolls(Missed(13).Append(0).ToArray());
 
         scene.Search();
 
         Assert.Equal(0, rolls.Pending);
         Assert.Equal((10 + 5, 4 + 3, 1 + 3, 1 + 2), (scene.Data.commonDetails, scene.Data.rareDetails, scene.Data.legendDetails, scene.Data.mythDetails));
         Assert.Equal(2000 + 35 + 30 + 4, scene.Data.rubles);
+    }
+
+    [Theory]
+    [InlineData(0, 2, true)]
+    [InlineData(0, 3, false)]
+    [InlineData(4, 6, true)]
+    [InlineData(4, 7, false)]
+    public void TheLockBoxChanceGrowsWithThePlacesNumber(int placeNumber, int roll, bool opened)
+    {
+        var scene = new JournalScene();
+        scene.Data.currentLocationNum = placeNumber;
+        var box = new Panel("Lock box");
+        box.SetActive(false);
+        scene.journal.lockBoxEvent.Add(box);
+        // After the box: the box's own draw, or the advertising machine's miss and an ordinary line.
+        var rolls = scene.SearchRolls(Missed(11).Append(roll).Concat(opened ? new[] { 0 } : new[] { 99, 0 }).ToArray());
+
+        scene.Search();
+
+        Assert.Equal(0, rolls.Pending);
+        Assert.Equal(opened, box.ActiveSelf);
     }
 
     [Fact]
