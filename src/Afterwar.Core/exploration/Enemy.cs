@@ -27,4 +27,42 @@ public class Enemy : Component
     /// <summary>A line or two of lore for the enemy's card.</summary>
     public string informationRus;
     public string informationEng;
+
+    /// <summary>The picture key the battle panels show, or null while the enemy has no picture.</summary>
+    public string picture;
+
+    /// <summary>The item quality whose colours the enemy wears; a quality word it does not know looks common.</summary>
+    public ItemQuality Quality => quality switch
+    {
+        "rare" => ItemQuality.Rare,
+        "legend" => ItemQuality.Legendary,
+        "myth" => ItemQuality.Mythic,
+        _ => ItemQuality.Common,
+    };
+
+    public string QualityHex => Theme.Quality(Quality).hex;
+
+    public Color QualityColor => Theme.Quality(Quality).color;
+
+    /// <summary>The name in its quality colour, the way every journal line names the enemy.</summary>
+    public string Tag => Texts.Get("enemyTag", ("enemyColor", QualityHex), ("name", names));
+
+    /// <summary>The copy a battle fights: named in the player's language, halved on easy, doubled on hard and online.</summary>
+    public static Enemy CopyOf(Enemy template)
+    {
+        var copy = Instantiate(template);
+        copy.names = Texts.Russian ? copy.nameRus : copy.nameEng;
+        int difficulty = Hero.data.difficulty;
+        if (difficulty < 0) copy.Scale(half: true);
+        else if (difficulty > 0) copy.Scale(half: false);
+        return copy;
+    }
+
+    void Scale(bool half)
+    {
+        health = half ? health / 2 : health * 2;
+        maxHealth = half ? maxHealth / 2 : maxHealth * 2;
+        minDamage = half ? minDamage / 2 : minDamage * 2;
+        maxDamage = half ? maxDamage / 2 : maxDamage * 2;
+    }
 }

@@ -28,6 +28,13 @@ public static class MainScene
         var storage = catalogue ? EngineObject.Instantiate(catalogue) : new GameObject("ItemStorage").AddComponent<ItemStorage>();
         storage.inventory = inventory.inventory;
 
+        var journal = JournalScreen.Build(screen);
+        MainScreen.SetTabContent("JournalEvent", (Element)journal.gameObject);
+        journal.messager = screen.messager;
+        journal.inventory = inventory.inventory;
+        journal.itemStorage = storage;
+        journal.Tutorial = TutorManager.instance;
+
         var heroObject = new GameObject("Hero");
         heroObject.SetActive(false);
         var hero = heroObject.AddComponent<Hero>();

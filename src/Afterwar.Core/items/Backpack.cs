@@ -17,6 +17,19 @@ public class Backpack : ItemMain
         messagerBackpack = messager;
     }
 
+    /// <summary>Wear (a negative change) or a check (0); a worn-out backpack takes no change and warns once.</summary>
+    public void DurabilityControl(int d)
+    {
+        if (durability <= 0)
+        {
+            if (!messageBool) Messager.Say(messagerBackpack, "repairRequiredTitle", "backpackWornOut", ("item", ColoredName));
+            messageBool = true;
+            return;
+        }
+        durability = Math.Max(durability + d, 0);
+        messageBool = false;
+    }
+
     protected override string FindPicture() => PictureFolder + nameEng;
 
     public override void ComposeDescription()

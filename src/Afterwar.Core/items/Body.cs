@@ -24,6 +24,21 @@ public class Body : ItemMain
         messagerBody = messager;
     }
 
+    /// <summary>Wear (a negative change) or a check (0); a worn-out piece takes no change and warns once.</summary>
+    public void DurabilityControl(int d)
+    {
+        if (durability <= 0)
+        {
+            if (!messageBool) Messager.Say(messagerBody, "repairRequiredTitle", "armourWornOut", ("item", ColoredName));
+            messageBool = true;
+            return;
+        }
+        durability = Math.Max(durability + d, 0);
+        messageBool = false;
+        // Worn below 70 the radiation protection thins with the durability; at 0 it keeps 30 percent.
+        radArmorTrue = durability >= 70 ? radArmor : radArmor * (durability + 30) / 100;
+    }
+
     protected override string FindPicture() =>
         Quality == ItemQuality.Unique ? AtlasEntry(Weapon.UniqueAtlas, number) : PictureFolder + nameEng;
 

@@ -75,6 +75,9 @@ public class ItemMain : Component
     /// <summary>The picture key of this item by its kind's rule, or null when the resources have none.</summary>
     protected virtual string FindPicture() => null;
 
+    /// <summary>The picture key by the kind's rule, for a template too, whose picture is found only once copied.</summary>
+    public string PictureKey => FindPicture();
+
     protected string AtlasEntry(string atlasPath, int index)
     {
         var atlas = Services.Resources?.LoadAtlas(atlasPath);

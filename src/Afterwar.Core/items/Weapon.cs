@@ -21,6 +21,20 @@ public class Weapon : ItemMain
     public int maxDurability = 100;
     [NonSerialized] public bool messageBool;
 
+    /// <summary>Wear (a negative change) or a check (0); a worn-out weapon takes no change and warns once.</summary>
+    public void DurabilityControl(int d)
+    {
+        if (durability <= 0)
+        {
+            if (!messageBool) Messager.Say(messager, "repairRequiredTitle", "weaponWornOut", ("item", ColoredName));
+            messageBool = true;
+            return;
+        }
+        durability = Math.Max(durability + d, 0);
+        messageBool = false;
+        durabilityReal = durability;
+    }
+
     protected override string FindPicture() => AtlasEntry(Quality == ItemQuality.Unique ? UniqueAtlas : Atlas, numberWpn);
 
     public override void ComposeDescription()

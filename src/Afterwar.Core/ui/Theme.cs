@@ -127,5 +127,24 @@ public static class Theme
     public static readonly Color LoadingTrack = new(0.16f, 0.15f, 0.13f);
     public static readonly Color LoadingFill = new(0.78f, 0.6f, 0.22f);
 
+    // The journal: its page and lines, the search bar, the enemy's card and the battle's controls.
+    public static readonly Color JournalPage = new(0.16f, 0.15f, 0.13f, 0.94f);
+    public static readonly Color JournalRule = new(0.45f, 0.36f, 0.2f, 0.8f);
+    public static readonly Color NewestLine = new(0.93f, 0.9f, 0.81f);
+    public static readonly Color OlderLine = new(0.6f, 0.58f, 0.52f);
+    public static readonly Color SearchButton = new(0.3f, 0.26f, 0.16f);
+    public static readonly Color SearchFill = new(0.86f, 0.7f, 0.34f);
+    public static readonly Color EnemyCard = new(0.11f, 0.1f, 0.09f, 0.96f);
+    public static readonly Color EnemyFrame = new(0.2f, 0.19f, 0.17f);
+    public static readonly Color SightingButton = new(0.26f, 0.25f, 0.18f);
+    public static readonly Color BattleButton = new(0.38f, 0.15f, 0.1f);
+    public static readonly Color BattleTitle = new(0.88f, 0.36f, 0.26f);
+    public static readonly Color BattleVeil = new(0.05f, 0.04f, 0.04f, 0.72f);
+    public static readonly Color AimPanel = new(0.08f, 0.075f, 0.065f, 0.97f);
+    public static readonly Color AimCentre = new(0.7f, 0.22f, 0.16f, 0.45f);
+    /// <summary>A slider whose filled part is not drawn: the aiming bar shows only its marker.</summary>
+    public static readonly Color NoFill = new(0f, 0f, 0f, 0f);
+    public static readonly Color AimMultiplier = new(0.95f, 0.8f, 0.42f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

@@ -8,7 +8,7 @@ namespace Afterwar.Tests.Platform;
 
 /// <summary>
 /// Keeps the code and the text table in step. The code's keys are read from its source: the first argument of
-/// <c>Texts.Get</c> and <c>Texts.List</c>, the two keys of <c>Messager.Say</c> and the keys given to a
+/// <c>Texts.Get</c>, <c>Texts.List</c> and <c>Texts.Variants</c>, the two keys of <c>Messager.Say</c> and the keys given to a
 /// <see cref="MessagerComponent"/>, each a string literal or a string constant.
 /// </summary>
 public sealed class TextCoverageTests
@@ -69,7 +69,7 @@ public sealed class TextCoverageTests
                 if (invocation.Expression is not MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax owner } member) continue;
                 int keyCount = (owner.Identifier.Text, member.Name.Identifier.Text) switch
                 {
-                    ("Texts", "Get" or "List") => 1,
+                    ("Texts", "Get" or "List" or "Variants") => 1,
                     ("Messager", "Say") => 2,
                     _ => 0,
                 };

@@ -298,6 +298,20 @@ public class RendererTests(GraphicsFixture graphics)
     }
 
     [Fact]
+    public void ASliderWithoutItsHandleIsDrawnAsABarAndGetsItBack()
+    {
+        Slider bar = null;
+        using var screen = TestScreen.Of(graphics, _ => bar = new Slider("Bar", 0, 100) { Width = 300, Height = 20, ShowHandle = false });
+        screen.Frames();
+        var widget = (Myra.Graphics2D.UI.Slider)screen.Renderer.WidgetOf(bar);
+        Assert.False(widget.ImageButton.Visible);
+
+        bar.ShowHandle = true;
+        screen.Frames();
+        Assert.True(widget.ImageButton.Visible);
+    }
+
+    [Fact]
     public void ControlPlusAndMinusScaleTheInterfaceAndRememberIt()
     {
         using var screen = TestScreen.Of(graphics, _ => new Panel("Root"));
