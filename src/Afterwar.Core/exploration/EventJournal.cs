@@ -59,8 +59,6 @@ public partial class EventJournal : Component
 
     /// <summary>A paid search has taken its time: the radio spends its battery for it.</summary>
     public event Action Searched;
-    /// <summary>A search found the way to a new place: the map opens the next undiscovered one.</summary>
-    public event Action PlaceDiscovered;
     /// <summary>A second after a battle: the status panel may ask the player to rate the game.</summary>
     public event Action RateRequested;
 
@@ -267,7 +265,7 @@ public partial class EventJournal : Component
             WriteOrdinaryEvent();
             return;
         }
-        PlaceDiscovered?.Invoke();
+        Hero.data.OpenNewLocation();
         flashMapButton.SetActive(true);
     }
 

@@ -54,6 +54,7 @@ public static class MainScene
             MainScreen.SetTabContent("Map", (Element)map.gameObject);
             hero.map = map;
             hero.startLocation = map.locationList[0];
+            journal.TutorialEnemy = world.tutorialEnemy;
         }
         heroObject.SetActive(true);
         if (map) Hero.data.currentLocation = map.locationList[Hero.data.currentLocationNum];

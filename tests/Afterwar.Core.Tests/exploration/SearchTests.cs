@@ -297,15 +297,26 @@ public class SearchTests
     {
         var scene = new JournalScene();
         if (allKnown) Array.Fill(scene.Data.locationList, true);
-        int discoveries = 0;
-        scene.journal.PlaceDiscovered += () => discoveries++;
+        // A map that is never shown: only its places' names are read.
+        var mapObject = new GameObject("Map");
+        mapObject.SetActive(false);
+        scene.Data.map = mapObject.AddComponent<Map>();
+        for (int i = 0; i < scene.Data.locationList.Length; i++)
+        {
+            var placeObject = new GameObject("Place " + i);
+            placeObject.SetParent(mapObject);
+            var place = placeObject.AddComponent<Location>();
+            place.names = "Place " + i;
+            scene.Data.map.locationList.Add(place);
+        }
+        int knownBefore = scene.Data.locationList.Count(known => known);
         var rolls = scene.SearchRolls(Missed(9).Append(0).Concat(allKnown ? new[] { 2 } : Array.Empty<int>()).ToArray());
 
         scene.Search();
 
         Assert.Equal(0, rolls.Pending);
         Assert.Equal(line, scene.Newest);
-        Assert.Equal(discovered ? 1 : 0, discoveries);
+        Assert.Equal(knownBefore + (discovered ? 1 : 0), scene.Data.locationList.Count(known => known));
         Assert.Equal(discovered, scene.journal.flashMapButton.ActiveSelf);
     }
 
