@@ -8,8 +8,8 @@ namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
 /// A button: its children (the caption first) on the button's face, painted in the button's colour with
-/// lighter and darker shades for hover and press, a greyed face while it does not react, and its key in
-/// the top right corner when it has one. Clicks and press changes go to the element.
+/// lighter and darker shades for hover and press, a greyed face while it does not react, and its key at
+/// the right end when it has one (the face leaves room for it, so a caption never runs under the key). Clicks and press changes go to the element.
 /// </summary>
 internal sealed class ButtonView : ElementView
 {
@@ -18,11 +18,11 @@ internal sealed class ButtonView : ElementView
     readonly ElementLabel keyLabel = new()
     {
         HorizontalAlignment = HorizontalAlignment.Right,
-        VerticalAlignment = VerticalAlignment.Top,
-        Margin = new Myra.Graphics2D.Thickness(0, 1, 3, 0),
+        VerticalAlignment = VerticalAlignment.Center,
         PassThrough = true,
         Visible = false,
     };
+    const int KeyFontSize = 12, KeyInset = 4;
     Platform.Color? appliedColor;
 
     public ButtonView(UI.Button element, ElementRenderer renderer) : this(element, new MyraButton(), renderer) { }
@@ -34,9 +34,7 @@ internal sealed class ButtonView : ElementView
         content.Widgets.Add(face);
         content.Widgets.Add(keyLabel);
         button.Content = content;
-        keyLabel.Font = renderer.Fonts.Get(12, false);
         keyLabel.TextColor = new XnaColor(190, 180, 140);
-        button.BorderThickness = new Myra.Graphics2D.Thickness(1);
         button.Click += (_, _) => element.Click();
         button.PressedChanged += (_, _) => element.RaisePressedChanged(button.IsPressed);
         renderer.Buttons.Add(this);
@@ -54,6 +52,16 @@ internal sealed class ButtonView : ElementView
         if (keyLabel.Text != key) keyLabel.Text = key;
         bool showKey = key != null;
         if (keyLabel.Visible != showKey) keyLabel.Visible = showKey;
+        var keyFont = Renderer.Font(KeyFontSize);
+        if (!ReferenceEquals(keyLabel.Font, keyFont)) keyLabel.Font = keyFont;
+        var keyMargin = new Myra.Graphics2D.Thickness(0, 0, Renderer.Px(KeyInset), 0);
+        if (keyLabel.Margin != keyMargin) keyLabel.Margin = keyMargin;
+        int keyRoom = showKey ? (int)MathF.Ceiling(keyFont.MeasureString(key).X) + Renderer.Px(KeyInset * 2) : 0;
+        var faceMargin = new Myra.Graphics2D.Thickness(0, 0, keyRoom, 0);
+        if (face.Margin != faceMargin) face.Margin = faceMargin;
+        int border = Math.Max(1, Renderer.Px(1));
+        var borderThickness = new Myra.Graphics2D.Thickness(border);
+        if (button.BorderThickness != borderThickness) button.BorderThickness = borderThickness;
     }
 
     // The face follows the element's normal colour; its own background, when set, wins.

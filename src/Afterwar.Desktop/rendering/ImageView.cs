@@ -15,8 +15,9 @@ internal sealed class ImageView : ElementView
     {
         var image = (UI.Image)Element;
         var texture = Renderer.Pictures.Get(image.sprite);
-        if (picture.Texture != texture)
+        if (picture.Texture != texture || picture.PixelsPerUnit != Renderer.Scale)
         {
+            picture.PixelsPerUnit = Renderer.Scale;
             picture.Texture = texture;
             picture.InvalidateMeasure();
         }
