@@ -100,7 +100,9 @@ public class MainScreen : Component
                 Hotkey = "F" + (i + 1),
                 NormalColor = Theme.Tab,
             });
+            // One line: a caption too long for a narrow window is set smaller, never broken inside a word.
             button.Label.FontSize = 16;
+            button.Label.Wrap = false;
             screen.tabButtons[name] = button;
 
             var panel = screen.mainArea.Add(new Panel(name) { Padding = new Thickness(14) });

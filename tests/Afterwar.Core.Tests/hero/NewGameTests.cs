@@ -111,7 +111,7 @@ public class NewGameTests
         Assert.Equal("0", status.capsText.text);
         Assert.Equal("100", status.vigor.number.text);
         Assert.Equal(1f, status.vigor.fill.fillAmount);
-        Assert.Equal("ОБЫЧНЫЙ БРОДЯГА", status.karmaTitle.text);
+        Assert.Equal("Карма: ОБЫЧНЫЙ БРОДЯГА", status.karmaTitle.text);
     }
 
     [Fact]
