@@ -16,6 +16,7 @@ public static class MainScene
 
     public static void Build(Engine engine)
     {
+        GameLanguage.Apply(engine.Services.Preferences);
         new GameObject("SoundManager").AddComponent<SoundManager>();
 
         var screen = MainScreen.Create();
