@@ -9,7 +9,8 @@ namespace Afterwar.Desktop.Rendering;
 /// <summary>
 /// A button: its children (the caption first) on the button's face, painted in the button's colour with
 /// lighter and darker shades for hover and press, a greyed face while it does not react, and its key at
-/// the right end when it has one (the face leaves room for it, so a caption never runs under the key). Clicks and press changes go to the element.
+/// the right end or under the caption when it has one (the face leaves room for it, so a caption never
+/// runs under the key). Clicks and press changes go to the element.
 /// </summary>
 internal sealed class ButtonView : ElementView
 {
@@ -54,10 +55,18 @@ internal sealed class ButtonView : ElementView
         if (keyLabel.Visible != showKey) keyLabel.Visible = showKey;
         var keyFont = Renderer.Font(KeyFontSize);
         if (!ReferenceEquals(keyLabel.Font, keyFont)) keyLabel.Font = keyFont;
-        var keyMargin = new Myra.Graphics2D.Thickness(0, 0, Renderer.Px(KeyInset), 0);
+        bool below = element.HotkeyBelow;
+        var keyAlign = below ? HorizontalAlignment.Center : HorizontalAlignment.Right;
+        if (keyLabel.HorizontalAlignment != keyAlign) keyLabel.HorizontalAlignment = keyAlign;
+        var keyVertical = below ? VerticalAlignment.Bottom : VerticalAlignment.Center;
+        if (keyLabel.VerticalAlignment != keyVertical) keyLabel.VerticalAlignment = keyVertical;
+        int inset = Renderer.Px(KeyInset);
+        var keyMargin = below ? new Myra.Graphics2D.Thickness(0, 0, 0, inset / 2) : new Myra.Graphics2D.Thickness(0, 0, inset, 0);
         if (keyLabel.Margin != keyMargin) keyLabel.Margin = keyMargin;
-        int keyRoom = showKey ? (int)MathF.Ceiling(keyFont.MeasureString(key).X) + Renderer.Px(KeyInset * 2) : 0;
-        var faceMargin = new Myra.Graphics2D.Thickness(0, 0, keyRoom, 0);
+        // The face keeps clear of the key, so a centred caption never runs under it.
+        var faceMargin = !showKey ? new Myra.Graphics2D.Thickness(0)
+            : below ? new Myra.Graphics2D.Thickness(0, 0, 0, keyFont.LineHeight + inset / 2)
+            : new Myra.Graphics2D.Thickness(0, 0, (int)MathF.Ceiling(keyFont.MeasureString(key).X) + inset * 2, 0);
         if (face.Margin != faceMargin) face.Margin = faceMargin;
         int border = Math.Max(1, Renderer.Px(1));
         var borderThickness = new Myra.Graphics2D.Thickness(border);

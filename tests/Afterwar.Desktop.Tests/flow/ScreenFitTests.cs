@@ -38,6 +38,7 @@ public class ScreenFitTests(GraphicsFixture graphics)
             MainScreen.ShowTab(tab);
             screen.Frames(3);
             faults.AddRange(LayoutCheck.Faults(screen.Desktop).Select(f => tab + ": " + f));
+            if (tab == "Settings") screen.Save($"fit-settings-{width}x{height}-{language}");
         }
         MainScreen.ShowTab("Inventory");
         screen.Frames(3);
