@@ -13,6 +13,9 @@ public static class ItemCatalogueLoader
 {
     public const string Folder = "items";
 
+    /// <summary>The readable English name of an item whose lookup name is not one; content only, never stored.</summary>
+    const string DisplayNameMember = "displayNameEng";
+
     /// <summary>Members of a template entry that are not item fields.</summary>
     const string ListsMember = "lists";
     const string LookMember = "look";
@@ -87,6 +90,9 @@ public static class ItemCatalogueLoader
                     continue;
                 case LookMember:
                     look = json.Optional<string>(LookMember);
+                    continue;
+                case DisplayNameMember:
+                    template.displayNameEng = json.Optional<string>(DisplayNameMember);
                     continue;
                 case "_type":
                     json.Error(member.Name, "is given by the file's name, not by the entry");

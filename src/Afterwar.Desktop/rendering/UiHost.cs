@@ -30,6 +30,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     readonly RenderTarget2D target;
     readonly XnaPoint? layoutSize;
     readonly Dictionary<Keys, ButtonView> heldKeys = new();
+    readonly TooltipView tooltip;
     UI.Element pressed;
     UI.Element hovered;
     float chosen;
@@ -53,6 +54,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         Desktop.BoundsFetcher = LayoutBounds;
         Renderer = new ElementRenderer(Desktop, engine, device, log);
         engine.Services.Pointer = new MyraPointer(Desktop, Renderer);
+        tooltip = new TooltipView(Desktop, Renderer);
         Desktop.TouchDown += (_, _) => PointerDown();
         Desktop.TouchUp += (_, _) => PointerUp();
         Desktop.MouseMoved += (_, _) => UpdateHover();
@@ -65,6 +67,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
 
     public MyraDesktop Desktop { get; }
     public ElementRenderer Renderer { get; }
+    internal TooltipView Tooltip => tooltip;
 
     /// <summary>The scale drawn: screen pixels per interface unit.</summary>
     public float Scale => Renderer.Scale;
@@ -140,6 +143,8 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         device.Clear(Backdrop);
         Desktop.Render();
         if (target != null) device.SetRenderTarget(null);
+        // After the input of this frame: a press hides the tooltip from the next frame on.
+        tooltip.Follow(hovered, Desktop.MousePosition, engine.UnscaledDeltaTime, Desktop.TouchPosition.HasValue);
         Renderer.AfterRender();
     }
 
