@@ -46,6 +46,55 @@ public class ScreenFitTests(GraphicsFixture graphics)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    public static TheoryData<int, int, float, string> Pictures => new()
+    {
+        { 1280, 800, 0.75f, "RUS" },
+        { 1280, 800, 0.75f, "ENG" },
+        { 1280, 800, 1f, "RUS" },
+        { 1280, 800, 1f, "ENG" },
+        { 2560, 1440, 2f, "RUS" },
+        { 2560, 1440, 2f, "ENG" },
+    };
+
+    /// <summary>The pictures to look at by eye: the backpack with a tooltip open, at 75, 100 and 200 %.</summary>
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void ThePlayingScreenAtEachScale(int width, int height, float scale, string language)
+    {
+        using var screen = Open(MainScene.Name, width, height, scale, language);
+        MainScreen.ShowTab("Inventory");
+        Hero.data.inventory.inventory[0].PutItem(screen.Resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, "MOLOTOV")));
+        screen.Frames(3);
+        var faults = LayoutCheck.Faults(screen.Desktop);
+        var (x, y) = screen.CentreOf((Element)Hero.data.inventory.inventory[0].gameObject);
+        screen.Offscreen.MoveMouse(x, y);
+        screen.Frames(40);
+        Assert.NotNull(screen.Ui.Tooltip.ShownText);
+        screen.Save($"scale-{(int)(scale * 100)}-{width}x{height}-{language}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void TheCheckFindsTextsOverEachOtherCutOffOrBrokenInsideAWord()
+    {
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            root.Add(new Text("First", "Overlapping words") { HorizontalAlignment = Align.Start });
+            root.Add(new Text("Second", "Lying on top") { HorizontalAlignment = Align.Start, Left = 30 });
+            var narrow = root.Add(new Panel("Narrow") { Width = 60, Height = 80, HorizontalAlignment = Align.Start, VerticalAlignment = Align.End });
+            narrow.Add(new Text("Broken", "Справочник"));
+            var box = root.Add(new Panel("Box") { Width = 120, Height = 40, HorizontalAlignment = Align.End, VerticalAlignment = Align.Start });
+            box.Add(new Text("Pushed out", "Out") { HorizontalAlignment = Align.Start, Left = 110, Wrap = false });
+        });
+        screen.Frames(2);
+
+        var faults = LayoutCheck.Faults(screen.Desktop);
+        Assert.Contains(faults, f => f.Contains("\"Overlapping words\"") && f.Contains("lies over \"Lying on top\""));
+        Assert.Contains(faults, f => f.Contains("\"Справочник\"") && f.Contains("breaks inside a word"));
+        Assert.Contains(faults, f => f.Contains("\"Out\"") && f.Contains("cut by a parent"));
+    }
+
     TestScreen Open(string scene, int width, int height, float scale, string language)
     {
         var screen = TestScreen.Scene(graphics, scene, width, height, language);
