@@ -169,7 +169,7 @@ public class InventoryScreen : Component
     /// <summary>The empty-cell mark and the lock sign, drawn here: they belong to the screen, not to any item.</summary>
     public static void RegisterPictures(ResourceRegistry resources)
     {
-        resources.AddPicture(EmptyCellPicture, () => InventoryPictures.EmptyCell(PictureSize));
-        resources.AddPicture(LockPicture, () => InventoryPictures.Lock(28));
+        resources.AddPicture(EmptyCellPicture, () => InventoryPictures.EmptyCell(PictureSize), InventoryPictures.EmptyCell);
+        resources.AddPicture(LockPicture, () => InventoryPictures.Lock(28), InventoryPictures.Lock);
     }
 }

@@ -221,7 +221,7 @@ public static class ItemCatalogueLoader
             else
             {
                 var path = folder + item.nameEng;
-                resources.AddPicture(path, () => Paint(entry, path));
+                resources.AddPicture(path, () => Paint(entry, path), size => Paint(entry, path, size));
             }
         }
 
@@ -242,7 +242,9 @@ public static class ItemCatalogueLoader
             for (int i = 0; i < count; i++)
             {
                 int index = i;
-                resources.AddPicture(atlasPath + "/" + i, () => resources.LoadAtlas(atlasPath)[index]);
+                var key = atlasPath + "/" + i;
+                if (byIndex.TryGetValue(i, out var e)) resources.AddPicture(key, () => resources.LoadAtlas(atlasPath)[index], size => Paint(e, key, size));
+                else resources.AddPicture(key, () => resources.LoadAtlas(atlasPath)[index]);
             }
         }
     }
@@ -263,10 +265,11 @@ public static class ItemCatalogueLoader
         byIndex[index] = entry;
     }
 
-    static Picture Paint(Entry entry, string key)
+    /// <summary>An item's picture, at the size the backpack's cells show it at 100 % unless another is asked for.</summary>
+    static Picture Paint(Entry entry, string key, int size = InventoryScreen.PictureSize)
     {
         var item = entry.template;
-        var picture = ItemPainter.Paint(item.Type, item.Quality, entry.look, item.nameEng, InventoryScreen.PictureSize);
+        var picture = ItemPainter.Paint(item.Type, item.Quality, entry.look, item.nameEng, size);
         picture.name = key;
         return picture;
     }

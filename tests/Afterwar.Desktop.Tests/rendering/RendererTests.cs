@@ -345,6 +345,23 @@ public class RendererTests(GraphicsFixture graphics)
     }
 
     [Fact]
+    public void AnItemPictureIsDrawnForThePixelsItCoversAtEveryScale()
+    {
+        Image picture = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            picture = root.Add(new Image("Cell picture", InventoryScreen.EmptyCellPicture) { Width = 80, Height = 80 });
+        }, 2560, 1600);
+        screen.Frames();
+        Assert.Equal(80, ((PictureWidget)screen.Renderer.WidgetOf(picture)).Texture.Width);
+
+        screen.Ui.Chosen = 2f;
+        screen.Frames();
+        Assert.Equal(160, ((PictureWidget)screen.Renderer.WidgetOf(picture)).Texture.Width);
+    }
+
+    [Fact]
     public void EscapeClosesTheTopPopupAndWithNoneOpenPressesTheControlBoundToIt()
     {
         int menus = 0;
