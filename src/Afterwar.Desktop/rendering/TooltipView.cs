@@ -10,7 +10,8 @@ namespace Afterwar.Desktop.Rendering;
 /// <summary>
 /// The tooltip of the element under the pointer (or of its nearest parent that has one): a small card of
 /// rich text beside the pointer, shown once the pointer has rested there for <see cref="Delay"/> seconds of
-/// the game's real time, hidden while a button is held and as soon as the pointer moves to another element.
+/// the game's real time, hidden as soon as the pointer moves to another element, and after a press until it
+/// does (the click opened something the tooltip would lie over).
 /// It is set in the game's type at the UI scale and kept above everything, inside the screen.
 /// </summary>
 internal sealed class TooltipView
@@ -32,6 +33,7 @@ internal sealed class TooltipView
     readonly ElementLabel label = new() { PassThrough = true, Wrap = true, TextColor = new XnaColor(226, 220, 204) };
     UI.Element target;
     float rested;
+    bool dismissed;
     string shownText;
     float shownScale;
 
@@ -53,8 +55,10 @@ internal sealed class TooltipView
         {
             target = owner;
             rested = 0f;
+            dismissed = false;
         }
-        if (owner is null || pressed || !owner.ActiveInHierarchy)
+        dismissed |= pressed;
+        if (owner is null || dismissed || !owner.ActiveInHierarchy)
         {
             rested = 0f;
             Hide();

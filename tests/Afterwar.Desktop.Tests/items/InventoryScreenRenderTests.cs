@@ -104,5 +104,8 @@ public class InventoryScreenRenderTests
         screen.Frames(2);
         var popup = screen.Renderer.OrderedWindows[^1].Popup.GetComponent<Message>();
         Assert.Equal(name, popup.nameText.text);
+        // The click opened the popup: the tooltip keeps away until the pointer goes elsewhere and comes back.
+        screen.Frames(40);
+        Assert.Null(tooltip.ShownText);
     }
 }
