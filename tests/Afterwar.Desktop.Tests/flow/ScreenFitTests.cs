@@ -40,6 +40,15 @@ public class ScreenFitTests(GraphicsFixture graphics)
             faults.AddRange(LayoutCheck.Faults(screen.Desktop).Select(f => tab + ": " + f));
             if (tab == "Settings") screen.Save($"fit-settings-{width}x{height}-{language}");
         }
+        var settings = MainScreen.instance.Tab("Settings").GetChild(0).GetComponent<SettingsScreen>();
+        settings.AskNewGame();
+        screen.Frames(3);
+        faults.AddRange(LayoutCheck.Faults(screen.Desktop).Select(f => "New game: " + f));
+        screen.Save($"fit-new-game-{width}x{height}-{language}");
+        MainScreen.instance.menu.Open();
+        screen.Frames(3);
+        faults.AddRange(LayoutCheck.Faults(screen.Desktop).Select(f => "Menu: " + f));
+        foreach (var popup in MainScreen.instance.messager.gameObject.GetComponentsInChildren<Message>()) popup.CloseMessage();
         MainScreen.ShowTab("Inventory");
         screen.Frames(3);
         screen.Save($"fit-main-{width}x{height}-{language}");
