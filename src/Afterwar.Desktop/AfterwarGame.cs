@@ -2,14 +2,16 @@ using System.Diagnostics;
 using Afterwar.Desktop.Rendering;
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Myra;
 
 namespace Afterwar.Desktop;
 
 /// <summary>
-/// The game's window: a resizable 1280 x 800 window at the game's frame rate, running the engine and
-/// drawing its interface every frame. With a screenshot asked for it draws offscreen, saves the last
-/// frame as a PNG and quits.
+/// The game's window: resizable down to the layout's minimum, opened where and as large as the player
+/// left it (or sized for the screen on a first start), at the game's frame rate, running the engine and
+/// drawing its interface every frame. With a screenshot asked for it draws offscreen at 1280 x 800,
+/// saves the last frame as a PNG and quits.
 /// </summary>
 public sealed class AfterwarGame : Game
 {
@@ -75,10 +77,30 @@ public sealed class AfterwarGame : Game
         }
         else
         {
-            ui = new UiHost(session.Engine, GraphicsDevice, log);
+            ui = new UiHost(session.Engine, GraphicsDevice, log, firstScale: PlaceWindow());
             windowInput = new WindowInput(this, ui.Input, log);
         }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+    }
+
+    /// <summary>Sizes and places the window; returns the scale a first start picks for this screen.</summary>
+    float PlaceWindow()
+    {
+        var preferences = session.Engine.Services.Preferences;
+        var screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        float firstScale = UiHost.FirstScaleFor(screen.Width, screen.Height);
+        var size = WindowPlacement.HasStoredSize(preferences)
+            ? WindowPlacement.StoredSize(preferences, screen.Width, screen.Height)
+            : WindowPlacement.FirstSize(screen.Width, screen.Height, firstScale);
+        if (!WindowPlacement.KeepMinimum(Window)) log.LogWarning("The window system keeps no minimum window size");
+        graphics.PreferredBackBufferWidth = size.X;
+        graphics.PreferredBackBufferHeight = size.Y;
+        graphics.ApplyChanges();
+        Window.Position = preferences.HasKey(WindowPlacement.LeftKey)
+            ? new Point(preferences.GetInt(WindowPlacement.LeftKey), preferences.GetInt(WindowPlacement.TopKey))
+            : new Point(Math.Max(0, (screen.Width - size.X) / 2), Math.Max(0, (screen.Height - size.Y) / 2));
+        log.LogInformation("Window {Width} x {Height} on a {ScreenWidth} x {ScreenHeight} screen", size.X, size.Y, screen.Width, screen.Height);
+        return firstScale;
     }
 
     void FollowWindowSize()
@@ -133,6 +155,8 @@ public sealed class AfterwarGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (session != null && offscreen == null)
+            WindowPlacement.Store(session.Engine.Services.Preferences, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), Window.Position);
         SaveOnQuit();
         base.OnExiting(sender, args);
     }

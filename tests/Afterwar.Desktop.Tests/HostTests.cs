@@ -16,7 +16,7 @@ public class HostTests
     }
 
     [Fact]
-    public void TheLanguageOptionIsStoredAndTheStartScreenOpens()
+    public void TheLanguageOptionHoldsForOneRunAndIsNotStored()
     {
         string folder = Path.Combine(Path.GetTempPath(), "afterwar-host-" + Guid.NewGuid().ToString("N"));
         try
@@ -29,7 +29,7 @@ public class HostTests
                 session.Quit();
             }
             using var stored = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), NullLogger.Instance);
-            Assert.Equal("ENG", stored.GetString(GameBoot.LanguagePreference));
+            Assert.False(stored.HasKey(GameBoot.LanguagePreference));
         }
         finally
         {

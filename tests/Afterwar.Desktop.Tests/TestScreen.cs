@@ -19,18 +19,19 @@ public sealed class TestScreen : IDisposable
     public static string ScreensFolder =>
         Environment.GetEnvironmentVariable("AFTERWAR_SCREENS") is { Length: > 0 } folder ? folder : Path.Combine(Path.GetTempPath(), "afterwar-screens");
 
-    TestScreen(GraphicsFixture graphics, Action<Engine> build, int width, int height)
+    TestScreen(GraphicsFixture graphics, Action<Engine> build, int width, int height, string language = null)
     {
         Resources = new ResourceRegistry();
         GameBoot.RegisterContent(Resources, Path.Combine(AppContext.BaseDirectory, "content"));
-        Game = new TestGame(Resources);
+        Game = new TestGame(Resources, language: language);
         build(Engine);
         Offscreen = new OffscreenScreen(graphics.Device, Engine, width, height);
     }
 
-    /// <summary>A registered scene (the start screen by default), loaded as the game loads it.</summary>
-    public static TestScreen Scene(GraphicsFixture graphics, string sceneName = GameBoot.StartSceneName, int width = 1280, int height = 800) =>
-        new(graphics, engine => engine.LoadSceneNow(sceneName), width, height);
+    /// <summary>A registered scene (the start screen by default), loaded as the game loads it, in the language given for the run.</summary>
+    public static TestScreen Scene(GraphicsFixture graphics, string sceneName = GameBoot.StartSceneName, int width = 1280, int height = 800,
+        string language = null) =>
+        new(graphics, engine => engine.LoadSceneNow(sceneName), width, height, language);
 
     /// <summary>Elements made by <paramref name="build"/> on a running engine.</summary>
     public static TestScreen Of(GraphicsFixture graphics, Action<Engine> build, int width = 1280, int height = 800) =>

@@ -196,13 +196,14 @@ public static class MapScreen
 
     static void BuildSidePanel(Panel root, Map map, List<Location> places)
     {
-        var side = root.Add(new Stack("MapControls", Orientation.Vertical, 8)
+        // The controls scroll when a small window leaves them less height than they need.
+        var scroll = root.Add(new ScrollView("MapControls scroll")
         {
             Width = SidePanelWidth,
             HorizontalAlignment = Align.End,
-            Padding = new Thickness(14, 12, 14, 12),
             Background = Theme.MapSidePanel,
         });
+        var side = scroll.Add(new Stack("MapControls", Orientation.Vertical, 8) { Padding = new Thickness(14, 12, 14, 12) });
         // The frame shows its ground until the place's picture is drawn over it.
         var frame = side.Add(new Panel("Place picture frame") { Height = 120, Background = Theme.MapGround });
         var picture = frame.Add(new Panel("Place picture") { HitTestVisible = false });

@@ -19,5 +19,6 @@ public static class GameStatics
         SoundManager.ResetShared();
         Inventory.weight = 0;
         Message.orderCounter = Message.FirstOrder;
+        GameLanguage.Reset();
     }
 }

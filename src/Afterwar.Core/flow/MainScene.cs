@@ -16,9 +16,11 @@ public static class MainScene
 
     public static void Build(Engine engine)
     {
-        new GameObject("SoundManager").AddComponent<SoundManager>();
+        GameLanguage.Apply(engine.Services.Preferences);
+        var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
 
         var screen = MainScreen.Create();
+        MainScreen.SetTabContent("Settings", (Element)SettingsScreen.Build(screen.messager, sound).gameObject);
         screen.Tab("Map").AddComponent<FactionWar>();
         var inventory = InventoryScreen.Build();
         MainScreen.SetTabContent("Inventory", (Element)inventory.gameObject);

@@ -69,14 +69,17 @@ public class StartScreen : Component
         return button;
     }
 
-    public override void Start() => ShowTexts();
+    /// <summary>The screen opens in the language the player chose before (a returning player is not greeted in another).</summary>
+    public override void Start()
+    {
+        GameLanguage.Apply(Services.Preferences);
+        ShowTexts();
+    }
 
     /// <summary>Switches the game's texts to "RUS" or "ENG" and keeps the choice.</summary>
     public void ChooseLanguage(string language)
     {
-        Hero.data.language = language == "ENG" ? "ENG" : "RUS";
-        Services.Preferences.SetString(GameBoot.LanguagePreference, Hero.data.language);
-        Services.Preferences.Save();
+        GameLanguage.Choose(Services.Preferences, language);
         ShowTexts();
     }
 

@@ -1,8 +1,8 @@
 namespace Afterwar;
 
 /// <summary>
-/// The hero's status, always in view above the main panel: the six vital values as bars, the clock,
-/// level and experience, rubles and caps. It follows the record every frame and rewrites a text only
+/// The hero's status, always in view above the main panel: the hero's name and karma title, the six
+/// vital values as bars, the clock, level and experience, rubles and caps. It follows the record every frame and rewrites a text only
 /// when what it shows has changed.
 /// </summary>
 public class StatusArea : Component
@@ -55,7 +55,11 @@ public class StatusArea : Component
         experience.Show(data.exp, data.level * 300);
 
         if (data.player_name != shownName) heroName.text = shownName = data.player_name;
-        if (data.player_karma != shownKarma) karmaTitle.text = shownKarma = data.player_karma;
+        if (data.player_karma != shownKarma || languageChanged)
+        {
+            shownKarma = data.player_karma;
+            karmaTitle.text = Texts.Get("statusKarma", ("title", data.player_karma));
+        }
         if (data.level != shownLevel || languageChanged)
         {
             shownLevel = data.level;
@@ -83,14 +87,18 @@ public class StatusArea : Component
         thirst.label.text = Texts.Get("statusThirst");
         vigor.label.text = Texts.Get("statusVigor");
         radiation.label.text = Texts.Get("statusRadiation");
-        experience.label.text = Texts.Get("statusExperience");
         rublesLabel.text = Texts.Get("statusRubles");
         capsLabel.text = Texts.Get("statusCaps");
     }
 
-    /// <summary>The status strip across the top of the playing screen.</summary>
+    /// <summary>
+    /// The status strip across the top of the playing screen, laid out for the narrowest window (960 units):
+    /// the hero on the left and the clock and money on the right keep their width, the six bars share what
+    /// lies between and grow with the window.
+    /// </summary>
     public static StatusArea Create(Element parent, int height)
     {
+        const int heroWidth = 236, purseWidth = 196, gap = 22;
         var strip = parent.Add(new Panel("StatusArea")
         {
             Height = height,
@@ -98,32 +106,37 @@ public class StatusArea : Component
             Background = Theme.StatusStrip,
         });
         strip.Add(MainScreen.Surface(ScreenPictures.RustedMetal));
-        // The hero on the left and the clock on the right keep their width; the bars take what lies between.
-        var row = strip.Add(new Panel("StatusArea row") { Margin = new Thickness(16, 10) });
+        var row = strip.Add(new Panel("StatusArea row") { Margin = new Thickness(14, 10) });
 
-        var heroColumn = row.Add(new Stack("Hero column", Orientation.Vertical, 2) { Width = 290, HorizontalAlignment = Align.Start });
-        var name = heroColumn.Add(new Text("heroName") { FontSize = 24, Bold = true, Color = Theme.HeroName, Wrap = false });
-        var karma = heroColumn.Add(new Text("karmaTitle") { FontSize = 14, Color = Theme.KarmaTitle, Wrap = false });
-        var level = heroColumn.Add(new Text("levelText") { FontSize = 17, Bold = true, Color = Theme.Heading, Margin = new Thickness(0, 6, 0, 0), Wrap = false });
-        var experience = StatusMeter.Create(heroColumn, "Experience", Theme.Experience, 290, withMaximum: true);
+        var heroColumn = row.Add(new Stack("Hero column", Orientation.Vertical, 3) { Width = heroWidth, HorizontalAlignment = Align.Start });
+        var name = heroColumn.Add(new Text("heroName") { FontSize = 22, Bold = true, Color = Theme.HeroName, Wrap = false });
+        var karma = heroColumn.Add(new Text("karmaTitle") { FontSize = 14, Color = Theme.KarmaTitle, Wrap = false, Margin = new Thickness(0, 0, 0, 6) });
+        var experience = StatusMeter.Create(heroColumn, "Experience", Theme.Experience, heroWidth, withMaximum: true);
 
-        var vitals = row.Add(new Grid("Vitals", columns: 3, spacing: 12) { UniformColumns = true, Margin = new Thickness(318, 0, 278, 0) });
+        var vitals = row.Add(new Grid("Vitals", columns: 3, spacing: 14)
+        {
+            UniformColumns = true,
+            VerticalAlignment = Align.Center,
+            Margin = new Thickness(heroWidth + gap, 0, purseWidth + gap, 0),
+        });
         var area = strip.AddComponent<StatusArea>();
-        area.health = StatusMeter.Create(vitals, "Health", Theme.Health, withMaximum: true);
-        area.energy = StatusMeter.Create(vitals, "Energy", Theme.Energy, withMaximum: true);
-        area.vigor = StatusMeter.Create(vitals, "Vigor", Theme.Vigor, low: -100);
-        area.hunger = StatusMeter.Create(vitals, "Hunger", Theme.Hunger);
-        area.thirst = StatusMeter.Create(vitals, "Thirst", Theme.Thirst);
-        area.radiation = StatusMeter.Create(vitals, "Radiation", Theme.Radiation);
+        // Full bars are good bars: hunger and thirst show how fed and watered the hero is. The warning
+        // colour covers the bands where the rules warn and everything worse beyond them.
+        area.health = StatusMeter.Create(vitals, "Health", Theme.Health, withMaximum: true, warns: v => v <= 14);
+        area.energy = StatusMeter.Create(vitals, "Energy", Theme.Energy, withMaximum: true, warns: v => v <= 0);
+        area.vigor = StatusMeter.Create(vitals, "Vigor", Theme.Vigor, low: -100, warns: v => v <= -81);
+        area.hunger = StatusMeter.Create(vitals, "Hunger", Theme.Hunger, warns: v => v <= 14);
+        area.thirst = StatusMeter.Create(vitals, "Thirst", Theme.Thirst, warns: v => v <= 14);
+        area.radiation = StatusMeter.Create(vitals, "Radiation", Theme.Radiation, warns: v => v > 12);
 
-        var purse = row.Add(new Stack("Clock and money", Orientation.Vertical, 4) { Width = 250, HorizontalAlignment = Align.End });
-        var clock = purse.Add(new Text("clockText") { FontSize = 26, Bold = true, Color = Theme.Clock, Wrap = false });
+        var purse = row.Add(new Stack("Clock and money", Orientation.Vertical, 4) { Width = purseWidth, HorizontalAlignment = Align.End });
+        var clock = purse.Add(new Text("clockText") { FontSize = 22, Bold = true, Color = Theme.Clock, Wrap = false, Alignment = TextAlign.Right });
         var (rublesLabel, rubles) = MoneyLine(purse, "Rubles", Theme.Rubles);
         var (capsLabel, caps) = MoneyLine(purse, "Caps", Theme.Caps);
 
         area.heroName = name;
         area.karmaTitle = karma;
-        area.levelText = level;
+        area.levelText = experience.label;
         area.experience = experience;
         area.clockText = clock;
         area.rublesLabel = rublesLabel;
@@ -137,7 +150,10 @@ public class StatusArea : Component
     {
         var line = parent.Add(new Panel(name) { Height = 24 });
         var label = line.Add(new Text(name + " label") { FontSize = 16, Color = Theme.Label, Wrap = false });
-        var amount = line.Add(new Text(name + " amount") { FontSize = 18, Bold = true, Color = color, Alignment = TextAlign.Right, Wrap = false });
+        var amount = line.Add(new Text(name + " amount")
+        {
+            FontSize = 18, Bold = true, Color = color, Alignment = TextAlign.Right, HorizontalAlignment = Align.End, Wrap = false,
+        });
         return (label, amount);
     }
 }

@@ -34,7 +34,7 @@ public class Backpack : ItemMain
 
     public override void ComposeDescription()
     {
-        names = Russian ? nameRus : nameEng;
+        names = DisplayName;
         string durabilityColor = durability >= 40 ? "lime" : "red";
         string levelColor = Hero.data.level < requiredLvl ? "red" : "lime";
         description = Texts.Get("backpackDescription", ("slots", slotsCount), ("price", price), ("weight", weight),

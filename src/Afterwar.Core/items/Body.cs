@@ -44,7 +44,7 @@ public class Body : ItemMain
 
     public override void ComposeDescription()
     {
-        names = Russian ? nameRus : nameEng;
+        names = DisplayName;
         description = ArmourDescription.Compose(this, category, categoryEng, armor, radArmor, durability, requiredSkill, requiredLvl);
     }
 }

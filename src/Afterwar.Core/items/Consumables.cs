@@ -97,7 +97,7 @@ public class Consumables : ItemMain
     {
         heal = (int)(Hero.data.medicine * 0.1f * health);
         bool rus = Russian;
-        names = rus ? nameRus : nameEng;
+        names = DisplayName;
         string information = rus ? informationRus : informationEng;
         var text = "";
         if (typeCons == "book") text += Texts.Get("consumableBook", ("information", information));

@@ -43,7 +43,7 @@ public class Head : ItemMain
 
     public override void ComposeDescription()
     {
-        names = Russian ? nameRus : nameEng;
+        names = DisplayName;
         description = ArmourDescription.Compose(this, category, categoryEng, armor, radArmor, durability, requiredSkill, requiredLvl);
     }
 }

@@ -2,7 +2,8 @@ namespace Afterwar;
 
 /// <summary>
 /// The backpack screen: the worn equipment on the left, the 25 cells in a grid of five, the carried weight
-/// against the limit, the sort button and the last find. The <see cref="Inventory"/> itself lives on an object
+/// against the limit, the sort button and the last find. A worn item opens its popup when clicked, as a
+/// backpack item does, and every item tells what it is when the pointer rests on it. The <see cref="Inventory"/> itself lives on an object
 /// that stays active while the screen is hidden, so adds that wait a moment still land.
 /// </summary>
 public class InventoryScreen : Component
@@ -19,6 +20,7 @@ public class InventoryScreen : Component
     public Text sortLabel;
     public Text equipmentTitle;
     public Text lastFoundTitle;
+    public Button weaponFrame, headFrame, bodyFrame, backpackFrame;
     public Image weaponImage, headImage, bodyImage, backpackImage;
     public Text weaponText, headText, bodyText, backpackText;
     /// <summary>One lock sign per cell, shown while the cell lies beyond the worn backpack.</summary>
@@ -38,26 +40,28 @@ public class InventoryScreen : Component
         equipmentTitle.text = Texts.Get("inventoryEquipment");
         lastFoundTitle.text = Texts.Get("inventoryLastFind");
         lastFoundTitle.SetActive(inventory.LastDroppedItem.gameObject.ActiveSelf);
-        ShowWorn(hero.weapon, weaponImage, weaponText);
-        ShowWorn(hero.head, headImage, headText);
-        ShowWorn(hero.body, bodyImage, bodyText);
-        ShowWorn(hero.backpack, backpackImage, backpackText);
+        ShowWorn(hero.weapon, weaponFrame, weaponImage, weaponText);
+        ShowWorn(hero.head, headFrame, headImage, headText);
+        ShowWorn(hero.body, bodyFrame, bodyImage, bodyText);
+        ShowWorn(hero.backpack, backpackFrame, backpackImage, backpackText);
         for (int i = 0; i < locks.Count && i < inventory.inventory.Count; i++)
             locks[i].SetActive(!inventory.inventory[i].dragAndDrop);
     }
 
-    static void ShowWorn(ItemMain item, Image picture, Text label)
+    static void ShowWorn(ItemMain item, Button frame, Image picture, Text label)
     {
         if (!item)
         {
+            frame.NormalColor = Theme.WornFrame;
             picture.sprite = EmptyCellPicture;
             picture.color = ItemStorage.commonColor;
             label.text = "";
             return;
         }
+        frame.NormalColor = ItemStorage.SwitchQualityColor(item);
         picture.sprite = item.sprite;
         picture.color = Theme.ItemPicture;
-        var name = Texts.Russian ? item.nameRus : item.nameEng;
+        var name = item.DisplayName;
         label.text = "<color=" + ItemStorage.SwitchQualityColorHex(item) + ">" + name + "</color>";
     }
 
@@ -84,10 +88,10 @@ public class InventoryScreen : Component
 
         var left = columns.Add(new Stack("Equipment", Orientation.Vertical, 8) { Width = 300 });
         screen.equipmentTitle = left.Add(new Text("Equipment title") { FontSize = 20, Bold = true });
-        (screen.weaponImage, screen.weaponText) = WornRow(left, "Weapon");
-        (screen.headImage, screen.headText) = WornRow(left, "Head");
-        (screen.bodyImage, screen.bodyText) = WornRow(left, "Body");
-        (screen.backpackImage, screen.backpackText) = WornRow(left, "Backpack");
+        (screen.weaponFrame, screen.weaponImage, screen.weaponText) = WornRow(left, "Weapon", () => Hero.data.weapon);
+        (screen.headFrame, screen.headImage, screen.headText) = WornRow(left, "Head", () => Hero.data.head);
+        (screen.bodyFrame, screen.bodyImage, screen.bodyText) = WornRow(left, "Body", () => Hero.data.body);
+        (screen.backpackFrame, screen.backpackImage, screen.backpackText) = WornRow(left, "Backpack", () => Hero.data.backpack);
         screen.lastFoundTitle = left.Add(new Text("Last find title") { FontSize = 16, Margin = new Thickness(0, 16, 0, 0) });
         screen.lastFoundTitle.SetActive(false);
         var lastFound = NewCell(left, "Last find", dragLayer: null, out _);
@@ -114,16 +118,29 @@ public class InventoryScreen : Component
         return screen;
     }
 
-    static (Image, Text) WornRow(Stack parent, string name)
+    /// <summary>A worn item's frame (coloured by its quality, like a backpack cell), picture and name.</summary>
+    static (Button, Image, Text) WornRow(Stack parent, string name, Func<ItemMain> worn)
     {
         var row = parent.Add(new Stack(name + " worn", Orientation.Horizontal, 10));
-        var frame = row.Add(new Panel(name + " frame") { Width = CellSize, Height = CellSize, Background = Theme.WornFrame });
+        var frame = row.Add(new Button(name + " frame") { Width = CellSize, Height = CellSize, NormalColor = Theme.WornFrame });
+        frame.Add(new Panel(name + " well") { Margin = new Thickness(4), Background = Theme.CellWell, HitTestVisible = false });
         var picture = frame.Add(new Image(name + " picture", EmptyCellPicture)
         {
             Width = PictureSize, Height = PictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
+            HitTestVisible = false,
         });
+        frame.onClick += () =>
+        {
+            var item = worn();
+            if (item) item.FillMainMessage();
+        };
+        frame.PointerEnter += () =>
+        {
+            var item = worn();
+            frame.Tooltip = item ? ItemTooltip.Describe(item) : null;
+        };
         var label = row.Add(new Text(name + " name") { FontSize = 16, Width = 200, VerticalAlignment = Align.Center });
-        return (picture, label);
+        return (frame, picture, label);
     }
 
     static InventorySlot NewCell(Element parent, string name, Element dragLayer, out Image lockSign)
@@ -152,7 +169,7 @@ public class InventoryScreen : Component
     /// <summary>The empty-cell mark and the lock sign, drawn here: they belong to the screen, not to any item.</summary>
     public static void RegisterPictures(ResourceRegistry resources)
     {
-        resources.AddPicture(EmptyCellPicture, () => InventoryPictures.EmptyCell(PictureSize));
-        resources.AddPicture(LockPicture, () => InventoryPictures.Lock(28));
+        resources.AddPicture(EmptyCellPicture, () => InventoryPictures.EmptyCell(PictureSize), InventoryPictures.EmptyCell);
+        resources.AddPicture(LockPicture, () => InventoryPictures.Lock(28), InventoryPictures.Lock);
     }
 }

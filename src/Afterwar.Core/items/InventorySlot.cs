@@ -1,10 +1,11 @@
 namespace Afterwar;
 
 /// <summary>
-/// One inventory cell: shows its item's picture as drawn (the quality is on the picture's own frame), opens the
-/// item's popup when tapped, and lets the player drag the item onto another open cell (exchange with its item,
-/// or move into it when empty). A drag ends over the cell under the pointer as it lets go: let go over the
-/// item's own cell, outside every cell or over a locked cell, the item stays where it was and no popup opens.
+/// One inventory cell: shows its item's picture as drawn (the quality is on the picture's own frame), tells what
+/// the item is when the pointer rests on it, opens the item's popup when tapped, and lets the player drag the
+/// item onto another open cell (exchange with its item, or move into it when empty). A drag ends over the cell
+/// under the pointer as it lets go: let go over the item's own cell, outside every cell or over a locked cell,
+/// the item stays where it was and no popup opens.
 /// </summary>
 public class InventorySlot : ItemCell
 {
@@ -29,6 +30,7 @@ public class InventorySlot : ItemCell
         if (Cell is null) return;
         Cell.PointerDown += () => touchMethod(true);
         Cell.PointerUp += () => touchMethod(false);
+        Cell.PointerEnter += () => Cell.Tooltip = item ? ItemTooltip.Describe(item) : null;
         if (Cell is Button button) button.onClick += OpenThisSlot;
     }
 

@@ -25,6 +25,11 @@ public class ItemMain : Component
     public int buySpecPrice;
     public Messager messager;
     public int durabilityReal;
+    /// <summary>
+    /// The English name shown to the player when the lookup name <see cref="nameEng"/> is no readable
+    /// English (legacy names kept for stored records); content, never stored: a loaded record asks its template.
+    /// </summary>
+    [NonSerialized] public string displayNameEng;
 
     public ItemType Type => _type;
     public ItemQuality Quality => _quality;
@@ -60,6 +65,24 @@ public class ItemMain : Component
     }
 
     protected static bool Russian => Texts.Russian;
+
+    /// <summary>The name the player reads in the current language.</summary>
+    public string DisplayName => Russian ? nameRus : EnglishName;
+
+    /// <summary>The readable English name: the content's display name, else the lookup name.</summary>
+    public string EnglishName
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(displayNameEng))
+            {
+                var template = Platform.Engine.Current?.Services?.Resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(Type, nameEng));
+                displayNameEng = template && !ReferenceEquals(template, this) && !string.IsNullOrEmpty(template.displayNameEng)
+                    ? template.displayNameEng : nameEng;
+            }
+            return displayNameEng;
+        }
+    }
 
     /// <summary>The item's name in its quality colour, the way messages name an item.</summary>
     public string ColoredName => "<color=" + ItemStorage.SwitchQualityColorHex(this) + ">[" + names + "]</color>";

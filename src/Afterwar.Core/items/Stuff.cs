@@ -24,7 +24,7 @@ public class Stuff : ItemMain
 
     public override void ComposeDescription()
     {
-        names = Russian ? nameRus : nameEng;
+        names = DisplayName;
         description = Texts.Get("stuffSummary", ("price", price), ("weight", weight)) + typeStuff switch
         {
             "explosives" => Texts.Get("stuffExplosives", ("damage", damageGrenade), ("bonus", damage)),

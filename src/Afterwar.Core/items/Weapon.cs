@@ -39,7 +39,7 @@ public class Weapon : ItemMain
 
     public override void ComposeDescription()
     {
-        names = Russian ? nameRus : nameEng;
+        names = DisplayName;
         var hero = Hero.data;
         int skill = categoryEng switch
         {

@@ -89,6 +89,8 @@ public static class Theme
     public static readonly Color Rubles = new(0.9f, 0.8f, 0.45f);
     public static readonly Color Caps = new(0.55f, 0.78f, 0.76f);
     public static readonly Color DeathTitle = new(0.85f, 0.22f, 0.18f);
+    public static readonly Color MeterValue = new(0.88f, 0.86f, 0.8f);
+    public static readonly Color WarningValue = new(1f, 0.42f, 0.3f);
 
     // The hero's bars.
     public static readonly Color Experience = new(0.85f, 0.68f, 0.3f);
@@ -98,6 +100,7 @@ public static class Theme
     public static readonly Color Hunger = new(0.66f, 0.45f, 0.24f);
     public static readonly Color Thirst = new(0.27f, 0.5f, 0.72f);
     public static readonly Color Radiation = new(0.55f, 0.78f, 0.2f);
+    public static readonly Color WarningBar = new(0.86f, 0.3f, 0.18f);
 
     // The map: the sector colour of each faction (tinted to the player's chosen opacity), the board under the
     // map picture, the places' cards and their signs, and the loading display of a trip.

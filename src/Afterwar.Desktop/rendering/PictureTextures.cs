@@ -4,8 +4,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
-/// Pictures by key turned into textures once and kept. A key that names no picture draws nothing and is
-/// logged once.
+/// Pictures by key turned into textures once and kept, at their own size or drawn for a size in pixels.
+/// A key that names no picture draws nothing and is logged once.
 /// </summary>
 internal sealed class PictureTextures : IDisposable
 {
@@ -13,6 +13,7 @@ internal sealed class PictureTextures : IDisposable
     readonly Platform.IResources resources;
     readonly ILogger log;
     readonly Dictionary<string, Texture2D> textures = new();
+    readonly Dictionary<(string, int), Texture2D> sized = new();
 
     public PictureTextures(GraphicsDevice device, Platform.IResources resources, ILogger log)
     {
@@ -29,6 +30,18 @@ internal sealed class PictureTextures : IDisposable
         if (picture == null) log.LogWarning("No picture is registered under \"{Key}\"", key);
         texture = picture == null ? null : Upload(picture);
         textures[key] = texture;
+        return texture;
+    }
+
+    /// <summary>The picture drawn for <paramref name="size"/> pixels where it can be, else at its own size.</summary>
+    public Texture2D Get(string key, int size)
+    {
+        var own = Get(key);
+        if (own == null || size <= 0 || size == Math.Max(own.Width, own.Height)) return own;
+        if (sized.TryGetValue((key, size), out var texture)) return texture;
+        var picture = resources.LoadPicture(key, size);
+        texture = picture.width == own.Width && picture.height == own.Height ? own : Upload(picture);
+        sized[(key, size)] = texture;
         return texture;
     }
 
@@ -51,6 +64,9 @@ internal sealed class PictureTextures : IDisposable
 
     public void Dispose()
     {
+        foreach (var texture in sized.Values)
+            if (!textures.ContainsValue(texture)) texture.Dispose();
+        sized.Clear();
         foreach (var texture in textures.Values) texture?.Dispose();
         textures.Clear();
     }

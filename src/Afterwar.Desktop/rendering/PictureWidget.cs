@@ -23,11 +23,13 @@ internal sealed class PictureWidget : Widget
     public XnaVector2 Offset { get; set; }
     public bool Tiled { get; set; }
     public bool PassThrough { get; set; }
+    /// <summary>Screen pixels per interface unit: a picture's own size is in interface units.</summary>
+    public float PixelsPerUnit { get; set; } = 1f;
 
     public override bool InputFallsThrough(XnaPoint localPos) => PassThrough;
 
     protected override XnaPoint InternalMeasure(XnaPoint availableSize) =>
-        Texture == null ? XnaPoint.Zero : new XnaPoint(Texture.Width, Texture.Height);
+        Texture == null ? XnaPoint.Zero : new XnaPoint((int)MathF.Round(Texture.Width * PixelsPerUnit), (int)MathF.Round(Texture.Height * PixelsPerUnit));
 
     public override void InternalRender(RenderContext context)
     {
@@ -43,8 +45,8 @@ internal sealed class PictureWidget : Widget
 
         // One tile is the picture at its own size when tiled, else the whole area; the offset slides the
         // tiles and wraps, as a texture offset does.
-        int tileWidth = Tiled ? Texture.Width : area.Width;
-        int tileHeight = Tiled ? Texture.Height : area.Height;
+        int tileWidth = Tiled ? Math.Max(1, (int)MathF.Round(Texture.Width * PixelsPerUnit)) : area.Width;
+        int tileHeight = Tiled ? Math.Max(1, (int)MathF.Round(Texture.Height * PixelsPerUnit)) : area.Height;
         int shiftX = (int)MathF.Round(Wrap(Offset.X) * tileWidth);
         int shiftY = (int)MathF.Round(Wrap(Offset.Y) * tileHeight);
         for (int y = area.Y - shiftY; y < visible.Bottom; y += tileHeight)

@@ -6,6 +6,11 @@ public interface IResources
     /// <summary>A template by path (for example "Items/Weapon/AK-74"), or null.</summary>
     T Load<T>(string path) where T : EngineObject;
     Picture LoadPicture(string path);
+    /// <summary>
+    /// The picture drawn for <paramref name="size"/> pixels (its larger side), so it is shown sharp at that
+    /// size; a picture that is drawn only at its own size comes at that size.
+    /// </summary>
+    Picture LoadPicture(string path, int size);
     /// <summary>Every picture of an atlas (for example the portraits), in order; empty when absent.</summary>
     IReadOnlyList<Picture> LoadAtlas(string path);
     /// <summary>Starts loading a clip; the request is polled once per frame.</summary>

@@ -2,13 +2,16 @@ namespace Afterwar.Platform;
 
 /// <summary>
 /// Resources by path, filled by the content loaders at start-up: templates, pictures drawn on first
-/// use (and kept), atlases and synthesised clips. Paths are compared exactly.
+/// use (and kept; a picture that can be drawn at any size is kept per size asked), atlases and
+/// synthesised clips. Paths are compared exactly.
 /// </summary>
 public sealed class ResourceRegistry : IResources
 {
     readonly Dictionary<string, EngineObject> templates = new();
     readonly Dictionary<string, Func<Picture>> pictureMakers = new();
     readonly Dictionary<string, Picture> pictures = new();
+    readonly Dictionary<string, Func<int, Picture>> sizedMakers = new();
+    readonly Dictionary<(string, int), Picture> sizedPictures = new();
     readonly Dictionary<string, Func<IReadOnlyList<Picture>>> atlasMakers = new();
     readonly Dictionary<string, IReadOnlyList<Picture>> atlases = new();
     readonly Dictionary<string, Func<AudioClip>> clipMakers = new();
@@ -21,6 +24,13 @@ public sealed class ResourceRegistry : IResources
     }
 
     public void AddPicture(string path, Func<Picture> draw) => pictureMakers[path] = draw;
+
+    /// <summary>A picture with its own size (<paramref name="draw"/>) that can also be drawn for any size in pixels.</summary>
+    public void AddPicture(string path, Func<Picture> draw, Func<int, Picture> drawAtSize)
+    {
+        pictureMakers[path] = draw;
+        sizedMakers[path] = drawAtSize;
+    }
 
     public void AddAtlas(string path, Func<IReadOnlyList<Picture>> draw) => atlasMakers[path] = draw;
 
@@ -50,6 +60,19 @@ public sealed class ResourceRegistry : IResources
             if (!pictureMakers.TryGetValue(path, out var draw)) return null;
             p = draw();
             pictures[path] = p;
+            return p;
+        }
+    }
+
+    public Picture LoadPicture(string path, int size)
+    {
+        var own = LoadPicture(path);
+        if (own == null || !sizedMakers.TryGetValue(path, out var draw) || size <= 0 || size == Math.Max(own.width, own.height)) return own;
+        lock (sizedPictures)
+        {
+            if (sizedPictures.TryGetValue((path, size), out var p)) return p;
+            p = draw(size);
+            sizedPictures[(path, size)] = p;
             return p;
         }
     }

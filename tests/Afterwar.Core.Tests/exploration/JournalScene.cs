@@ -31,7 +31,7 @@ sealed class JournalScene
         foreach (var name in SoundLibrary.Music.Keys)
             resources.AddClip(SoundLibrary.MusicFolder + name, () => new AudioClip(name, 1000, new float[10]));
         game = new TestGame(resources);
-        Data.language = language;
+        game.Preferences.SetString(GameLanguage.Preference, language);
         Data.difficulty = difficulty;
         game.Engine.LoadSceneNow(MainScene.Name);
         screen = MainScreen.instance;

@@ -31,6 +31,51 @@ public class StartScreenTests
         Assert.Equal("НАЧАТЬ", screen.startButton.Label.text);
     }
 
+    [Theory]
+    [InlineData("ENG", "ENG", "START")]
+    [InlineData("RUS", "RUS", "НАЧАТЬ")]
+    [InlineData("DEU", "RUS", "НАЧАТЬ")]
+    public void TheStartScreenOpensInTheStoredLanguage(string stored, string shown, string startLabel)
+    {
+        game.Preferences.SetString("language", stored);
+        var screen = Open();
+        Assert.Equal(shown, Hero.data.language);
+        Assert.Equal(startLabel, screen.startButton.Label.text);
+    }
+
+    [Fact]
+    public void TheLanguageChosenOnTheStartScreenIsTheLanguageOfThePlayingScene()
+    {
+        var screen = Open();
+        screen.englishButton.Click();
+
+        var next = new TestGame();
+        Assert.Equal("RUS", Hero.data.language);
+        next.Preferences.SetString("language", game.Preferences.GetString("language"));
+        next.Engine.LoadSceneNow(MainScene.Name);
+        Assert.Equal("ENG", Hero.data.language);
+        Assert.Equal("Journal", MainScreen.instance.TabButton("JournalEvent").Label.text);
+    }
+
+    [Fact]
+    public void ALanguageGivenForTheRunHoldsForItWithoutBeingStoredUntilThePlayerChooses()
+    {
+        var run = new TestGame(scene: GameBoot.StartSceneName, language: "ENG");
+        run.Preferences.SetString("language", "RUS");
+        run.Frame();
+        var screen = run.Engine.FindObjectOfType<StartScreen>();
+        Assert.Equal("START", screen.startButton.Label.text);
+        run.Engine.LoadSceneNow(MainScene.Name);
+        Assert.Equal("ENG", Hero.data.language);
+        Assert.Equal("RUS", run.Preferences.GetString("language"));
+
+        run.Engine.LoadSceneNow(GameBoot.StartSceneName);
+        run.Frame();
+        run.Engine.FindObjectOfType<StartScreen>().russianButton.Click();
+        run.Engine.LoadSceneNow(MainScene.Name);
+        Assert.Equal("RUS", Hero.data.language);
+    }
+
     [Fact]
     public void StartOpensThePlayingScene()
     {
@@ -53,7 +98,7 @@ public class StartScreenTests
     {
         game.Preferences.Problem = problem;
         game.Preferences.MovedAsideAs = problem == StoreProblem.MovedAside ? "preferences.db.unreadable-20250101-000000-000" : null;
-        Hero.data.language = "ENG";
+        game.Preferences.SetString(GameLanguage.Preference, GameLanguage.English);
 
         var screen = Open();
 

@@ -79,11 +79,7 @@ public class NewGameTests
     [Fact]
     public void TheKarmaTitleIsRewrittenInTheLanguageOfTheStart()
     {
-        var scene = new PlayingScene(beforeStart: d =>
-        {
-            d.language = "ENG";
-            d.karma = 30;
-        });
+        var scene = new PlayingScene(beforeStart: d => d.karma = 30, beforeLoad: game => game.Preferences.SetString("language", "ENG"));
         Assert.Equal("THE HERO OF THE APOCALYPSE", scene.Data.player_karma);
     }
 
@@ -111,7 +107,7 @@ public class NewGameTests
         Assert.Equal("0", status.capsText.text);
         Assert.Equal("100", status.vigor.number.text);
         Assert.Equal(1f, status.vigor.fill.fillAmount);
-        Assert.Equal("ОБЫЧНЫЙ БРОДЯГА", status.karmaTitle.text);
+        Assert.Equal("Карма: ОБЫЧНЫЙ БРОДЯГА", status.karmaTitle.text);
     }
 
     [Fact]
@@ -140,7 +136,7 @@ public class NewGameTests
     [Fact]
     public void TheStatusAreaSpeaksEnglishToAnEnglishPlayer()
     {
-        var scene = new PlayingScene(beforeStart: d => d.language = "ENG");
+        var scene = new PlayingScene(beforeLoad: game => game.Preferences.SetString("language", "ENG"));
         Assert.Equal("Health", scene.screen.status.health.label.text);
         Assert.Equal("Day 1   09:00", scene.screen.status.clockText.text);
         Assert.Equal("Journal", scene.screen.TabButton("JournalEvent").Label.text);

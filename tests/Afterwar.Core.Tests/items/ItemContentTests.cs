@@ -118,4 +118,27 @@ public class ItemContentTests
         Assert.Equal(6, hero.inventory.inventory.Count(c => c.dragAndDrop));
         Assert.Equal(0, hero.inventory.FindEmptySlot());
     }
+
+    [Theory]
+    [InlineData("Батарейки", "Batteries")]
+    [InlineData("MOLOTOV", "Molotov cocktail")]
+    [InlineData("Sleeping bag", "Sleeping bag")]
+    public void AnEnglishPlayerReadsAProperNameWhileTheLookupNameStaysAsStored(string lookup, string shown)
+    {
+        new TestGame(Resources);
+        Hero.data.language = "ENG";
+        var template = Resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, lookup));
+        Assert.Equal(lookup, template.nameEng);
+
+        var copy = EngineObject.Instantiate(template);
+        copy.ComposeDescription();
+        Assert.Equal(shown, copy.names);
+
+        // A record read back from the store carries no display name: it asks its template.
+        var loaded = new GameObject("Loaded").AddComponent<Stuff>();
+        loaded.nameEng = lookup;
+        loaded.SetType(ItemType.Stuff);
+        Assert.Equal(shown, loaded.DisplayName);
+        Assert.DoesNotContain("displayNameEng", new NewtonsoftJsonSerializer().ToJson(copy));
+    }
 }

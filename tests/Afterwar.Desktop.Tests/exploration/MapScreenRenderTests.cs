@@ -16,7 +16,7 @@ public class MapScreenRenderTests
     {
         var screen = TestScreen.Of(graphics, engine =>
         {
-            Hero.data.language = language;
+            engine.Services.Preferences.SetString(GameLanguage.Preference, language);
             Array.Fill(Hero.data.locationList, true);
             Hero.data.currentLocationNum = 3;
             engine.LoadSceneNow(MainScene.Name);
