@@ -25,5 +25,7 @@ public static class WorldPictures
             foreach (string quality in EnemyQualities)
                 resources.AddPicture(EnemyPath(kind, quality), () => EnemyPainter.Paint(kind, quality));
         resources.AddPicture(TutorialRatPath, EnemyPainter.PaintTutorialRat);
+        foreach (string look in PlacePainter.Looks)
+            resources.AddPicture(PlacePath(look), () => PlacePainter.Paint(look));
     }
 }
