@@ -27,5 +27,7 @@ public static class WorldPictures
         resources.AddPicture(TutorialRatPath, EnemyPainter.PaintTutorialRat);
         foreach (string look in PlacePainter.Looks)
             resources.AddPicture(PlacePath(look), () => PlacePainter.Paint(look));
+        foreach (string face in PortraitPainter.Faces)
+            resources.AddPicture(TraderPath(face), () => PortraitPainter.Paint(face));
     }
 }
