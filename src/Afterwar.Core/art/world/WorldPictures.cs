@@ -29,5 +29,6 @@ public static class WorldPictures
             resources.AddPicture(PlacePath(look), () => PlacePainter.Paint(look));
         foreach (string face in PortraitPainter.Faces)
             resources.AddPicture(TraderPath(face), () => PortraitPainter.Paint(face));
+        resources.AddPicture(MapPath, MapPainter.Paint);
     }
 }
