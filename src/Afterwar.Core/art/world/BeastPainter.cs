@@ -67,48 +67,65 @@ static class BeastPainter
 
     static void Crow(PictureCanvas c, int rank, Color accent)
     {
-        var f = new Figure(c, Units, 52, Ground, 0.86f + 0.045f * rank);
+        var f = new Figure(c, Units, 52, Ground, 0.88f + 0.045f * rank);
         var black = Hex("#2b2d33");
         var sheen = Hex("#5d6a86");
         var horn = Hex("#4a4540");
 
-        f.Polygon(Shade(black, 0.8f), 1, 56, 52, 64, 26, 74, 16, 84, 18, 90, 26, 85, 30, 89, 36, 82, 39, 84, 45, 76, 47, 72, 54);
-        f.Polygon(Shade(black, 0.9f), 1, 62, 64, 86, 70, 92, 76, 88, 80, 90, 84, 62, 76);
+        var far = Shade(black, 0.78f);
+        f.Curl(10, 6, far, 56, 52, 62, 38, 68, 26);
+        Fan(f, far, 64, 32, 74, 10, 95, 33, 7, 7.5f);
+        f.Polygon(far, 3, 56, 50, 60, 34, 68, 24, 78, 22, 80, 34, 66, 48);
+        Fan(f, Shade(black, 0.9f), 60, 68, 93, 68, 85, 87, 6, 7);
         f.Flat = true;
-        foreach (float x in new[] { 49f, 57f })
+        foreach (float x in new[] { 47f, 55f })
         {
-            f.Line(x, 74, x - 1, 88, 1.8f, horn);
+            f.Line(x, 72, x - 1, 88, 1.8f, horn);
             f.Line(x - 1, 88, x - 5, 89.5f, 1.2f, horn);
             f.Line(x - 1, 88, x + 3, 89.5f, 1.2f, horn);
         }
         f.Flat = false;
-        f.Polygon(black, 5, 36, 52, 52, 47, 66, 55, 70, 66, 58, 76, 44, 74, 35, 64);
-        f.Polygon(Shade(black, 1.1f), 1, 44, 56, 58, 36, 72, 28, 86, 32, 80, 37, 86, 42, 77, 45, 80, 51, 69, 56, 56, 65);
+        f.Ellipse(51, 63, 18, 12.5f, black);
+        f.Ellipse(40, 58, 11, 12, Shade(black, 1.05f));
+        var wing = Shade(black, 1.12f);
+        Fan(f, wing, 64, 48, 90, 36, 81, 65, 7, 7.5f);
+        f.Polygon(wing, 3, 44, 56, 52, 44, 64, 38, 74, 42, 78, 52, 70, 62, 56, 66);
         f.Flat = true;
         f.Atop = true;
-        for (int i = 0; i < 5; i++) f.Line(58 + i * 4, 40 - i * 1.2f, 52 + i * 4, 58 - i * 2, 0.7f, sheen.WithAlpha(0.45f));
+        for (int i = 0; i < 5; i++) f.Line(52 + i * 4, 50 - i * 0.8f, 48 + i * 4, 62 - i * 0.6f, 0.7f, sheen.WithAlpha(0.4f));
         f.Atop = false;
         f.Flat = false;
-        Strokes(f, 21, 30, 38, 54, 62, 72, 2.4f, 0.6f, sheen.WithAlpha(0.35f));
+        Strokes(f, 21, 30, 32, 52, 60, 72, 2.4f, 0.6f, sheen.WithAlpha(0.35f));
 
         var head = rank >= 2 ? Hex("#8a5f5a") : black;
-        f.Circle(36, 48, 9, head);
+        f.Polygon(Shade(black, 0.95f), 0.5f, 27, 51, 32, 60, 35, 57, 37, 63, 40, 58, 44, 62, 44, 52);
+        f.Circle(35, 47, 8.5f, head);
         if (rank >= 2)
         {
             f.Flat = true;
             f.Atop = true;
-            for (int i = 0; i < 4; i++) f.Line(30 + i * 3, 42, 31 + i * 3, 46, 0.6f, Shade(head, 0.7f));
+            for (int i = 0; i < 4; i++) f.Line(30 + i * 3, 41, 31 + i * 3, 45, 0.6f, Shade(head, 0.7f));
             f.Atop = false;
             f.Flat = false;
         }
-        f.Polygon(horn, 0.8f, 31, 43.5f, 13, 50, 31, 53.5f);
+        f.Polygon(horn, 0.8f, 30, 42.5f, 20, 45.5f, 11, 50, 30, 52.5f);
         f.Flat = true;
-        f.Line(15, 50, 30, 49, 0.5f, Ink.WithAlpha(0.6f));
+        f.Line(13, 50, 29, 48.5f, 0.5f, Ink.WithAlpha(0.6f));
         f.Flat = false;
-        Eye(f, 34, 46, 1.8f, rank, accent);
-        if (rank >= 2) Eye(f, 39, 44, 1.3f, rank, accent);
-        if (rank >= 1) Scar(f, 60, 40, 70, 52, black);
-        if (rank >= 3) Veins(f, 23, 60, 44, 22, -0.6f, accent);
+        Eye(f, 33, 45.5f, 1.8f, rank, accent);
+        if (rank >= 2) Eye(f, 38, 43.5f, 1.3f, rank, accent);
+        if (rank >= 1) Scar(f, 56, 46, 66, 58, black);
+        if (rank >= 3) Veins(f, 23, 60, 50, 22, -0.4f, accent);
+    }
+
+    /// <summary>Long feathers from a base point out to tips spread evenly between two points, overlapping into a wing or a tail.</summary>
+    static void Fan(Figure f, Color c, float baseX, float baseY, float x0, float y0, float x1, float y1, int count, float width)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (float)(count - 1), x = x0 + (x1 - x0) * t, y = y0 + (y1 - y0) * t;
+            f.Curl(width, 2, Shade(c, 1f + 0.04f * (i % 2)), baseX, baseY, (baseX + x) / 2, (baseY + y) / 2 + 1.5f, x, y);
+        }
     }
 
     static void Dog(PictureCanvas c, int rank, Color accent)

@@ -48,7 +48,7 @@ static class OutskirtScenes
             for (int x = 132; x < 180; x++)
                 c.Blend(x, y, LitWindow, 0.12f + 0.45f * MathF.Exp(-((x - 152) * (x - 152)) / 300f) * ((y - 118) / 40f));
         s.Light(152, 146, 26, LitWindow, 0.35f);
-        c.Polygon(Lerp(Gunmetal, s.dark, 0.45f), 1, 180, 118, 198, 113, 198, 160, 180, 158);
+        c.Polygon(Lerp(Gunmetal, s.dark, 0.6f), 1, 180, 118, 198, 113, 198, 160, 180, 158);
         c.Ring(189, 136, 5, 1.4f, Lerp(Steel, s.dark, 0.5f));
         c.Line(184, 136, 194, 136, 1, Lerp(Steel, s.dark, 0.55f));
         c.Polygon(s.Dark(1.7f), 1, 124, 158, 188, 158, 204, 178, 108, 178);
@@ -262,7 +262,8 @@ static class OutskirtScenes
         s.RimLight(x + 26, baseY - 24, x + 50, baseY - 24, 0.5f);
         c.atop = true;
         c.flat = true;
-        c.Ellipse(x + 44, baseY - 10, 10, 4, Lerp(Rust, s.dark, 0.3f).WithAlpha(0.7f));
+        for (int i = 0; i < 5; i++)
+            c.Ellipse(x + 30 + 36 * s.random.Unit(i, 30), baseY - 6 - 10 * s.random.Unit(i, 31), 1.5f + 3 * s.random.Unit(i, 32), 1 + 1.5f * s.random.Unit(i, 33), Lerp(Rust, s.dark, 0.45f).WithAlpha(0.5f));
         c.atop = false;
         c.flat = false;
     }

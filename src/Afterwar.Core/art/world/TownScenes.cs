@@ -77,7 +77,7 @@ static class TownScenes
         s.Windows(10, 60, 90, 64, 9, 7, lit: 0.08f);
         s.Block(214, 124, 100, 80, s.Dark(1.15f));
         s.Windows(214, 44, 100, 80, 10, 9, lit: 0.07f);
-        var concrete = s.Dark(2f);
+        var concrete = s.Dark(3.2f);
         c.Rect(86, 100, 148, 9, 1, concrete);
         s.RimLight(86, 100.5f, 234, 100.5f, 0.5f);
         foreach (float x in new[] { 96f, 130f, 190f, 224f }) c.Rect(x - 3, 109, 6, 41, 0.5f, Shade(concrete, 0.85f));
@@ -214,18 +214,27 @@ static class TownScenes
         c.flat = false;
         s.RimLight(214, 66, 228, 51, 0.55f);
         c.flat = true;
-        for (int i = 0; i < 8; i++) c.Rect(60 + i * 14, 66, 9, 10, 0.5f, Shade(wall, 0.6f));
-        c.Line(56, 76, 176, 76, 1, Shade(wall, 0.6f));
+        c.Line(58, 76, 58, 64, 0.8f, Shade(wall, 0.8f));
+        c.Line(174, 76, 174, 64, 0.8f, Shade(wall, 0.8f));
+        var neon = Lerp(Red, s.dark, 0.35f);
+        for (int i = 0; i < 8; i++)
+        {
+            float x = 62 + i * 14;
+            c.Line(x, 74, x, 66, 1, neon);
+            c.Line(x, 66, x + 7, 66, 1, neon);
+            if (i % 3 != 1) c.Line(x + 7, 66, x + 7, i % 2 == 0 ? 74 : 70, 1, neon);
+        }
         c.flat = false;
+        s.Light(118, 70, 30, Red, 0.06f);
         Dish(s, 290, 98, 18, -0.35f);
         c.Rect(286, 98, 8, 28, 0.5f, s.Dark(1.1f));
         s.Fence(0, 126, 150, 18, concrete: true);
         s.Fence(174, 320, 150, 18, concrete: true);
         c.Rect(126, 124, 6, 26, 0.5f, s.Dark(1.6f));
         c.Rect(168, 124, 6, 26, 0.5f, s.Dark(1.6f));
-        c.Polygon(Lerp(Gunmetal, s.dark, 0.5f), 0.5f, 132, 130, 150, 132, 150, 150, 132, 150);
+        c.Polygon(Lerp(Gunmetal, s.dark, 0.75f), 0.5f, 132, 130, 150, 132, 150, 150, 132, 150);
         c.flat = true;
-        c.Line(150, 150, 170, 140, 1.2f, Lerp(Gunmetal, s.dark, 0.5f));
+        c.Line(150, 150, 170, 140, 1.2f, Lerp(Gunmetal, s.dark, 0.75f));
         c.flat = false;
         s.Rubble(10);
     }
