@@ -52,7 +52,8 @@ public static class MapPainter
 
     static readonly Color Land = new(0.22f, 0.21f, 0.16f), Forest = new(0.10f, 0.14f, 0.10f), Water = new(0.11f, 0.16f, 0.19f),
         Bank = new(0.24f, 0.25f, 0.21f), Road = new(0.43f, 0.40f, 0.33f), RoadCasing = new(0.10f, 0.09f, 0.08f),
-        Rail = new(0.08f, 0.08f, 0.08f), Block = new(0.30f, 0.29f, 0.26f), Ruin = new(0.16f, 0.15f, 0.14f), Soot = new(0.06f, 0.055f, 0.05f);
+        Rail = new(0.08f, 0.08f, 0.08f), Block = new(0.30f, 0.29f, 0.26f), Ruin = new(0.16f, 0.15f, 0.14f), Soot = new(0.06f, 0.055f, 0.05f),
+        Bridge = new(0.40f, 0.38f, 0.34f);
 
     public static Picture Paint()
     {
@@ -62,8 +63,19 @@ public static class MapPainter
         PaintFields(c);
         PaintWater(c, river);
         PaintTown(c, river);
-        foreach (var rail in Rails) PaintRail(c, Smooth(rail));
-        foreach (var road in Roads) PaintRoad(c, Smooth(road), road == Roads[0] || road == Roads[5] ? 5f : 3.6f);
+        foreach (var rail in Rails)
+        {
+            var path = Smooth(rail);
+            Bridges(c, path, river, 6);
+            PaintRail(c, path);
+        }
+        foreach (var road in Roads)
+        {
+            var path = Smooth(road);
+            float width = road == Roads[0] || road == Roads[5] ? 5f : 3.6f;
+            Bridges(c, path, river, width + 2);
+            PaintRoad(c, path, width);
+        }
         foreach (var (look, (x, y)) in Spots) MapLandmarks.Paint(c, look, x * Width, y * Height);
         PaintFinish(c);
         return c.ToPicture(WorldPictures.MapPath);
@@ -223,6 +235,17 @@ public static class MapPainter
             }
         }
         Stroke(c, rail, 1.6f, Rail);
+    }
+
+    /// <summary>A deck with dark parapets wherever the path crosses the river.</summary>
+    static void Bridges(PictureCanvas c, List<(float x, float y)> path, List<(float x, float y)> river, float width)
+    {
+        for (int i = 0; i < path.Count - 1; i++)
+        {
+            if (!Near(river, path[i].x, path[i].y, 17)) continue;
+            c.Line(path[i].x, path[i].y, path[i + 1].x, path[i + 1].y, width + 5, Soot.WithAlpha(0.85f));
+            c.Line(path[i].x, path[i].y, path[i + 1].x, path[i + 1].y, width + 2.5f, Bridge);
+        }
     }
 
     /// <summary>A path of points through the fractions given, smoothed, in pixels.</summary>
