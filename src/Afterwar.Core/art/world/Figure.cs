@@ -2,14 +2,13 @@ namespace Afterwar;
 
 /// <summary>
 /// A creature drawn at a size of its own on a canvas: shapes are given in the creature's units and grow (or
-/// shrink) by <see cref="scale"/> about its anchor, the point where it stands. A tougher enemy is the same
+/// shrink) by its scale about its anchor, the point where it stands. A tougher enemy is the same
 /// figure drawn bigger, its feet still on the ground.
 /// </summary>
 readonly struct Figure
 {
     public readonly PictureCanvas canvas;
-    public readonly float scale;
-    readonly float anchorX, anchorY, pixelsPerUnit;
+    readonly float scale, anchorX, anchorY, pixelsPerUnit;
 
     public Figure(PictureCanvas canvas, float unitsAcross, float anchorX, float anchorY, float scale)
     {
