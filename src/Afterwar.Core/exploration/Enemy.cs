@@ -24,6 +24,8 @@ public class Enemy : Component
     public List<ItemMain> loot = new();
     /// <summary>Which silhouette pictures the enemy: <see cref="PictureFolder"/> + kind.</summary>
     public string kind;
+    /// <summary>The key of the enemy's picture, by its kind and quality.</summary>
+    public string picture;
     /// <summary>A line or two of lore for the enemy's card.</summary>
     public string informationRus;
     public string informationEng;

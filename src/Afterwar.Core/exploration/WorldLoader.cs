@@ -30,12 +30,17 @@ public static class WorldLoader
     };
 
     static readonly string[] QualityChances = { "chanceCommon", "chanceRare", "chanceLegend", "chanceMyth" };
+    static readonly Dictionary<string, LabelSide> LabelSides = new()
+    {
+        ["right"] = LabelSide.Right, ["left"] = LabelSide.Left, ["above"] = LabelSide.Above, ["below"] = LabelSide.Below,
+    };
+
     static readonly string[] Strengths = { "commune", "up", "nnato", "ncr", "sin" };
 
     static readonly string[] LocationMembers = new[]
     {
         "nameRus", "nameEng", "informationRus", "informationEng", "look", "locNum", "livingLocation", "tradNameRus",
-        "tradNameEng", "tradAva", "enemyChance", "radiation", "enemyList", "mapX", "mapY",
+        "tradNameEng", "tradAva", "enemyChance", "radiation", "enemyList", "mapX", "mapY", "labelSide",
     }.Concat(DropChances).Concat(QualityChances).Concat(Strengths).ToArray();
 
     sealed record Place(Location template, ContentEntry source);
@@ -63,6 +68,9 @@ public static class WorldLoader
             }
         });
 
+        foreach (var (id, enemy) in enemies)
+            enemy.picture = enemy == world.tutorialEnemy ? WorldPictures.TutorialRatPath : WorldPictures.EnemyPath(enemy.kind, enemy.quality);
+
         var places = new List<Place>();
         reader.ReadList(LocationsFile, "nameEng", json =>
         {
@@ -74,6 +82,7 @@ public static class WorldLoader
         resources.AddTemplate(World.ResourcePath, world.gameObject);
         reader.AddCheck("one tutorial enemy", () => CheckTutorial(reader, tutorial));
         reader.AddCheck("the map's places, its home and its faction numbers", () => CheckMap(reader, places));
+        reader.AddCheck("the world's pictures", () => CheckPictures(reader, resources, enemies, places));
         return world;
     }
 
@@ -189,6 +198,9 @@ public static class WorldLoader
 
         location.mapX = Fraction(json, "mapX");
         location.mapY = Fraction(json, "mapY");
+        var side = json.Optional("labelSide", "right");
+        if (LabelSides.TryGetValue(side, out var labelSide)) location.labelSide = labelSide;
+        else json.Error("labelSide", $"\"{side}\" is no side of a pin (expected one of {string.Join(", ", LabelSides.Keys)})");
 
         var ids = json.Required<List<string>>("enemyList") ?? new List<string>();
         foreach (var id in ids)
@@ -226,6 +238,21 @@ public static class WorldLoader
         var value = json.Required<float>(member);
         if (value is < 0f or > 1f) json.Error(member, $"a spot on the map runs from 0 to 1 across it, not {value}");
         return value;
+    }
+
+    /// <summary>Every picture the places and enemies name is one the game draws.</summary>
+    static void CheckPictures(ContentReader reader, ResourceRegistry resources, Dictionary<string, Enemy> enemies, List<Place> places)
+    {
+        var drawn = resources.PicturePaths.ToHashSet();
+        foreach (var (id, enemy) in enemies.Where(e => !drawn.Contains(e.Value.picture)))
+            reader.Error(EnemiesFile, id, "kind", $"no picture is drawn for \"{enemy.picture}\" (its kind and quality)");
+        foreach (var (template, source) in places)
+        {
+            if (template.look != null && !drawn.Contains(WorldPictures.PlacePath(template.look)))
+                source.Error("look", $"no picture is drawn for \"{WorldPictures.PlacePath(template.look)}\"");
+            if (template.tradAva != null && !drawn.Contains(WorldPictures.TraderPath(template.tradAva)))
+                source.Error("tradAva", $"no picture is drawn for \"{WorldPictures.TraderPath(template.tradAva)}\"");
+        }
     }
 
     static void CheckTutorial(ContentReader reader, List<ContentEntry> tutorial)
