@@ -30,11 +30,6 @@ public static class WorldLoader
     };
 
     static readonly string[] QualityChances = { "chanceCommon", "chanceRare", "chanceLegend", "chanceMyth" };
-    static readonly Dictionary<string, LabelSide> LabelSides = new()
-    {
-        ["right"] = LabelSide.Right, ["left"] = LabelSide.Left, ["above"] = LabelSide.Above, ["below"] = LabelSide.Below,
-    };
-
     static readonly string[] Strengths = { "commune", "up", "nnato", "ncr", "sin" };
 
     static readonly string[] LocationMembers = new[]
@@ -55,11 +50,13 @@ public static class WorldLoader
     {
         var world = GameObject.NewTemplate("World").AddComponent<World>();
         var enemies = new Dictionary<string, Enemy>();
+        var enemyEntries = new Dictionary<Enemy, ContentEntry>();
         var tutorial = new List<ContentEntry>();
         reader.ReadEntries(EnemiesFile, json =>
         {
             var enemy = ReadEnemy(json, resources);
             enemies[json.Key] = enemy;
+            enemyEntries[enemy] = json;
             resources.AddTemplate(EnemyPath(json.Key), enemy.gameObject);
             if (json.Optional("tutorial", false))
             {
@@ -68,7 +65,7 @@ public static class WorldLoader
             }
         });
 
-        foreach (var (id, enemy) in enemies)
+        foreach (var enemy in enemies.Values)
             enemy.picture = enemy == world.tutorialEnemy ? WorldPictures.TutorialRatPath : WorldPictures.EnemyPath(enemy.kind, enemy.quality);
 
         var places = new List<Place>();
@@ -82,7 +79,7 @@ public static class WorldLoader
         resources.AddTemplate(World.ResourcePath, world.gameObject);
         reader.AddCheck("one tutorial enemy", () => CheckTutorial(reader, tutorial));
         reader.AddCheck("the map's places, its home and its faction numbers", () => CheckMap(reader, places));
-        reader.AddCheck("the world's pictures", () => CheckPictures(reader, resources, enemies, places));
+        reader.AddCheck("the world's pictures", () => CheckPictures(resources, enemyEntries, places));
         return world;
     }
 
@@ -199,8 +196,16 @@ public static class WorldLoader
         location.mapX = Fraction(json, "mapX");
         location.mapY = Fraction(json, "mapY");
         var side = json.Optional("labelSide", "right");
-        if (LabelSides.TryGetValue(side, out var labelSide)) location.labelSide = labelSide;
-        else json.Error("labelSide", $"\"{side}\" is no side of a pin (expected one of {string.Join(", ", LabelSides.Keys)})");
+        LabelSide? labelSide = side switch
+        {
+            "right" => LabelSide.Right,
+            "left" => LabelSide.Left,
+            "above" => LabelSide.Above,
+            "below" => LabelSide.Below,
+            _ => null,
+        };
+        if (labelSide is { } given) location.labelSide = given;
+        else json.Error("labelSide", $"\"{side}\" is no side of a pin (expected one of right, left, above, below)");
 
         var ids = json.Required<List<string>>("enemyList") ?? new List<string>();
         foreach (var id in ids)
@@ -241,11 +246,13 @@ public static class WorldLoader
     }
 
     /// <summary>Every picture the places and enemies name is one the game draws.</summary>
-    static void CheckPictures(ContentReader reader, ResourceRegistry resources, Dictionary<string, Enemy> enemies, List<Place> places)
+    static void CheckPictures(ResourceRegistry resources, Dictionary<Enemy, ContentEntry> enemies, List<Place> places)
     {
         var drawn = resources.PicturePaths.ToHashSet();
-        foreach (var (id, enemy) in enemies.Where(e => !drawn.Contains(e.Value.picture)))
-            reader.Error(EnemiesFile, id, "kind", $"no picture is drawn for \"{enemy.picture}\" (its kind and quality)");
+        // An enemy without a kind or with an unknown quality is reported where it is read.
+        var named = enemies.Where(e => e.Key.kind != null && Qualities.Contains(e.Key.quality));
+        foreach (var (enemy, source) in named.Where(e => !drawn.Contains(e.Key.picture)))
+            source.Error("kind", $"no picture is drawn for \"{enemy.picture}\" (its kind and quality)");
         foreach (var (template, source) in places)
         {
             if (template.look != null && !drawn.Contains(WorldPictures.PlacePath(template.look)))
