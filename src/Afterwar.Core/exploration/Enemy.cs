@@ -24,12 +24,11 @@ public class Enemy : Component
     public List<ItemMain> loot = new();
     /// <summary>Which silhouette pictures the enemy: <see cref="PictureFolder"/> + kind.</summary>
     public string kind;
+    /// <summary>The key of the enemy's picture, by its kind and quality, that the battle panels show; null for none.</summary>
+    public string picture;
     /// <summary>A line or two of lore for the enemy's card.</summary>
     public string informationRus;
     public string informationEng;
-
-    /// <summary>The picture key the battle panels show, or null while the enemy has no picture.</summary>
-    public string picture;
 
     /// <summary>The item quality whose colours the enemy wears; a quality word it does not know looks common.</summary>
     public ItemQuality Quality => quality switch

@@ -94,6 +94,8 @@ public class Location : Component
     /// <summary>Where the place lies on the map picture, as fractions of its width and height from the top left.</summary>
     public float mapX;
     public float mapY;
+    /// <summary>Which side of the pin the name takes on the map.</summary>
+    public LabelSide labelSide;
 
     string description;
 

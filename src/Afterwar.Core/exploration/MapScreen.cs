@@ -10,8 +10,9 @@ public static class MapScreen
     /// <summary>The drawn map the places lie on.</summary>
     public const string WorldPicture = "Map/World";
 
-    public const int BoardWidth = 900;
-    public const int BoardHeight = 560;
+    /// <summary>The board keeps the drawn map's 4:3 shape.</summary>
+    public const int BoardWidth = 768;
+    public const int BoardHeight = 576;
     public const float MinZoom = 0.6f;
     public const float MaxZoom = 2f;
     public const float TurnStep = 15f;
@@ -21,10 +22,10 @@ public static class MapScreen
     public const float TravelFillSpeed = 2f;
 
     const int SidePanelWidth = 280;
-    const int CardWidth = 176;
-    const int MarkerSize = 10;
-    const int SectorWidth = 196;
-    const int SectorHeight = 136;
+    const int PinWidth = 28;
+    const int PinHeight = 18;
+    const int PinRim = 2;
+    const int SectorSize = 44;
 
     public static Map Build(World world, MainScreen screen)
     {
@@ -52,25 +53,28 @@ public static class MapScreen
 
         var map = root.AddComponent<Map>();
         map.map = board;
+        var card = BuildSidePanel(root, map, world.locations, out var travelSlots);
         var loading = BuildLoadingDisplay(screen);
         for (int i = 0; i < world.locations.Count; i++)
         {
             var location = EngineObject.Instantiate(world.locations[i], places);
             location.map = map;
             location.loadDispl = loading;
-            BuildPlace(location, sectors, Location.MinutesPerIndex * i);
+            BuildPlace(location, sectors, card);
+            BuildTravelSlot(location, travelSlots, Location.MinutesPerIndex * i);
             map.locationList.Add(location);
             map.sectorList.Add(location.sector);
         }
         map.LocationUp();
-
-        BuildSidePanel(root, map, world.locations);
         root.SetActive(true);
         return map;
     }
 
-    /// <summary>A place's card at its spot on the board, and its sector beneath all the cards.</summary>
-    static void BuildPlace(Location location, Panel sectors, int travelMinutes)
+    /// <summary>
+    /// A place's marker at its spot on the board: the pin (its holder's emblem, a gold rim where the hero is) with
+    /// the name and any warning sign on the side the content names, and its sector beneath all the markers.
+    /// </summary>
+    static void BuildPlace(Location location, Panel sectors, PlaceCard card)
     {
         int x = (int)MathF.Round(location.mapX * BoardWidth);
         int y = (int)MathF.Round(location.mapY * BoardHeight);
@@ -78,87 +82,102 @@ public static class MapScreen
         var sectorImage = new Image(location.nameEng + " sector") { color = Theme.UndrawnSector, PreserveAspect = false, HitTestVisible = false };
         location.sector = sectors.Add(new Panel(location.nameEng + " sector area")
         {
-            Width = SectorWidth,
-            Height = SectorHeight,
+            Width = SectorSize,
+            Height = SectorSize,
             HorizontalAlignment = Align.Start,
             VerticalAlignment = Align.Start,
-            Left = x - SectorWidth / 2,
-            Top = y - SectorHeight / 2,
+            Left = x - SectorSize / 2,
+            Top = y - SectorSize / 2,
             HitTestVisible = false,
         });
         location.sectorImage = location.sector.Add(sectorImage);
 
-        var place = (Panel)location.gameObject;
-        place.Width = CardWidth;
-        place.HorizontalAlignment = Align.Start;
-        place.VerticalAlignment = Align.Start;
-        place.Left = x - CardWidth / 2;
-        place.Top = y - MarkerSize / 2;
-        place.HitTestVisible = false;
-        place.Add(new Panel("Marker")
+        string information = Texts.Russian ? location.informationRus : location.informationEng;
+        var pin = new Button(location.nameEng + " pin")
         {
-            Width = MarkerSize,
-            Height = MarkerSize,
-            HorizontalAlignment = Align.Center,
-            VerticalAlignment = Align.Start,
-            Background = Theme.PlaceMarker,
-            HitTestVisible = false,
-        });
-
-        var card = place.Add(new Stack("Card", Orientation.Vertical, 3)
-        {
-            Margin = new Thickness(0, MarkerSize + 2, 0, 0),
-            Padding = new Thickness(5, 3, 5, 4),
-            Background = Theme.PlaceCard,
-            VerticalAlignment = Align.Start,
-        });
-        location.nameText = card.Add(new Text("Name", location.names)
-        {
-            FontSize = 13,
-            Bold = true,
-            Color = Theme.PlaceName,
-            Alignment = TextAlign.Center,
-            Tooltip = Texts.Russian ? location.informationRus : location.informationEng,
-        });
-
-        var row = card.Add(new Panel("Row") { Height = 18 });
-        var emblems = row.Add(new Panel("Emblems") { Width = 30, HorizontalAlignment = Align.Start, HitTestVisible = false });
-        location.communeIcon = emblems.Add(Badge("COMMUNE", Texts.Get("mapEmblemCommune"), Theme.SectorCommune, Theme.EmblemText));
-        location.upIcon = emblems.Add(Badge("UP", Texts.Get("mapEmblemUp"), Theme.SectorUp, Theme.EmblemText));
-        location.nnatoIcon = emblems.Add(Badge("NNATO", Texts.Get("mapEmblemNnato"), Theme.SectorNnato, Theme.EmblemText));
-        location.ncrIcon = emblems.Add(Badge("NCR", Texts.Get("mapEmblemNcr"), Theme.SectorNcr, Theme.EmblemText));
+            Width = PinWidth,
+            Height = PinHeight,
+            NormalColor = Theme.PlaceCard,
+            Tooltip = information,
+        };
+        location.playerHere = pin.Add(new Panel("Here") { Background = Theme.HeroHere, HitTestVisible = false });
+        location.playerHere.SetActive(false);
+        // SIN carries no emblem, and its places show the plain marker.
+        pin.Add(new Panel("Dot") { Margin = new Thickness(PinRim), Background = Theme.PlaceMarker, HitTestVisible = false });
+        location.communeIcon = pin.Add(Emblem("COMMUNE", Texts.Get("mapEmblemCommune"), Theme.SectorCommune));
+        location.upIcon = pin.Add(Emblem("UP", Texts.Get("mapEmblemUp"), Theme.SectorUp));
+        location.nnatoIcon = pin.Add(Emblem("NNATO", Texts.Get("mapEmblemNnato"), Theme.SectorNnato));
+        location.ncrIcon = pin.Add(Emblem("NCR", Texts.Get("mapEmblemNcr"), Theme.SectorNcr));
         foreach (var emblem in new[] { location.communeIcon, location.upIcon, location.nnatoIcon, location.ncrIcon })
             emblem.SetActive(false);
+        pin.onClick += () => card.Select(location);
 
-        var signs = row.Add(new Panel("Signs") { Width = 22, Left = 32, HorizontalAlignment = Align.Start });
-        location.radiationIcon = signs.Add(Badge("Radiation", Texts.Get("mapRadiationSign"), Theme.RadiationSign, Theme.SignText));
-        location.radiationIcon.Tooltip = Texts.Get("mapRadiationHint");
-        location.dangerIcon = signs.Add(Badge("Danger", Texts.Get("mapDangerSign"), Theme.DangerSign, Theme.SignText));
-        location.dangerIcon.Tooltip = Texts.Get("mapDangerHint");
+        var tag = new Stack("Tag", Orientation.Horizontal, 2)
+        {
+            Padding = new Thickness(4, 1, 4, 1),
+            Background = Theme.PlaceCard,
+            HorizontalAlignment = Align.Center,
+            VerticalAlignment = Align.Center,
+        };
+        location.nameText = tag.Add(new Text("Name", location.names)
+        {
+            FontSize = 12,
+            Bold = true,
+            Color = Theme.PlaceName,
+            VerticalAlignment = Align.Center,
+            Tooltip = information,
+        });
+        location.radiationIcon = tag.Add(Sign("Radiation", Texts.Get("mapRadiationSign"), Theme.RadiationSign, Texts.Get("mapRadiationHint")));
+        location.dangerIcon = tag.Add(Sign("Danger", Texts.Get("mapDangerSign"), Theme.DangerSign, Texts.Get("mapDangerHint")));
         location.radiationIcon.SetActive(false);
         location.dangerIcon.SetActive(false);
 
-        location.moveButton = row.Add(TravelBar(location, travelMinutes));
-        location.playerHere = row.Add(Badge("Here", Texts.Get("mapHereBadge"), Theme.HeroHere, Theme.HeroHereText));
-        location.playerHere.Width = 86;
-        location.playerHere.Left = 57;
-        location.playerHere.SetActive(false);
-
-        var info = row.Add(new Button("Info", Texts.Get("mapInfo"))
+        var side = location.labelSide;
+        bool sideways = side is LabelSide.Left or LabelSide.Right;
+        var marker = new Stack("Marker", sideways ? Orientation.Horizontal : Orientation.Vertical, 2) { HitTestVisible = false };
+        pin.HorizontalAlignment = Align.Center;
+        pin.VerticalAlignment = Align.Center;
+        if (side is LabelSide.Left or LabelSide.Above)
         {
-            Width = 20,
-            HorizontalAlignment = Align.End,
-            NormalColor = Theme.InfoButton,
-            Tooltip = Texts.Get("mapInfoHint"),
-        });
-        info.Label.FontSize = 12;
-        info.onClick += location.ShowInfo;
+            marker.Add(tag);
+            marker.Add(pin);
+        }
+        else
+        {
+            marker.Add(pin);
+            marker.Add(tag);
+        }
+
+        // The pin's centre lies on the spot, whichever side the name takes.
+        var place = (Panel)location.gameObject;
+        place.HitTestVisible = false;
+        place.Add(marker);
+        (place.HorizontalAlignment, place.Left) = side switch
+        {
+            LabelSide.Right => (Align.Start, x - PinWidth / 2),
+            LabelSide.Left => (Align.End, x + PinWidth / 2 - BoardWidth),
+            _ => (Align.Center, x - BoardWidth / 2),
+        };
+        (place.VerticalAlignment, place.Top) = side switch
+        {
+            LabelSide.Above => (Align.End, y + PinHeight / 2 - BoardHeight),
+            LabelSide.Below => (Align.Start, y - PinHeight / 2),
+            _ => (Align.Center, y - BoardHeight / 2),
+        };
+    }
+
+    /// <summary>The place's travel bar in the side panel, shown while the place is the one picked on the map.</summary>
+    static void BuildTravelSlot(Location location, Panel travelSlots, int minutes)
+    {
+        var slot = travelSlots.Add(new Panel(location.nameEng + " travel"));
+        slot.SetActive(false);
+        location.moveButton = slot.Add(TravelBar(location, minutes));
     }
 
     /// <summary>The hold-to-fill bar that sends the hero to the place, with the trip's length written on it.</summary>
     static Panel TravelBar(Location location, int minutes)
     {
-        var holder = new Panel("Travel") { Width = 86, Left = 57, HorizontalAlignment = Align.Start };
+        var holder = new Panel("Travel");
         var slider = holder.Add(new Slider("Travel bar", 0, 100)
         {
             FillColor = Theme.TravelFill,
@@ -166,7 +185,7 @@ public static class MapScreen
         });
         holder.Add(new Text("Travel label", Texts.Get("mapTravel", ("minutes", minutes)))
         {
-            FontSize = 11,
+            FontSize = 14,
             Color = Theme.TravelText,
             Alignment = TextAlign.Center,
             VerticalAlignment = Align.Center,
@@ -179,12 +198,30 @@ public static class MapScreen
         return holder;
     }
 
-    static Panel Badge(string name, string text, Color background, Color textColour)
+    static Panel Emblem(string name, string text, Color colour)
+    {
+        var emblem = Badge(name, text, colour, Theme.EmblemText, 9);
+        emblem.Margin = new Thickness(PinRim);
+        emblem.HitTestVisible = false;
+        return emblem;
+    }
+
+    static Panel Sign(string name, string text, Color colour, string hint)
+    {
+        var sign = Badge(name, text, colour, Theme.SignText, 9);
+        sign.Width = text.Length > 1 ? 26 : 12;
+        sign.Height = 14;
+        sign.VerticalAlignment = Align.Center;
+        sign.Tooltip = hint;
+        return sign;
+    }
+
+    static Panel Badge(string name, string text, Color background, Color textColour, int fontSize)
     {
         var badge = new Panel(name) { Background = background, HorizontalAlignment = Align.Stretch, HitTestVisible = true };
         badge.Add(new Text(name + " text", text)
         {
-            FontSize = 11,
+            FontSize = fontSize,
             Bold = true,
             Color = textColour,
             Alignment = TextAlign.Center,
@@ -194,7 +231,8 @@ public static class MapScreen
         return badge;
     }
 
-    static void BuildSidePanel(Panel root, Map map, List<Location> places)
+    /// <summary>The picked place on top (picture, name, holder, info and travel), then where the hero is and the map's controls.</summary>
+    static PlaceCard BuildSidePanel(Panel root, Map map, List<Location> places, out Panel travelSlots)
     {
         // The controls scroll when a small window leaves them less height than they need.
         var scroll = root.Add(new ScrollView("MapControls scroll")
@@ -203,27 +241,50 @@ public static class MapScreen
             HorizontalAlignment = Align.End,
             Background = Theme.MapSidePanel,
         });
-        var side = scroll.Add(new Stack("MapControls", Orientation.Vertical, 8) { Padding = new Thickness(14, 12, 14, 12) });
-        // The frame shows its ground until the place's picture is drawn over it.
-        var frame = side.Add(new Panel("Place picture frame") { Height = 120, Background = Theme.MapGround });
+        var side = scroll.Add(new Stack("MapControls", Orientation.Vertical, 6) { Padding = new Thickness(14, 12, 14, 12) });
+        var card = side.AddComponent<PlaceCard>();
+        card.map = map;
+        // The frame shows its ground until the place's picture is drawn over it; the picture of where the hero
+        // is lies beneath the picture of a place picked elsewhere.
+        var frame = side.Add(new Panel("Place picture frame") { Height = 110, Background = Theme.MapGround });
         var picture = frame.Add(new Panel("Place picture") { HitTestVisible = false });
         var image = picture.AddComponent<LocationImage>();
         image.logoLocation = picture;
         image.logoIconLoc = places.Take(image.logoIconLoc.Length).Select(place => Location.PictureFolder + place.look).ToArray();
+        card.picture = frame.Add(new Panel("Picked place picture") { HitTestVisible = false });
+        card.picture.SetActive(false);
+
+        var heading = side.Add(new Panel("Picked place") { Height = 26 });
+        card.placeName = heading.Add(new Text("Picked place name") { FontSize = 16, Bold = true, Color = Theme.Heading, Margin = new Thickness(0, 0, 30, 0), VerticalAlignment = Align.Center });
+        var info = heading.Add(new Button("Info", Texts.Get("mapInfo"))
+        {
+            Width = 26,
+            HorizontalAlignment = Align.End,
+            NormalColor = Theme.InfoButton,
+            Tooltip = Texts.Get("mapInfoHint"),
+        });
+        info.Label.FontSize = 14;
+        info.onClick += card.ShowInfo;
+        card.holder = side.Add(new Text("Picked place holder") { FontSize = 14, Color = Theme.BodyText });
+
+        travelSlots = side.Add(new Panel("Travel slots") { Height = 26 });
+        card.hereNote = travelSlots.Add(Badge("Here note", Texts.Get("mapHereBadge"), Theme.HeroHere, Theme.HeroHereText, 14));
+        card.hereNote.SetActive(false);
+
         side.Add(Caption("Here title", Texts.Get("mapHereTitle")));
-        map.currentLocationText = side.Add(new Text("Current location") { FontSize = 20, Bold = true, Color = Theme.Heading });
+        map.currentLocationText = side.Add(new Text("Current location") { FontSize = 16, Bold = true, Color = Theme.Heading });
 
         side.Add(Caption("Zoom title", Texts.Get("mapZoom")));
         map.scaleMapSlider = side.Add(new Slider("Zoom", MinZoom, MaxZoom) { value = 1f, Height = 22 });
         map.scaleMapSlider.onValueChanged += _ => map.ChangeScale();
 
         side.Add(Caption("Turn title", Texts.Get("mapTurn")));
-        var turn = side.Add(new Grid("Turn", 2, 6) { UniformColumns = true, Height = 34 });
+        var turn = side.Add(new Grid("Turn", 2, 6) { UniformColumns = true, Height = 30 });
         turn.Add(ControlButton("Turn left", Texts.Get("mapTurnLeft"), () => map.ChangeRotate(-TurnStep)));
         turn.Add(ControlButton("Turn right", Texts.Get("mapTurnRight"), () => map.ChangeRotate(TurnStep)));
 
         side.Add(Caption("Sectors title", Texts.Get("mapSectors")));
-        var opacity = side.Add(new Grid("Sector opacity", 3, 6) { UniformColumns = true, Height = 34 });
+        var opacity = side.Add(new Grid("Sector opacity", 3, 6) { UniformColumns = true, Height = 30 });
         opacity.Add(ControlButton("Fainter", Texts.Get("mapSectorsFainter"), () => map.IntensitySector(-IntensityStep)));
         map.intensSectors = opacity.Add(new Text("Opacity")
         {
@@ -236,13 +297,15 @@ public static class MapScreen
         opacity.Add(ControlButton("Stronger", Texts.Get("mapSectorsStronger"), () => map.IntensitySector(IntensityStep)));
 
         side.Add(Caption("Legend title", Texts.Get("mapLegend")));
-        side.Add(LegendRow(Theme.SectorCommune, Texts.Get("mapFactionCommune")));
-        side.Add(LegendRow(Theme.SectorUp, Texts.Get("mapFactionUp")));
-        side.Add(LegendRow(Theme.SectorNnato, Texts.Get("mapFactionNnato")));
-        side.Add(LegendRow(Theme.SectorNcr, Texts.Get("mapFactionNcr")));
-        side.Add(LegendRow(Theme.SectorSin, Texts.Get("mapFactionSin")));
+        var legend = side.Add(new Grid("Legend", 1, 4));
+        legend.Add(LegendRow(Theme.SectorCommune, Texts.Get("mapFactionCommune")));
+        legend.Add(LegendRow(Theme.SectorUp, Texts.Get("mapFactionUp")));
+        legend.Add(LegendRow(Theme.SectorNnato, Texts.Get("mapFactionNnato")));
+        legend.Add(LegendRow(Theme.SectorNcr, Texts.Get("mapFactionNcr")));
+        legend.Add(LegendRow(Theme.SectorSin, Texts.Get("mapFactionSin")));
 
-        side.Add(new Text("Hint", Texts.Get("mapHint")) { FontSize = 14, Color = Theme.Hint, Margin = new Thickness(0, 6, 0, 0) });
+        side.Add(new Text("Hint", Texts.Get("mapHint")) { FontSize = 13, Color = Theme.Hint, Margin = new Thickness(0, 4, 0, 0) });
+        return card;
     }
 
     static Text Caption(string name, string text) => new(name, text) { FontSize = 14, Color = Theme.Label };

@@ -35,7 +35,7 @@ public static class WorldLoader
     static readonly string[] LocationMembers = new[]
     {
         "nameRus", "nameEng", "informationRus", "informationEng", "look", "locNum", "livingLocation", "tradNameRus",
-        "tradNameEng", "tradAva", "enemyChance", "radiation", "enemyList", "mapX", "mapY",
+        "tradNameEng", "tradAva", "enemyChance", "radiation", "enemyList", "mapX", "mapY", "labelSide",
     }.Concat(DropChances).Concat(QualityChances).Concat(Strengths).ToArray();
 
     sealed record Place(Location template, ContentEntry source);
@@ -50,11 +50,13 @@ public static class WorldLoader
     {
         var world = GameObject.NewTemplate("World").AddComponent<World>();
         var enemies = new Dictionary<string, Enemy>();
+        var enemyEntries = new Dictionary<Enemy, ContentEntry>();
         var tutorial = new List<ContentEntry>();
         reader.ReadEntries(EnemiesFile, json =>
         {
             var enemy = ReadEnemy(json, resources);
             enemies[json.Key] = enemy;
+            enemyEntries[enemy] = json;
             resources.AddTemplate(EnemyPath(json.Key), enemy.gameObject);
             if (json.Optional("tutorial", false))
             {
@@ -62,6 +64,9 @@ public static class WorldLoader
                 world.tutorialEnemy = enemy;
             }
         });
+
+        foreach (var enemy in enemies.Values)
+            enemy.picture = enemy == world.tutorialEnemy ? WorldPictures.TutorialRatPath : WorldPictures.EnemyPath(enemy.kind, enemy.quality);
 
         var places = new List<Place>();
         reader.ReadList(LocationsFile, "nameEng", json =>
@@ -74,6 +79,7 @@ public static class WorldLoader
         resources.AddTemplate(World.ResourcePath, world.gameObject);
         reader.AddCheck("one tutorial enemy", () => CheckTutorial(reader, tutorial));
         reader.AddCheck("the map's places, its home and its faction numbers", () => CheckMap(reader, places));
+        reader.AddCheck("the world's pictures", () => CheckPictures(resources, enemyEntries, places));
         return world;
     }
 
@@ -189,6 +195,17 @@ public static class WorldLoader
 
         location.mapX = Fraction(json, "mapX");
         location.mapY = Fraction(json, "mapY");
+        var side = json.Optional("labelSide", "right");
+        LabelSide? labelSide = side switch
+        {
+            "right" => LabelSide.Right,
+            "left" => LabelSide.Left,
+            "above" => LabelSide.Above,
+            "below" => LabelSide.Below,
+            _ => null,
+        };
+        if (labelSide is { } given) location.labelSide = given;
+        else json.Error("labelSide", $"\"{side}\" is no side of a pin (expected one of right, left, above, below)");
 
         var ids = json.Required<List<string>>("enemyList") ?? new List<string>();
         foreach (var id in ids)
@@ -226,6 +243,23 @@ public static class WorldLoader
         var value = json.Required<float>(member);
         if (value is < 0f or > 1f) json.Error(member, $"a spot on the map runs from 0 to 1 across it, not {value}");
         return value;
+    }
+
+    /// <summary>Every picture the places and enemies name is one the game draws.</summary>
+    static void CheckPictures(ResourceRegistry resources, Dictionary<Enemy, ContentEntry> enemies, List<Place> places)
+    {
+        var drawn = resources.PicturePaths.ToHashSet();
+        // An enemy without a kind or with an unknown quality is reported where it is read.
+        var named = enemies.Where(e => e.Key.kind != null && Qualities.Contains(e.Key.quality));
+        foreach (var (enemy, source) in named.Where(e => !drawn.Contains(e.Key.picture)))
+            source.Error("kind", $"no picture is drawn for \"{enemy.picture}\" (its kind and quality)");
+        foreach (var (template, source) in places)
+        {
+            if (template.look != null && !drawn.Contains(WorldPictures.PlacePath(template.look)))
+                source.Error("look", $"no picture is drawn for \"{WorldPictures.PlacePath(template.look)}\"");
+            if (template.tradAva != null && !drawn.Contains(WorldPictures.TraderPath(template.tradAva)))
+                source.Error("tradAva", $"no picture is drawn for \"{WorldPictures.TraderPath(template.tradAva)}\"");
+        }
     }
 
     static void CheckTutorial(ContentReader reader, List<ContentEntry> tutorial)

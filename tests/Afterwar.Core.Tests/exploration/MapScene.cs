@@ -37,7 +37,19 @@ sealed class MapScene
 
     public Location Place(int index) => Map.locationList[index];
 
-    public Slider TravelBar(int index) => Place(index).moveButton.GetComponent<SliderController>().slider;
+    /// <summary>Picks a place on the map by its pin, as the player does before setting out.</summary>
+    public void Pick(int index)
+    {
+        Control<Button>(Place(index).nameEng + " pin").Click();
+        game.Frame();
+    }
+
+    /// <summary>The travel bar of a place, picked on the map so that its bar shows.</summary>
+    public Slider TravelBar(int index)
+    {
+        Pick(index);
+        return Place(index).moveButton.GetComponent<SliderController>().slider;
+    }
 
     /// <summary>Holds a place's travel bar until it is full, then lets go.</summary>
     public void HoldTravelBar(int index)

@@ -68,6 +68,9 @@ public class WorldLoaderTests
     [InlineData("4", "locNum", "10", "entry 4 (\"Stadium market \"Trud\"\")|locNum;faction numbers|")]
     [InlineData("10", "locNum", "9", "entry 10 (\"Hydroelectric dam\")|locNum;entry 10 (\"Hydroelectric dam\")|locNum;faction numbers|")]
     [InlineData("17", "locNum", "16", "entry 17 (\"Nuclear power plant\")|locNum")]
+    [InlineData("5", "look", "\"castle\"", "entry 5 (\"Bread factory No. 3\")|look")]
+    [InlineData("5", "tradAva", "\"pirate\"", "entry 5 (\"Bread factory No. 3\")|tradAva")]
+    [InlineData("5", "labelSide", "\"middle\"", "entry 5 (\"Bread factory No. 3\")|labelSide")]
     public void APlaceOfTheMapIsChecked(string index, string member, string json, string faults)
     {
         Assert.Equal(faults.Split(';'), FaultsWith("locations", index, member, json));
@@ -95,6 +98,7 @@ public class WorldLoaderTests
     [InlineData("fatRat", "loot", "[\"Rags\", \"Rags\"]", "\"fatRat\"|loot")]
     [InlineData("fatRat", "loot", "[\"Golden rat\"]", "\"fatRat\"|loot")]
     [InlineData("fatRat", "kind", null, "\"fatRat\"|kind")]
+    [InlineData("fatRat", "kind", "\"dragon\"", "\"fatRat\"|kind")]
     [InlineData("fatRat", "tutorial", "true", "\"fatRat\"|tutorial")]
     [InlineData("basementRat", "tutorial", null, "|")]
     [InlineData("upActivist", "fraction", "\"ARMY\"", "\"upActivist\"|fraction")]
@@ -102,5 +106,18 @@ public class WorldLoaderTests
     public void AnEnemyIsChecked(string id, string member, string json, string faults)
     {
         Assert.Equal(faults.Split(';'), FaultsWith("enemies", id, member, json));
+    }
+
+    [Fact]
+    public void EveryEnemyNamesThePictureOfItsKindAndQualityAndTheTutorialRatItsOwn()
+    {
+        var resources = new ResourceRegistry();
+        GameBoot.RegisterContent(resources, RepositoryFolder.Content);
+        var world = resources.Load<World>(World.ResourcePath);
+        var enemies = world.locations.SelectMany(place => place.enemyList).Distinct().Where(enemy => enemy != world.tutorialEnemy).ToList();
+
+        Assert.Equal(WorldPictures.TutorialRatPath, world.tutorialEnemy.picture);
+        Assert.All(enemies, enemy => Assert.Equal(WorldPictures.EnemyPath(enemy.kind, enemy.quality), enemy.picture));
+        Assert.All(enemies.Append(world.tutorialEnemy), enemy => Assert.NotNull(resources.LoadPicture(enemy.picture)));
     }
 }
