@@ -58,6 +58,8 @@ public partial class Hero : Component
     {
         data.HealthControl(0);
         data.KarmaControl(0);
+        // The skills panel writes the loot chances whenever it shows; a scene starts with them already right.
+        data.RefreshLootChances();
     }
 
     /// <summary>Puts the start weapon, helmet and body armour back on; the backpack stays.</summary>

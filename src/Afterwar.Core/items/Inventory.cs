@@ -24,6 +24,8 @@ public class Inventory : Component
         for (int i = 0; i < inventory.Count; i++)
             if (string.IsNullOrEmpty(inventory[i]._saveKey)) inventory[i]._saveKey = SaveKey + i;
         SlotsUpload();
+        // The hero put his worn items on before the scene started: what he carries weighs from the first frame.
+        CalculateInventoryWeight();
     }
 
     static int UsableCount(int cells) => Math.Min(Hero.data.backpack ? Hero.data.backpack.slotsCount : 0, cells);
