@@ -34,7 +34,8 @@ public class NewGameTests
         Assert.Equal((1000, 99), (d.traderRubles, d.radioEnergy));
         Assert.Equal(new int[11], new[] { d.strength, d.medicine, d.endurance, d.carrying, d.agility, d.lightWeapon,
             d.mediumWeapon, d.heavyWeapon, d.intelligence, d.charisma, d.luck });
-        Assert.Equal((0, 0, 0, 0), (d.chanceCommon, d.chanceRare, d.chanceLegend, d.chanceMyth));
+        Assert.Equal((65, 25, 5, 1), (d.chanceCommon, d.chanceRare, d.chanceLegend, d.chanceMyth));
+        Assert.Equal((0, 0, 0, 0), (new Hero.Data().chanceCommon, new Hero.Data().chanceRare, new Hero.Data().chanceLegend, new Hero.Data().chanceMyth));
         Assert.False(d.cowboy);
         Assert.False(d.economical);
         Assert.Equal("RUS", d.language);
