@@ -66,11 +66,12 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// The program is closing: everything the game keeps is written here, so a quit never loses what
-    /// the preference store holds.
+    /// The program is closing: the game saves itself (its components hear of the quit through the engine), and
+    /// then everything the preference store holds is written, so a quit never loses anything.
     /// </summary>
     public void Quit()
     {
+        Engine.NotifyQuit();
         preferences.Save();
         log.LogInformation("Saved on quit");
     }
