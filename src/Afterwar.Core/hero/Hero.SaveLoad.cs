@@ -74,7 +74,7 @@ public partial class Hero
         var services = Services;
         var prefs = services.Preferences;
         if (services.Json.TryOverwrite(prefs.GetString(SaveGameKey), data))
-            data.MendLoaded(new LoadCheck(services.Log, SaveGameKey), data.map ? data.map.locationList.Count : data.locationList.Length);
+            data.MendLoaded(new LoadCheck(services.Log, SaveGameKey), data.map ? data.map.locationList.Count : Data.Places);
         else SaveWriter.KeepUnreadable(services, SaveGameKey, "The hero's record");
 
         data.weapon = LoadWorn(WeaponKey, data.weapon, ItemType.Weapon);

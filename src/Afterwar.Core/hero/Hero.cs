@@ -184,9 +184,12 @@ public partial class Hero : Component
         public string[] FriendsList = { "", "", "", "", "", "" };
         bool messageBool;
 
+        /// <summary>Places on the map, each discovered or not.</summary>
+        public const int Places = 18;
+
         static bool[] NewLocationList()
         {
-            var list = new bool[18];
+            var list = new bool[Places];
             list[0] = true;
             return list;
         }

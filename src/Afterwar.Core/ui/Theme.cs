@@ -88,6 +88,7 @@ public static class Theme
     public static readonly Color Rubles = new(0.9f, 0.8f, 0.45f);
     public static readonly Color Caps = new(0.55f, 0.78f, 0.76f);
     public static readonly Color DeathTitle = new(0.85f, 0.22f, 0.18f);
+    public static readonly Color SavedMark = new(0.6f, 0.72f, 0.52f);
 
     // The hero's bars.
     public static readonly Color Experience = new(0.85f, 0.68f, 0.3f);

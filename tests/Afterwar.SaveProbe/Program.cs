@@ -1,0 +1,69 @@
+using Afterwar;
+using Afterwar.Platform;
+using Afterwar.Tests;
+using Microsoft.Extensions.Logging.Abstractions;
+using Newtonsoft.Json;
+
+// A full game in a process of its own on a real store, for tests that save in one process and load in another,
+// or kill a process in the middle of its saves.
+// Usage: Afterwar.SaveProbe MODE STORE-FILE CONTENT-FOLDER [GENERATION]
+//   save G  a new game put into generation G, saved by the game's own save on quit; prints what it stored
+//   load    loads the store; prints what the loaded game would store
+//   run     loads the store and checks it holds one whole generation ("ready G whole", "ready G torn KEYS" or
+//           "ready 0 new"), then plays one generation after another, each saved by the game's own
+//           once-a-second save: "saving G" just before the second that saves it, "saved G" just after
+string mode = args[0];
+using var preferences = new SqlitePreferences(args[1], NullLogger.Instance);
+var resources = new ResourceRegistry();
+GameBoot.RegisterContent(resources, args[2]);
+bool saved = preferences.HasKey(Hero.SaveGameKey);
+var engine = GameBoot.Start(new GameServices
+{
+    Preferences = preferences,
+    Json = new NewtonsoftJsonSerializer(),
+    Resources = resources,
+    Audio = new SilentAudioOutput(),
+    Analytics = new RecordingAnalytics(),
+    Clock = new FixedDeviceClock(),
+    Application = new RecordingApplication(),
+    Pointer = new TestPointer(),
+    Random = new SeededRandomSource(TestGame.DefaultSeed),
+    Log = NullLogger.Instance,
+}, new GameOptions { Scene = MainScene.Name });
+const float Frame = 1f / 60f;
+engine.Tick(Frame);
+
+switch (mode)
+{
+    case "save":
+        FullGame.Apply(int.Parse(args[3]));
+        engine.Tick(Frame);
+        engine.NotifyQuit();
+        Console.WriteLine("stored " + JsonConvert.SerializeObject(FullGame.Stored()));
+        break;
+    case "load":
+        Console.WriteLine("stored " + JsonConvert.SerializeObject(FullGame.Stored()));
+        break;
+    case "run":
+        int generation = Hero.data.battles;
+        if (!saved) Console.WriteLine("ready 0 new");
+        else
+        {
+            var loaded = FullGame.Stored();
+            FullGame.Apply(generation);
+            engine.Tick(Frame);
+            var whole = FullGame.Stored();
+            var torn = whole.Keys.Where(key => loaded[key] != whole[key]).ToList();
+            Console.WriteLine($"ready {generation} " + (torn.Count == 0 ? "whole" : "torn " + string.Join(",", torn)));
+        }
+        while (true)
+        {
+            generation++;
+            FullGame.Apply(generation);
+            Console.WriteLine($"saving {generation}");
+            engine.Tick(Hero.SaveInterval);
+            Console.WriteLine($"saved {generation}");
+        }
+    default:
+        throw new ArgumentException("Unknown mode " + mode);
+}
