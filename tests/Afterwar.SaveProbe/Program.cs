@@ -9,8 +9,8 @@ using Newtonsoft.Json;
 // Usage: Afterwar.SaveProbe MODE STORE-FILE CONTENT-FOLDER [GENERATION]
 //   save G  a new game put into generation G, saved by the game's own save on quit; prints what it stored
 //   load    loads the store; prints what the loaded game would store
-//   run     loads the store and checks it holds one whole generation ("ready G whole", "ready G torn KEYS" or
-//           "ready 0 new"), then plays one generation after another, each saved by the game's own
+//   run     loads the store and checks it holds one whole generation ("ready G whole", "ready G torn KEYS", or
+//           "ready 0 new" for a store without a game), then plays one generation after another, each saved by the game's own
 //           once-a-second save: "saving G" just before the second that saves it, "saved G" just after
 string mode = args[0];
 using var preferences = new SqlitePreferences(args[1], NullLogger.Instance);
@@ -46,7 +46,11 @@ switch (mode)
         break;
     case "run":
         int generation = Hero.data.battles;
-        if (!saved) Console.WriteLine("ready 0 new");
+        if (!saved)
+        {
+            var left = FullGame.Stored().Keys.Where(preferences.HasKey).ToList();
+            Console.WriteLine("ready 0 " + (left.Count == 0 ? "new" : "torn " + string.Join(",", left)));
+        }
         else
         {
             var loaded = FullGame.Stored();
