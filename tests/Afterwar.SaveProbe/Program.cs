@@ -10,34 +10,18 @@ using Newtonsoft.Json;
 //   save G  a new game put into generation G, saved by the game's own save on quit; prints what it stored
 //   load    loads the store; prints what the loaded game would store
 //   run     loads the store and checks it holds one whole generation ("ready G whole", "ready G torn KEYS", or
-//           "ready 0 new" for a store without a game), then plays one generation after another, each saved by the game's own
-//           once-a-second save: "saving G" just before the second that saves it, "saved G" just after
+//           "ready 0 new" for a store without a game), then plays one generation after another, each saved by
+//           the game's own once-a-second save: "saving G" just before the second that saves it, "saved G" after
 string mode = args[0];
 using var preferences = new SqlitePreferences(args[1], NullLogger.Instance);
-var resources = new ResourceRegistry();
-GameBoot.RegisterContent(resources, args[2]);
 bool saved = preferences.HasKey(Hero.SaveGameKey);
-var engine = GameBoot.Start(new GameServices
-{
-    Preferences = preferences,
-    Json = new NewtonsoftJsonSerializer(),
-    Resources = resources,
-    Audio = new SilentAudioOutput(),
-    Analytics = new RecordingAnalytics(),
-    Clock = new FixedDeviceClock(),
-    Application = new RecordingApplication(),
-    Pointer = new TestPointer(),
-    Random = new SeededRandomSource(TestGame.DefaultSeed),
-    Log = NullLogger.Instance,
-}, new GameOptions { Scene = MainScene.Name });
-const float Frame = 1f / 60f;
-engine.Tick(Frame);
+var engine = StoreGame.Start(preferences, args[2]);
 
 switch (mode)
 {
     case "save":
         FullGame.Apply(int.Parse(args[3]));
-        engine.Tick(Frame);
+        engine.Tick(StoreGame.Frame);
         engine.NotifyQuit();
         Console.WriteLine("stored " + JsonConvert.SerializeObject(FullGame.Stored()));
         break;
@@ -55,7 +39,7 @@ switch (mode)
         {
             var loaded = FullGame.Stored();
             FullGame.Apply(generation);
-            engine.Tick(Frame);
+            engine.Tick(StoreGame.Frame);
             var whole = FullGame.Stored();
             var torn = whole.Keys.Where(key => loaded[key] != whole[key]).ToList();
             Console.WriteLine($"ready {generation} " + (torn.Count == 0 ? "whole" : "torn " + string.Join(",", torn)));

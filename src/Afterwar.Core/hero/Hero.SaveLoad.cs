@@ -54,13 +54,12 @@ public partial class Hero
     public static void Save()
     {
         var services = Engine.Current.Services;
-        var json = services.Json;
-        SaveWriter.Write(services, SaveGameKey, json.ToJson(data));
-        if (data.weapon) SaveWriter.Write(services, WeaponKey, json.ToJson(data.weapon));
-        if (data.head) SaveWriter.Write(services, HeadKey, json.ToJson(data.head));
-        if (data.body) SaveWriter.Write(services, BodyKey, json.ToJson(data.body));
-        if (data.backpack) SaveWriter.Write(services, BackpackKey, json.ToJson(data.backpack));
-        if (data.saveBox) SaveWriter.Write(services, SaveBoxKey, json.ToJson(data.saveBox));
+        SaveWriter.Write(services, SaveGameKey, data);
+        if (data.weapon) SaveWriter.Write(services, WeaponKey, data.weapon);
+        if (data.head) SaveWriter.Write(services, HeadKey, data.head);
+        if (data.body) SaveWriter.Write(services, BodyKey, data.body);
+        if (data.backpack) SaveWriter.Write(services, BackpackKey, data.backpack);
+        if (data.saveBox) SaveWriter.Write(services, SaveBoxKey, data.saveBox);
         SaveWriter.Commit(services);
     }
 

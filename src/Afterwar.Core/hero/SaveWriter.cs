@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace Afterwar;
@@ -30,33 +31,37 @@ public static class SaveWriter
 
     static int writtenAtCommit;
 
-    /// <summary>Writes the value under the key, or deletes the key for null; false when there was nothing to change.</summary>
-    public static bool Write(GameServices services, string key, string json)
+    // Every value is written into this one buffer and compared there with what the store holds; only a value that
+    // differs becomes a text of its own, so an unchanged save allocates next to nothing.
+    static readonly StringWriter buffer = new(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Writes the JSON of the value under the key, or deletes the key for null (an empty cell, which needs no
+    /// JSON at all); false when there was nothing to change.
+    /// </summary>
+    public static bool Write(GameServices services, string key, object value)
     {
+        var json = buffer.GetStringBuilder().Clear();
+        if (value != null) services.Json.WriteJson(value, buffer);
+        bool Holds(string text) => value is null ? text is null : text != null && json.Equals(text.AsSpan());
+
         if (kept.TryGetValue(key, out var standIn))
         {
             // The first value the game comes to save in place of an unreadable one is its stand-in, not a change.
             if (!standIn.known)
             {
                 standIn.known = true;
-                standIn.value = json;
+                standIn.value = value is null ? null : json.ToString();
                 return false;
             }
-            if (standIn.value == json) return false;
+            if (Holds(standIn.value)) return false;
             kept.Remove(key);
         }
 
         var prefs = services.Preferences;
-        if (json is null)
-        {
-            if (!prefs.HasKey(key)) return false;
-            prefs.DeleteKey(key);
-        }
-        else
-        {
-            if (prefs.HasKey(key) && prefs.GetString(key) == json) return false;
-            prefs.SetString(key, json);
-        }
+        if (Holds(prefs.HasKey(key) ? prefs.GetString(key) : null)) return false;
+        if (value is null) prefs.DeleteKey(key);
+        else prefs.SetString(key, json.ToString());
         Written++;
         return true;
     }

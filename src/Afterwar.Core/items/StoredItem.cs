@@ -16,7 +16,7 @@ public static class StoredItem
 
     /// <summary>Writes the item's record under the key, or deletes the key when the item is gone; only a change reaches the store.</summary>
     public static void Save(GameServices services, string key, ItemMain item) =>
-        SaveWriter.Write(services, key, item ? services.Json.ToJson(item) : null);
+        SaveWriter.Write(services, key, item ? item : null);
 
     /// <summary>
     /// Rebuilds the item stored under the key inside <paramref name="container"/>, or null when the key is absent
