@@ -14,9 +14,10 @@ public static class SaveWriter
     /// <summary>Appended to a key to name the copy of the unreadable value it held.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
-    /// <summary>What the game showed instead of an unreadable value; null stands for "nothing".</summary>
+    /// <summary>An unreadable value kept in the store, and what the game showed instead (null stands for "nothing").</summary>
     sealed class StandIn
     {
+        public string unreadable;
         public bool known;
         public string value;
     }
@@ -45,7 +46,10 @@ public static class SaveWriter
         if (value != null) services.Json.WriteJson(value, buffer);
         bool Holds(string text) => value is null ? text is null : text != null && json.Equals(text.AsSpan());
 
-        if (kept.TryGetValue(key, out var standIn))
+        var prefs = services.Preferences;
+        // Once something else has replaced or deleted the unreadable value (a new game), there is nothing left to keep.
+        if (kept.TryGetValue(key, out var standIn) && !(prefs.HasKey(key) && prefs.GetString(key) == standIn.unreadable)) kept.Remove(key);
+        else if (standIn != null)
         {
             // The first value the game comes to save in place of an unreadable one is its stand-in, not a change.
             if (!standIn.known)
@@ -58,7 +62,6 @@ public static class SaveWriter
             kept.Remove(key);
         }
 
-        var prefs = services.Preferences;
         if (Holds(prefs.HasKey(key) ? prefs.GetString(key) : null)) return false;
         if (value is null) prefs.DeleteKey(key);
         else prefs.SetString(key, json.ToString());
@@ -74,8 +77,9 @@ public static class SaveWriter
     public static void KeepUnreadable(GameServices services, string key, string what, bool leftEmpty = false)
     {
         var prefs = services.Preferences;
-        prefs.SetString(key + UnreadableSuffix, prefs.GetString(key));
-        kept[key] = new StandIn { known = leftEmpty };
+        var unreadable = prefs.GetString(key);
+        prefs.SetString(key + UnreadableSuffix, unreadable);
+        kept[key] = new StandIn { unreadable = unreadable, known = leftEmpty };
         services.Log?.LogWarning("{What} stored under \"{Key}\" cannot be read; it stays there, copied under \"{Backup}\", until the game has a new value for it",
             what, key, key + UnreadableSuffix);
     }

@@ -168,6 +168,18 @@ public class LoadTests
     }
 
     [Fact]
+    public void OnceTheUnreadableRecordIsGoneTheGameIsSavedAsAnyOther()
+    {
+        var saved = new SavedGame(new Dictionary<string, string> { ["Hero"] = "{not json" });
+        saved.Run(Hero.SaveInterval);
+
+        saved.Store.DeleteAll();
+        saved.Run(Hero.SaveInterval);
+
+        Assert.Equal(2000, (int)Stored(saved, Hero.SaveGameKey)["rubles"]);
+    }
+
+    [Fact]
     public void AnUnreadableWornItemLeavesTheStartItemOnUntilTheHeroChangesIt()
     {
         const string BrokenWeapon = "{\"_type\":5,\"minDamage\":\"x\"}";
