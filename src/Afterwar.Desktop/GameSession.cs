@@ -67,11 +67,13 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// The program is closing: everything the game keeps is written here and waited for, so a quit never loses
-    /// what the preference store holds. False, and logged as an error, when it could not be written.
+    /// The program is closing: the game saves itself (its components hear of the quit through the engine), then
+    /// everything the preference store holds is written and waited for, so a quit never loses anything. False,
+    /// and logged as an error, when it could not be written.
     /// </summary>
     public bool Quit()
     {
+        Engine.NotifyQuit();
         preferences.Save();
         if (preferences.Flush())
         {

@@ -38,6 +38,28 @@ public class HostTests
     }
 
     [Fact]
+    public void QuittingSavesTheGameBeforeTheStoreIsClosed()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "afterwar-host-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var session = GameSession.Start(new HostOptions { DataDir = folder, Scene = MainScene.Name }, new RecordingApplication(), NullLoggerFactory.Instance))
+            {
+                session.Engine.Tick(1f / 60f);
+                Hero.data.rubles = 125456;
+                session.Quit();
+            }
+            using var stored = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), NullLogger.Instance);
+            Assert.Contains("\"rubles\":125456", stored.GetString(Hero.SaveGameKey));
+            Assert.True(stored.HasKey(Hero.WeaponKey));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AnUnknownSceneIsRefusedByName()
     {
         string folder = Path.Combine(Path.GetTempPath(), "afterwar-host-" + Guid.NewGuid().ToString("N"));

@@ -43,6 +43,8 @@ public static class MainScene
         hero.messager = screen.messager;
         hero.loseTab = screen.loseTab;
         hero.inventory = inventory.inventory;
+        hero.saveBox = HomeBox.Create<SaveBox>("SaveBox", screen.messager);
+        hero.safeBox = HomeBox.Create<SafeBox>("SafeBox", screen.messager);
         hero.startWeapon = resources?.Load<Weapon>(ItemCatalogueLoader.PathOf(ItemType.Weapon, StartWeapon));
         hero.startHead = resources?.Load<Head>(ItemCatalogueLoader.PathOf(ItemType.Head, StartHead));
         hero.startBody = resources?.Load<Body>(ItemCatalogueLoader.PathOf(ItemType.Body, StartBody));

@@ -1,14 +1,19 @@
 namespace Afterwar;
 
 /// <summary>
-/// The hero's status, always in view above the main panel: the hero's name and karma title, the six
-/// vital values as bars, the clock, level and experience, rubles and caps. It follows the record every frame and rewrites a text only
-/// when what it shows has changed.
+/// The hero's status, always in view above the main panel: the hero's name and karma title, the six vital
+/// values as bars, the clock, level and experience, rubles and caps, and a small mark after a save that wrote
+/// something. It follows the record every frame and rewrites a text only when what it shows has changed.
 /// </summary>
 public class StatusArea : Component
 {
     // Radiation has no ceiling; the bar is full where it starts to hurt (above 15) and a little beyond.
     const int RadiationBarTop = 20;
+
+    // The saved mark stays longer than the second between two saves, so a game that changes every second shows
+    // it steadily instead of blinking; it fades once the saves stop writing.
+    public const float SavedMarkHold = 2f;
+    public const float SavedMarkFade = 1f;
 
     public Text heroName;
     public Text karmaTitle;
@@ -25,6 +30,7 @@ public class StatusArea : Component
     public StatusMeter vigor;
     public StatusMeter radiation;
     public StatusMeter experience;
+    public Text savedMark;
 
     string shownLanguage;
     string shownName;
@@ -33,6 +39,11 @@ public class StatusArea : Component
     int shownDay = -1, shownHour = -1, shownMinute = -1;
     int shownRubles = int.MinValue;
     int shownCaps = int.MinValue;
+    int seenCommits;
+    double savedAt = double.NegativeInfinity;
+
+    /// <summary>Saves made before the screen came up are not this screen's news.</summary>
+    public override void Start() => seenCommits = SaveWriter.Commits;
 
     public override void LateUpdate() => Refresh();
 
@@ -77,6 +88,20 @@ public class StatusArea : Component
 
         if (data.rubles != shownRubles) rublesText.text = (shownRubles = data.rubles).ToString();
         if (data.caps != shownCaps) capsText.text = (shownCaps = data.caps).ToString();
+
+        ShowSavedMark();
+    }
+
+    void ShowSavedMark()
+    {
+        double now = Engine.UnscaledTime;
+        if (SaveWriter.Commits != seenCommits)
+        {
+            seenCommits = SaveWriter.Commits;
+            savedAt = now;
+        }
+        float since = (float)(now - savedAt);
+        savedMark.Opacity = since <= SavedMarkHold ? 1f : Math.Max(0f, 1f - (since - SavedMarkHold) / SavedMarkFade);
     }
 
     void WriteLabels()
@@ -89,6 +114,7 @@ public class StatusArea : Component
         radiation.label.text = Texts.Get("statusRadiation");
         rublesLabel.text = Texts.Get("statusRubles");
         capsLabel.text = Texts.Get("statusCaps");
+        savedMark.text = Texts.Get("statusSaved");
     }
 
     /// <summary>
@@ -133,6 +159,18 @@ public class StatusArea : Component
         var clock = purse.Add(new Text("clockText") { FontSize = 22, Bold = true, Color = Theme.Clock, Wrap = false, Alignment = TextAlign.Right });
         var (rublesLabel, rubles) = MoneyLine(purse, "Rubles", Theme.Rubles);
         var (capsLabel, caps) = MoneyLine(purse, "Caps", Theme.Caps);
+        var saved = strip.Add(new Text("savedMark")
+        {
+            FontSize = 13,
+            Color = Theme.SavedMark,
+            Alignment = TextAlign.Right,
+            HorizontalAlignment = Align.End,
+            VerticalAlignment = Align.End,
+            Margin = new Thickness(0, 0, 16, 3),
+            Wrap = false,
+            Opacity = 0f,
+            HitTestVisible = false,
+        });
 
         area.heroName = name;
         area.karmaTitle = karma;
@@ -143,6 +181,7 @@ public class StatusArea : Component
         area.rublesText = rubles;
         area.capsLabel = capsLabel;
         area.capsText = caps;
+        area.savedMark = saved;
         return area;
     }
 

@@ -30,6 +30,14 @@ public class Backpack : ItemMain
         messageBool = false;
     }
 
+    public override void MendLoaded(LoadCheck check)
+    {
+        base.MendLoaded(check);
+        slotsCount = check.Range(slotsCount, 0, InventoryScreen.CellCount, nameof(slotsCount));
+        durability = check.Range(durability, 0, MostDurability, nameof(durability));
+        requiredLvl = check.Range(requiredLvl, 0, MostStat, nameof(requiredLvl));
+    }
+
     protected override string FindPicture() => PictureFolder + nameEng;
 
     public override void ComposeDescription()

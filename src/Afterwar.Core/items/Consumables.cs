@@ -49,6 +49,21 @@ public class Consumables : ItemMain
         messagerConsumables = messager;
     }
 
+    public override void MendLoaded(LoadCheck check)
+    {
+        base.MendLoaded(check);
+        health = check.Range(health, -MostStat, MostStat, nameof(health));
+        heal = check.Range(heal, -MostStat, MostStat, nameof(heal));
+        energy = check.Range(energy, -MostStat, MostStat, nameof(energy));
+        hungry = check.Range(hungry, -MostStat, MostStat, nameof(hungry));
+        thirst = check.Range(thirst, -MostStat, MostStat, nameof(thirst));
+        radiation = check.Range(radiation, -MostStat, MostStat, nameof(radiation));
+        experience = check.Range(experience, -MostStat, MostStat, nameof(experience));
+        typeSkills = check.Member(typeSkills, nameof(typeSkills));
+        _addEffects = check.Effects(_addEffects, nameof(_addEffects));
+        _removeEffects = check.Effects(_removeEffects, nameof(_removeEffects));
+    }
+
     protected override string FindPicture() => PictureFolder + nameEng;
 
     /// <summary>Older consumables kept their effects as Russian words; they join the lists and are emptied.</summary>

@@ -38,6 +38,18 @@ public class Head : ItemMain
         radArmorTrue = durability >= 70 ? radArmor : radArmor * (durability + 30) / 100;
     }
 
+    public override void MendLoaded(LoadCheck check)
+    {
+        base.MendLoaded(check);
+        armor = check.Range(armor, 0, MostStat, nameof(armor));
+        radArmor = check.Range(radArmor, 0, MostStat, nameof(radArmor));
+        radArmorTrue = check.Range(radArmorTrue, 0, MostStat, nameof(radArmorTrue));
+        durability = check.Range(durability, 0, MostDurability, nameof(durability));
+        requiredSkill = check.Range(requiredSkill, 0, MostStat, nameof(requiredSkill));
+        requiredLvl = check.Range(requiredLvl, 0, MostStat, nameof(requiredLvl));
+        number = check.Range(number, 0, MostStat, nameof(number));
+    }
+
     protected override string FindPicture() =>
         Quality == ItemQuality.Unique ? AtlasEntry(Weapon.UniqueAtlas, number) : PictureFolder + nameEng;
 

@@ -169,6 +169,27 @@ public class ItemMain : Component
         Destroy(gameObject);
     }
 
+    // Ceilings for values read back from the store: far above any item of the game, low enough that the sums
+    // and markups of weights and prices never overflow.
+    public const int MostWeight = 1_000;
+    public const int MostPrice = 1_000_000;
+    public const int MostDetails = 10_000;
+    public const int MostStat = 10_000;
+    public const int MostDurability = 100;
+
+    /// <summary>Mends the values of a record read back from the store that lie outside their ranges (the kind is checked by the loader).</summary>
+    public virtual void MendLoaded(LoadCheck check)
+    {
+        _quality = check.Member(_quality, nameof(_quality));
+        weight = check.Range(weight, 0, MostWeight, nameof(weight));
+        price = check.Range(price, 0, MostPrice, nameof(price));
+        details = check.Range(details, 0, MostDetails, nameof(details));
+        sellPrice = check.Range(sellPrice, 0, MostPrice, nameof(sellPrice));
+        buyPrice = check.Range(buyPrice, 0, MostPrice, nameof(buyPrice));
+        buySpecPrice = check.Range(buySpecPrice, 0, MostPrice, nameof(buySpecPrice));
+        durabilityReal = check.Range(durabilityReal, 0, MostDurability, nameof(durabilityReal));
+    }
+
     /// <summary>Older records name the kind and quality by text codes; they win over the numbers and are emptied.</summary>
     public virtual void ConvertLegacyFields()
     {

@@ -20,6 +20,12 @@ public class Stuff : ItemMain
         messagerStuff = messager;
     }
 
+    public override void MendLoaded(LoadCheck check)
+    {
+        base.MendLoaded(check);
+        damageGrenade = check.Range(damageGrenade, 0, MostStat, nameof(damageGrenade));
+    }
+
     protected override string FindPicture() => PictureFolder + nameEng;
 
     public override void ComposeDescription()

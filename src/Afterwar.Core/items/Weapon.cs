@@ -35,6 +35,18 @@ public class Weapon : ItemMain
         durabilityReal = durability;
     }
 
+    public override void MendLoaded(LoadCheck check)
+    {
+        base.MendLoaded(check);
+        minDamage = check.Range(minDamage, 0, MostStat, nameof(minDamage));
+        maxDamage = check.Range(maxDamage, minDamage, MostStat, nameof(maxDamage));
+        requiredSkill = check.Range(requiredSkill, 0, MostStat, nameof(requiredSkill));
+        requiredLvl = check.Range(requiredLvl, 0, MostStat, nameof(requiredLvl));
+        maxDurability = check.Range(maxDurability, 1, MostDurability, nameof(maxDurability));
+        durability = check.Range(durability, 0, MostDurability, nameof(durability));
+        numberWpn = check.Range(numberWpn, 0, MostStat, nameof(numberWpn));
+    }
+
     protected override string FindPicture() => AtlasEntry(Quality == ItemQuality.Unique ? UniqueAtlas : Atlas, numberWpn);
 
     public override void ComposeDescription()

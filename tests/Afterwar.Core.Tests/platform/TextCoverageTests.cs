@@ -19,6 +19,7 @@ public sealed class TextCoverageTests
         "Грузчик", "ОБЫЧНЫЙ БРОДЯГА",                           // a new record's stored profession and karma title
         "Легкое", "Легкая",                                       // the stored categories of weapons and armour
         "кровотечение", "болезнь", "бодрость", "сонливость",      // effect words of older consumable records
+        "аватар", "Слот (", "Слот", "СлотСейф",                  // portrait and cell keys of older saves
         "Сообщение",                                              // a clip's name
         " :: Имя файла не указанно.", " :: Файл не найден: ",     // the sound manager's log lines
     };
