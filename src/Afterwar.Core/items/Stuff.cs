@@ -20,6 +20,9 @@ public class Stuff : ItemMain
         messagerStuff = messager;
     }
 
+    /// <summary>Its only action: taken apart for its parts and its weight in parts of its quality.</summary>
+    public void Demount() => ItemParts.Demount(this, details + weight, stuff: true);
+
     protected override string FindPicture() => PictureFolder + nameEng;
 
     public override void ComposeDescription()
