@@ -61,6 +61,12 @@ public class Backpack : ItemMain
 
     protected override string FindPicture() => PictureFolder + nameEng;
 
+    public override void FillMainMessage()
+    {
+        messagerBackpack = ReadyForPopup();
+        if (messagerBackpack) messagerBackpack.SendBackpackMessage(this);
+    }
+
     public override void ComposeDescription()
     {
         names = DisplayName;

@@ -95,6 +95,12 @@ public class Body : ItemMain
     protected override string FindPicture() =>
         Quality == ItemQuality.Unique ? AtlasEntry(Weapon.UniqueAtlas, number) : PictureFolder + nameEng;
 
+    public override void FillMainMessage()
+    {
+        messagerBody = ReadyForPopup();
+        if (messagerBody) messagerBody.SendBodyMessage(this);
+    }
+
     public override void ComposeDescription()
     {
         names = DisplayName;

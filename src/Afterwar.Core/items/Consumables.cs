@@ -186,6 +186,12 @@ public class Consumables : ItemMain
         _ => Texts.Get("effectNone"),
     };
 
+    public override void FillMainMessage()
+    {
+        messagerConsumables = ReadyForPopup();
+        if (messagerConsumables) messagerConsumables.SendConsumablesMessage(this);
+    }
+
     public override void ComposeDescription()
     {
         heal = (int)(Hero.data.medicine * 0.1f * health);

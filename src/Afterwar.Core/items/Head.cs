@@ -87,6 +87,12 @@ public class Head : ItemMain
     protected override string FindPicture() =>
         Quality == ItemQuality.Unique ? AtlasEntry(Weapon.UniqueAtlas, number) : PictureFolder + nameEng;
 
+    public override void FillMainMessage()
+    {
+        messagerHead = ReadyForPopup();
+        if (messagerHead) messagerHead.SendHeadMessage(this);
+    }
+
     public override void ComposeDescription()
     {
         names = DisplayName;

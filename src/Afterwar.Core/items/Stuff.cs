@@ -25,6 +25,12 @@ public class Stuff : ItemMain
 
     protected override string FindPicture() => PictureFolder + nameEng;
 
+    public override void FillMainMessage()
+    {
+        messagerStuff = ReadyForPopup();
+        if (messagerStuff) messagerStuff.SendStuffMessage(this);
+    }
+
     public override void ComposeDescription()
     {
         names = DisplayName;

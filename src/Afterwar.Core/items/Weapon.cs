@@ -102,6 +102,11 @@ public class Weapon : ItemMain
 
     protected override string FindPicture() => AtlasEntry(Quality == ItemQuality.Unique ? UniqueAtlas : Atlas, numberWpn);
 
+    public override void FillMainMessage()
+    {
+        if (ReadyForPopup()) messager.SendWeaponMessage(this);
+    }
+
     public override void ComposeDescription()
     {
         names = DisplayName;
