@@ -18,7 +18,6 @@ public class Body : ItemMain
     public Messager messagerBody;
     [NonSerialized] public bool messageBool;
 
-
     /// <summary>The durability, kept within 0 … <see cref="maxDurability"/> when set.</summary>
     public int Durability
     {

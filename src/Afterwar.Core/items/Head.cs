@@ -17,7 +17,6 @@ public class Head : ItemMain
     public Messager messagerHead;
     [NonSerialized] public bool messageBool;
 
-
     public override void Start()
     {
         RadArmorTrue();
