@@ -158,6 +158,7 @@ public class MainScreen : Component
         popupLayer.tag = Messager.Tag;
         screen.messager = popupLayer.AddComponent<Messager>();
         screen.messager.message = Message.NewTemplate("Message");
+        screen.messager.AddItemTemplates();
         screen.menu = GameMenu.Create(screen.messager, menuButton);
 
         screen.Preselect(TabNames[0]);

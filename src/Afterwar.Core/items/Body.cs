@@ -18,8 +18,16 @@ public class Body : ItemMain
     public Messager messagerBody;
     [NonSerialized] public bool messageBool;
 
+    /// <summary>The durability, kept within 0 … <see cref="maxDurability"/> when set.</summary>
+    public int Durability
+    {
+        get => durability;
+        set => durability = Math.Clamp(value, 0, maxDurability);
+    }
+
     public override void Start()
     {
+        RadArmorTrue();
         base.Start();
         messagerBody = messager;
     }
@@ -35,8 +43,52 @@ public class Body : ItemMain
         }
         durability = Math.Max(durability + d, 0);
         messageBool = false;
-        // Worn below 70 the radiation protection thins with the durability; at 0 it keeps 30 percent.
-        radArmorTrue = durability >= 70 ? radArmor : radArmor * (durability + 30) / 100;
+        RadArmorTrue();
+    }
+
+    /// <summary>Worn below 70 the radiation protection thins with the durability; at 0 it keeps 30 percent.</summary>
+    public void RadArmorTrue() => radArmorTrue = durability >= 70 ? radArmor : radArmor * (durability + 30) / 100;
+
+    /// <summary>Puts it on when the level and the skill its weight class needs (health for light, endurance for heavy) allow.</summary>
+    public override void Use()
+    {
+        var hero = Hero.data;
+        if (hero.level < requiredLvl)
+        {
+            Messager.Say(hero.messager, "wearErrorTitle", "levelBelowRequiredText");
+            return;
+        }
+        switch (categoryEng)
+        {
+            case "Light":
+                if (hero.strength < requiredSkill)
+                {
+                    Messager.Say(hero.messager, "lowSkillTitle", "armourLightSkillText");
+                    return;
+                }
+                break;
+            case "Heavy":
+                if (hero.endurance < requiredSkill)
+                {
+                    Messager.Say(hero.messager, "lowSkillTitle", "armourHeavySkillText");
+                    return;
+                }
+                break;
+            default:
+                return;
+        }
+        SoundManager.PlaySound(SoundNames.LongZipper);
+        hero.ChangeEquipment(this);
+    }
+
+    public void Repair()
+    {
+        if (ItemParts.Repair(this, ref durability, weapon: false)) RadArmorTrue();
+    }
+
+    public void Demount()
+    {
+        if (!ItemParts.RefuseWorn(this)) ItemParts.Demount(this, (details + weight + durability / 2) / 2);
     }
 
     public override void MendLoaded(LoadCheck check)
@@ -54,6 +106,12 @@ public class Body : ItemMain
 
     protected override string FindPicture() =>
         Quality == ItemQuality.Unique ? AtlasEntry(Weapon.UniqueAtlas, number) : PictureFolder + nameEng;
+
+    public override void FillMainMessage()
+    {
+        messagerBody = ReadyForPopup();
+        if (messagerBody) messagerBody.SendBodyMessage(this);
+    }
 
     public override void ComposeDescription()
     {

@@ -19,6 +19,7 @@ public class Head : ItemMain
 
     public override void Start()
     {
+        RadArmorTrue();
         base.Start();
         messagerHead = messager;
     }
@@ -34,8 +35,52 @@ public class Head : ItemMain
         }
         durability = Math.Max(durability + d, 0);
         messageBool = false;
-        // Worn below 70 the radiation protection thins with the durability; at 0 it keeps 30 percent.
-        radArmorTrue = durability >= 70 ? radArmor : radArmor * (durability + 30) / 100;
+        RadArmorTrue();
+    }
+
+    /// <summary>Worn below 70 the radiation protection thins with the durability; at 0 it keeps 30 percent.</summary>
+    public void RadArmorTrue() => radArmorTrue = durability >= 70 ? radArmor : radArmor * (durability + 30) / 100;
+
+    /// <summary>Puts it on when the level and the skill its weight class needs (health for light, endurance for heavy) allow.</summary>
+    public override void Use()
+    {
+        var hero = Hero.data;
+        if (hero.level < requiredLvl)
+        {
+            Messager.Say(hero.messager, "wearErrorTitle", "levelBelowRequiredText");
+            return;
+        }
+        switch (categoryEng)
+        {
+            case "Light":
+                if (hero.strength < requiredSkill)
+                {
+                    Messager.Say(hero.messager, "lowSkillTitle", "helmetLightSkillText");
+                    return;
+                }
+                break;
+            case "Heavy":
+                if (hero.endurance < requiredSkill)
+                {
+                    Messager.Say(hero.messager, "lowSkillTitle", "helmetHeavySkillText");
+                    return;
+                }
+                break;
+            default:
+                return;
+        }
+        SoundManager.PlaySound(SoundNames.Breath);
+        hero.ChangeEquipment(this);
+    }
+
+    public void Repair()
+    {
+        if (ItemParts.Repair(this, ref durability, weapon: false)) RadArmorTrue();
+    }
+
+    public void Demount()
+    {
+        if (!ItemParts.RefuseWorn(this)) ItemParts.Demount(this, (details + weight + durability / 2) / 2);
     }
 
     public override void MendLoaded(LoadCheck check)
@@ -52,6 +97,12 @@ public class Head : ItemMain
 
     protected override string FindPicture() =>
         Quality == ItemQuality.Unique ? AtlasEntry(Weapon.UniqueAtlas, number) : PictureFolder + nameEng;
+
+    public override void FillMainMessage()
+    {
+        messagerHead = ReadyForPopup();
+        if (messagerHead) messagerHead.SendHeadMessage(this);
+    }
 
     public override void ComposeDescription()
     {

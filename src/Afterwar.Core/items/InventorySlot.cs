@@ -12,6 +12,9 @@ public class InventorySlot : ItemCell
     /// <summary>How far the pointer moves, in interface units, before a press on the cell becomes a drag.</summary>
     public const float DragStartDistance = 6f;
 
+    /// <summary>Game seconds within which a second click on the same item is a double-click.</summary>
+    public const float DoubleClickWindow = 0.4f;
+
     public bool dragAndDrop = true;
     public bool touch;
     /// <summary>While dragging: the open cell under the pointer, the one the item would be dropped on.</summary>
@@ -24,6 +27,9 @@ public class InventorySlot : ItemCell
     Vector2 pressedAt;
     /// <summary>The press has moved far enough to be a drag; it stays one until the release is dealt with.</summary>
     bool dragging;
+    /// <summary>The item clicked last and when: a second click on it soon after is a double-click.</summary>
+    ItemMain clickedItem;
+    float clickedAt;
 
     public override void Awake()
     {
@@ -58,10 +64,22 @@ public class InventorySlot : ItemCell
         else Aim(pointer);
     }
 
-    /// <summary>A tap opens the item's popup; the end of a drag does not.</summary>
+    /// <summary>
+    /// A tap opens the item's popup; the end of a drag does not. A second tap on the same item soon after does the
+    /// menu's first action (eat, drink, put on) and closes the menu the first tap opened.
+    /// </summary>
     public void OpenThisSlot()
     {
         if (!item || dragging) return;
+        float now = Time.time;
+        if (ReferenceEquals(clickedItem, item) && now - clickedAt <= DoubleClickWindow)
+        {
+            clickedItem = null;
+            if (Hero.data.messager) Hero.data.messager.CloseItemPopups(item);
+            item.Use();
+            return;
+        }
+        (clickedItem, clickedAt) = (item, now);
         item.FillMainMessage();
         SaveDirectory();
         FindImage();

@@ -124,6 +124,14 @@ public class ItemMain : Component
 
     public void FillSafeBoxMessage(bool save) => ShowCard();
 
+    /// <summary>Finds the popup service again and composes the texts, so a menu shows the item in the current language.</summary>
+    protected Messager ReadyForPopup()
+    {
+        messager = FindMessager();
+        ComposeDescription();
+        return messager;
+    }
+
     protected void ShowCard()
     {
         messager = FindMessager();

@@ -26,7 +26,16 @@ public class Stuff : ItemMain
         damageGrenade = check.Range(damageGrenade, 0, MostStat, nameof(damageGrenade));
     }
 
+    /// <summary>Its only action: taken apart for its parts and its weight in parts of its quality.</summary>
+    public void Demount() => ItemParts.Demount(this, details + weight, stuff: true);
+
     protected override string FindPicture() => PictureFolder + nameEng;
+
+    public override void FillMainMessage()
+    {
+        messagerStuff = ReadyForPopup();
+        if (messagerStuff) messagerStuff.SendStuffMessage(this);
+    }
 
     public override void ComposeDescription()
     {
