@@ -107,8 +107,8 @@ public sealed class Autoplay
     bool LookAfter(Hero.Data hero)
     {
         bool home = hero.currentLocationNum == 0;
-        if (hero.hungry < 40 && Eat(c => c.hungry > 0)) return true;
-        if (hero.thirst < 40 && Eat(c => c.thirst > 0)) return true;
+        if (hero.hungry < 40 && Eat(c => c.hungry > 0 && c.AddEffects.Count == 0)) return true;
+        if (hero.thirst < 40 && Eat(c => c.thirst > 0 && c.AddEffects.Count == 0)) return true;
         if ((hero.hungry < 40 || hero.thirst < 40) && home && hero.rubles >= BarPrice)
         {
             Bar(hero);
@@ -116,7 +116,7 @@ public sealed class Autoplay
         }
         if (hero.health < hero.maxHealth / 2 && Eat(c => c.health > 0 || c.heal > 0)) return true;
         bool hurt = hero.Effects.Contains(EffectType.Bleeding) || hero.Effects.Contains(EffectType.Disease) || hero.rads > 10;
-        if (hurt && Eat(c => c.RemoveEffects.Count > 0)) return true;
+        if (hurt && Eat(c => c.RemoveEffects.Count > 0 && c.AddEffects.Count == 0)) return true;
         if (hurt && home && hero.rubles >= InfirmaryPrice)
         {
             Infirmary(hero);
@@ -175,21 +175,12 @@ public sealed class Autoplay
         summary.Nights++;
     }
 
-    /// <summary>Eats or drinks the first thing carried that does what is needed, as its own use would.</summary>
+    /// <summary>Eats, drinks or takes the first thing carried that does what is needed.</summary>
     bool Eat(Func<Consumables, bool> does)
     {
-        var data = Hero.data;
-        var cell = data.inventory.inventory.FirstOrDefault(c => c.item is Consumables food && does(food));
+        var cell = Hero.data.inventory.inventory.FirstOrDefault(c => c.item && c.item is Consumables food && does(food));
         if (cell == null) return false;
-        var food = (Consumables)cell.item;
-        data.HungryControl(food.hungry);
-        data.ThirstControl(food.thirst);
-        data.HealthControl(food.health + food.heal);
-        data.EnergyControl(food.energy);
-        data.RadsControl(-food.radiation);
-        foreach (var effect in food.RemoveEffects) data.RemoveEffect(effect);
-        foreach (var effect in food.AddEffects) data.AddEffect(effect);
-        data.inventory.DeleteItem(food.nameEng);
+        cell.item.Use();
         summary.Meals++;
         return true;
     }
@@ -249,6 +240,9 @@ public sealed class Autoplay
         summary.DeathCauses[cause] = summary.DeathCauses.GetValueOrDefault(cause) + 1;
         int difficulty = Hero.data.difficulty;
         string language = Hero.data.language;
+        // A new hero, as the death screen's last way on: nothing of the dead one's game is kept.
+        game.Preferences.DeleteAll();
+        game.Preferences.SetString(GameLanguage.Preference, language);
         Hero.data = new Hero.Data { difficulty = difficulty, language = language };
         StartScene();
     }
