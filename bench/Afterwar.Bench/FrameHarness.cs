@@ -40,11 +40,22 @@ public static class FrameHarness
         return 0;
     }
 
+    /// <summary>The scene to time; "Battle" is the playing scene with the journal in a battle with the place's first enemy.</summary>
+    public const string BattleScene = "Battle";
+
     static Engine Start(string scene)
     {
         var resources = new ResourceRegistry();
         GameBoot.RegisterContent(resources, Path.Combine(AppContext.BaseDirectory, "content"));
-        return new TestGame(resources, random: new SeededRandomSource(1), scene: scene).Engine;
+        bool battle = scene == BattleScene;
+        var engine = new TestGame(resources, random: new SeededRandomSource(1), scene: battle ? MainScene.Name : scene).Engine;
+        if (battle)
+        {
+            engine.Tick(1f / 60f);
+            var journal = engine.FindObjectOfType<EventJournal>();
+            journal.StartBattle(Hero.data.currentLocation.enemyList[0]);
+        }
+        return engine;
     }
 
     static (List<double> times, List<long> allocated) Measure(OffscreenScreen screen, int frames, Action finish)

@@ -86,6 +86,10 @@ public partial class EventJournal : Component
         enemySlider0.maxValue = enemy.maxHealth;
         enemySlider.value += (enemy.health - enemySlider.value) * 0.04f;
         enemySlider0.value = enemySlider.value;
+        // The labels are composed again only when what they say has changed: a battle frame writes no text.
+        var shown = (enemy, enemy.health, enemy.maxHealth, Hero.data.language);
+        if (shown == labelled) return;
+        labelled = shown;
         string label = Texts.Get("enemyHealthLabel", ("name", enemy.names), ("health", enemy.health), ("maxHealth", enemy.maxHealth));
         enemyName.text = label;
         enemyName0.text = label;
@@ -95,6 +99,8 @@ public partial class EventJournal : Component
         ShowPicture(enemyPicture, enemy.picture);
         ShowPicture(enemyPicture0, enemy.picture);
     }
+
+    (Enemy enemy, int health, int maxHealth, string language) labelled;
 
     /// <summary>An enemy without a picture leaves its frame empty.</summary>
     static void ShowPicture(Image image, string picture)
