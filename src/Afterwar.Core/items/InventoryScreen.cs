@@ -24,6 +24,11 @@ public class InventoryScreen : Component
     /// <summary>One lock sign per cell, shown while the cell lies beyond the worn backpack.</summary>
     public List<Image> locks = new();
 
+    // What the texts show now: the language, the weights and the worn items (weapon, head, body, backpack).
+    bool textsShown, shownRussian;
+    int shownWeight, shownMaxWeight;
+    readonly ItemMain[] shownWorn = new ItemMain[4];
+
     public override void OnEnable()
     {
         if (inventory) inventory.CalculateInventoryWeight();
@@ -32,31 +37,42 @@ public class InventoryScreen : Component
     public override void Update()
     {
         var hero = Hero.data;
-        string carried = hero.weight > hero.maxWeight ? "<color=red>" + hero.weight + "</color>" : hero.weight.ToString();
-        weightText.text = Texts.Get("inventoryWeight", ("weight", carried), ("maxWeight", hero.maxWeight));
-        sortLabel.text = Texts.Get("inventorySort");
-        equipmentTitle.text = Texts.Get("inventoryEquipment");
-        lastFoundTitle.text = Texts.Get("inventoryLastFind");
+        bool russian = Texts.Russian;
+        // The texts are built again only when what they say changed: building them every frame would fill the
+        // memory with copies of the same words.
+        bool languageChanged = !textsShown || russian != shownRussian;
+        if (languageChanged || hero.weight != shownWeight || hero.maxWeight != shownMaxWeight)
+        {
+            string carried = hero.weight > hero.maxWeight ? "<color=red>" + hero.weight + "</color>" : hero.weight.ToString();
+            weightText.text = Texts.Get("inventoryWeight", ("weight", carried), ("maxWeight", hero.maxWeight));
+            sortLabel.text = Texts.Get("inventorySort");
+            equipmentTitle.text = Texts.Get("inventoryEquipment");
+            lastFoundTitle.text = Texts.Get("inventoryLastFind");
+            (textsShown, shownRussian, shownWeight, shownMaxWeight) = (true, russian, hero.weight, hero.maxWeight);
+        }
         lastFoundTitle.SetActive(inventory.LastDroppedItem.gameObject.ActiveSelf);
-        ShowWorn(hero.weapon, weaponImage, weaponText);
-        ShowWorn(hero.head, headImage, headText);
-        ShowWorn(hero.body, bodyImage, bodyText);
-        ShowWorn(hero.backpack, backpackImage, backpackText);
+        ShowWorn(0, hero.weapon, weaponImage, weaponText, languageChanged);
+        ShowWorn(1, hero.head, headImage, headText, languageChanged);
+        ShowWorn(2, hero.body, bodyImage, bodyText, languageChanged);
+        ShowWorn(3, hero.backpack, backpackImage, backpackText, languageChanged);
         for (int i = 0; i < locks.Count && i < inventory.inventory.Count; i++)
             locks[i].SetActive(!inventory.inventory[i].dragAndDrop);
     }
 
-    static void ShowWorn(ItemMain item, Image picture, Text label)
+    void ShowWorn(int slot, ItemMain item, Image picture, Text label, bool languageChanged)
     {
         if (!item)
         {
             picture.sprite = EmptyCellPicture;
             picture.color = ItemStorage.commonColor;
             label.text = "";
+            shownWorn[slot] = null;
             return;
         }
         picture.sprite = item.sprite;
         picture.color = Theme.ItemPicture;
+        if (!languageChanged && ReferenceEquals(shownWorn[slot], item)) return;
+        shownWorn[slot] = item;
         var name = Texts.Russian ? item.nameRus : item.nameEng;
         label.text = "<color=" + ItemStorage.SwitchQualityColorHex(item) + ">" + name + "</color>";
     }

@@ -87,7 +87,7 @@ internal abstract class ElementView
         var w = Widget;
         ApplyVisibility();
         var margin = e.Margin == UI.Thickness.Zero ? styledMargin : ToMyra(e.Margin);
-        if (w.Margin != margin) w.Margin = margin;
+        if (!Same(w.Margin, margin)) w.Margin = margin;
         // A Myra size counts the margin in; an element's size is what it paints.
         var width = e.Width + margin.Left + margin.Right ?? styledWidth;
         if (w.Width != width) w.Width = width;
@@ -100,7 +100,7 @@ internal abstract class ElementView
         var vertical = ToVertical(e.VerticalAlignment);
         if (w.VerticalAlignment != vertical) w.VerticalAlignment = vertical;
         var padding = e.Padding == UI.Thickness.Zero ? styledPadding : ToMyra(e.Padding);
-        if (w.Padding != padding) w.Padding = padding;
+        if (!Same(w.Padding, padding)) w.Padding = padding;
         if (w.Opacity != e.Opacity) w.Opacity = e.Opacity;
         var scale = new XnaVector2(e.ScaleX, e.ScaleY);
         if (w.Scale != scale) w.Scale = scale;
@@ -166,8 +166,10 @@ internal abstract class ElementView
     /// </summary>
     internal static void CollectElements(Platform.GameObject parent, List<UI.Element> into)
     {
-        foreach (var child in parent.Children)
+        // By index: every frame walks this, and an enumerator through the interface would be allocated.
+        for (int i = 0; i < parent.ChildCount; i++)
         {
+            var child = parent.GetChild(i);
             if (!child) continue;
             if (child is UI.Element element) into.Add(element);
             else if (child.ActiveSelf) CollectElements(child, into);
@@ -213,6 +215,9 @@ internal abstract class ElementView
     internal static XnaColor ToXna(Platform.Color c) => new(c.r * c.a, c.g * c.a, c.b * c.a, c.a);
 
     internal static Thickness ToMyra(UI.Thickness t) => new(t.Left, t.Top, t.Right, t.Bottom);
+
+    // Myra's own comparison of thicknesses boxes both, and every synced element compares two.
+    static bool Same(Thickness a, Thickness b) => a.Left == b.Left && a.Top == b.Top && a.Right == b.Right && a.Bottom == b.Bottom;
 
     static HorizontalAlignment ToHorizontal(UI.Align a) => a switch
     {
