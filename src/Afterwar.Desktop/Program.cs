@@ -68,15 +68,17 @@ root.SetAction(parsed =>
         Frames = parsed.GetValue(frames),
         ContentDir = parsed.GetValue(content),
     };
-    using var logging = LoggerFactory.Create(builder => builder.AddSimpleConsole(console =>
+    // Setting up the console log and reading the content need no window: both run on other threads while
+    // the window and its graphics open.
+    var logging = Task.Run(() => LoggerFactory.Create(builder => builder.AddSimpleConsole(console =>
     {
         console.SingleLine = true;
         console.TimestampFormat = "HH:mm:ss ";
-    }));
-    var log = logging.CreateLogger("Afterwar.Desktop");
+    })));
+    var reading = RegisteredContent.ReadInBackground(options.ContentDir ?? HostOptions.BuiltContent);
     try
     {
-        using var game = new AfterwarGame(options, logging);
+        using var game = new AfterwarGame(options, logging, reading);
         // Ctrl+C and a stop signal close the window as its close button does, so the game is saved.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var stop = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
@@ -90,7 +92,7 @@ root.SetAction(parsed =>
     }
     catch (ArgumentException e)
     {
-        log.LogError("{Message}", e.Message);
+        logging.Result.CreateLogger("Afterwar.Desktop").LogError("{Message}", e.Message);
         return 2;
     }
     catch (ContentException e)
@@ -98,6 +100,10 @@ root.SetAction(parsed =>
         // The faults are the player's or the modder's to fix, so they get the list and no stack trace.
         Console.Error.WriteLine(e.Message);
         return 1;
+    }
+    finally
+    {
+        logging.Result.Dispose();
     }
 });
 return root.Parse(args).Invoke();

@@ -18,6 +18,7 @@ public sealed class OffscreenScreen : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
+    readonly Platform.Engine engine;
     readonly RenderTarget2D target;
     readonly HashSet<Keys> keys = new();
     MouseInfo mouse = new() { Position = new XnaPoint(-1, -1) };
@@ -27,6 +28,7 @@ public sealed class OffscreenScreen : IDisposable
 
     OffscreenScreen(GraphicsDevice device, Platform.Engine engine, int width, int height, ILogger log, XnaPoint? layoutSize)
     {
+        this.engine = engine;
         target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
         MyraEnvironment.MouseInfoGetter = () => mouse;
         MyraEnvironment.DownKeysGetter = down =>
@@ -49,11 +51,21 @@ public sealed class OffscreenScreen : IDisposable
     public int Width => target.Width;
     public int Height => target.Height;
 
-    /// <summary>Runs frames of the game and the interface, one sixtieth of a second each by default.</summary>
+    /// <summary>
+    /// Runs frames of the game and the interface, one sixtieth of a second each by default. Before each frame
+    /// whatever is drawn in the background is waited for, so the same frames show the same picture every run.
+    /// </summary>
     public void Frames(int count = 1, float seconds = FrameSeconds)
     {
-        for (int i = 0; i < count; i++) Ui.Frame(seconds);
+        for (int i = 0; i < count; i++)
+        {
+            CompleteLoads();
+            Ui.Frame(seconds);
+        }
     }
+
+    /// <summary>Waits for the pictures being drawn in the background (a screenshot's frames wait as these do).</summary>
+    public void CompleteLoads() => engine.Services.Resources?.CompleteLoads();
 
     public void MoveMouse(int x, int y) => mouse.Position = new XnaPoint(x, y);
 
