@@ -29,7 +29,8 @@ public sealed class OffscreenScreen : IDisposable
     OffscreenScreen(GraphicsDevice device, Platform.Engine engine, int width, int height, ILogger log, XnaPoint? layoutSize)
     {
         this.engine = engine;
-        target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        // Kept between binds: every frame clears it itself, and a discarded target is cleared again on each bind.
+        target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         MyraEnvironment.MouseInfoGetter = () => mouse;
         MyraEnvironment.DownKeysGetter = down =>
         {
