@@ -18,8 +18,10 @@ namespace Afterwar.Bench;
 /// </summary>
 public static class FrameHarness
 {
-    // The first few hundred frames still run code the JIT has not optimised yet: they are not timed.
-    const int Width = 1280, Height = 800, WarmUp = 300;
+    // The first thousand frames (some seconds of play) still run code the JIT has not optimised yet, which
+    // is slower and allocates where optimised code does not: they are not timed. The full frames come second,
+    // on code already optimised.
+    const int Width = 1280, Height = 800, WarmUp = 1000, FullFrameWarmUp = 100;
     public const int BusyPopups = 40;
 
     public static int Run(string scene, int frames, bool busy)
@@ -38,13 +40,13 @@ public static class FrameHarness
         using (var screen = OffscreenScreen.ProcessorOnly(device, Start(scene), Width, Height))
         {
             if (busy) MakeBusy(screen);
-            Report("processor side (1 x 1 target)", Measure(screen, frames, () => { }), allocations: true);
+            Report("processor side (1 x 1 target)", Measure(screen, frames, WarmUp, () => { }), allocations: true);
         }
         using (var screen = new OffscreenScreen(device, Start(scene), Width, Height))
         {
             if (busy) MakeBusy(screen);
             // Reading a pixel back waits until the whole picture is drawn (and allocates a copy of it).
-            Report("full frame", Measure(screen, frames, () => screen.ReadPixel(0, 0)), allocations: false);
+            Report("full frame", Measure(screen, frames, FullFrameWarmUp, () => screen.ReadPixel(0, 0)), allocations: false);
         }
         return 0;
     }
@@ -80,11 +82,11 @@ public static class FrameHarness
 
     sealed record Samples(List<double> cpu, List<double> wall, List<long> allocated);
 
-    static Samples Measure(OffscreenScreen screen, int frames, Action finish)
+    static Samples Measure(OffscreenScreen screen, int frames, int warmUp, Action finish)
     {
         var samples = new Samples(new List<double>(frames), new List<double>(frames), new List<long>(frames));
         var clock = new Stopwatch();
-        for (int i = 0; i < WarmUp + frames; i++)
+        for (int i = 0; i < warmUp + frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             double cpuBefore = ThreadClock.Available ? ThreadClock.Milliseconds() : 0;
@@ -94,7 +96,7 @@ public static class FrameHarness
             clock.Stop();
             double cpu = ThreadClock.Available ? ThreadClock.Milliseconds() - cpuBefore : clock.Elapsed.TotalMilliseconds;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (i < WarmUp) continue;
+            if (i < warmUp) continue;
             samples.cpu.Add(cpu);
             samples.wall.Add(clock.Elapsed.TotalMilliseconds);
             samples.allocated.Add(allocated);
