@@ -1,5 +1,4 @@
 using System.Collections.ObjectModel;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using MyraButton = Myra.Graphics2D.UI.Button;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -62,12 +61,12 @@ internal sealed class ButtonView : ElementView
         var color = Element.Background ?? Button.NormalColor;
         if (color == appliedColor) return;
         appliedColor = color;
-        button.Background = new SolidBrush(ToXna(color));
-        button.OverBackground = new SolidBrush(ToXna(Shade(color, 1.25f)));
-        button.PressedBackground = new SolidBrush(ToXna(Shade(color, 0.75f)));
-        button.DisabledBackground = new SolidBrush(ToXna(Grey(color)));
-        button.Border = new SolidBrush(ToXna(Shade(color, 0.55f)));
-        button.OverBorder = new SolidBrush(ToXna(Shade(color, 1.6f)));
+        button.Background = new FillBrush(ToXna(color));
+        button.OverBackground = new FillBrush(ToXna(Shade(color, 1.25f)));
+        button.PressedBackground = new FillBrush(ToXna(Shade(color, 0.75f)));
+        button.DisabledBackground = new FillBrush(ToXna(Grey(color)));
+        button.Border = new FillBrush(ToXna(Shade(color, 0.55f)));
+        button.OverBorder = new FillBrush(ToXna(Shade(color, 1.6f)));
     }
 
     static Platform.Color Shade(Platform.Color c, float factor) =>

@@ -1,6 +1,5 @@
 using System.Collections.ObjectModel;
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaPoint = Microsoft.Xna.Framework.Point;
@@ -116,7 +115,7 @@ internal abstract class ElementView
         appliedBackground = wanted;
         Widget.Background = wanted.BackgroundPicture != null
             ? new PictureBrush(Renderer.Pictures, wanted.BackgroundPicture, wanted.Background ?? Platform.Color.white)
-            : wanted.Background is { } color ? new SolidBrush(ToXna(color)) : styledBackground;
+            : wanted.Background is { } color ? new FillBrush(ToXna(color)) : styledBackground;
     }
 
     /// <summary>True when the element paints something of its own behind its children.</summary>

@@ -14,10 +14,10 @@ internal sealed class ImageView : ElementView
     protected override void Apply()
     {
         var image = (UI.Image)Element;
-        var texture = Renderer.Pictures.Get(image.sprite);
-        if (picture.Texture != texture)
+        var region = Renderer.Pictures.Get(image.sprite);
+        if (picture.Picture != region)
         {
-            picture.Texture = texture;
+            picture.Picture = region;
             picture.InvalidateMeasure();
         }
         picture.Tint = ToXna(image.color);

@@ -1,18 +1,24 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D.TextureAtlases;
 
 namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
-/// Pictures by key turned into textures once and kept. A key that names no picture draws nothing and is
-/// logged once.
+/// Pictures by key turned into textures once and kept. Small ones go into the texture the regular type shares
+/// (see <see cref="FontLibrary"/>), so that a screen of them is drawn in few calls; large ones, and any once that
+/// texture is full, get a texture of their own. A key that names no picture draws nothing and is logged once.
 /// </summary>
 internal sealed class PictureTextures : IDisposable
 {
+    /// <summary>The largest side of a picture that shares the texture: the start screen's city does not.</summary>
+    const int LargestShared = 512;
+
     readonly GraphicsDevice device;
     readonly Platform.IResources resources;
     readonly ILogger log;
-    readonly Dictionary<string, Texture2D> textures = new();
+    readonly Dictionary<string, TextureRegion> pictures = new();
+    readonly List<Texture2D> ownTextures = new();
 
     public PictureTextures(GraphicsDevice device, Platform.IResources resources, ILogger log)
     {
@@ -21,19 +27,31 @@ internal sealed class PictureTextures : IDisposable
         this.log = log;
     }
 
-    public Texture2D Get(string key)
+    public TextureRegion Get(string key)
     {
         if (key == null) return null;
-        if (textures.TryGetValue(key, out var texture)) return texture;
+        if (pictures.TryGetValue(key, out var region)) return region;
         var picture = resources?.LoadPicture(key);
         if (picture == null) log.LogWarning("No picture is registered under \"{Key}\"", key);
-        texture = picture == null ? null : Upload(picture);
-        textures[key] = texture;
-        return texture;
+        region = picture == null ? null : Upload(picture);
+        pictures[key] = region;
+        return region;
+    }
+
+    TextureRegion Upload(Platform.Picture picture)
+    {
+        var pixels = Premultiplied(picture);
+        if (picture.width <= LargestShared && picture.height <= LargestShared
+            && FontLibrary.Shared.Place(pixels, picture.width, picture.height) is { } shared)
+            return shared;
+        var texture = new Texture2D(device, picture.width, picture.height, false, SurfaceFormat.Color);
+        texture.SetData(pixels);
+        ownTextures.Add(texture);
+        return new TextureRegion(texture);
     }
 
     // Sprite drawing blends premultiplied colours; pictures are drawn with straight alpha.
-    Texture2D Upload(Platform.Picture picture)
+    static byte[] Premultiplied(Platform.Picture picture)
     {
         var pixels = new byte[picture.pixels.Length];
         for (int i = 0; i < pixels.Length; i += 4)
@@ -44,14 +62,13 @@ internal sealed class PictureTextures : IDisposable
             pixels[i + 2] = (byte)(picture.pixels[i + 2] * alpha / 255);
             pixels[i + 3] = (byte)alpha;
         }
-        var texture = new Texture2D(device, picture.width, picture.height, false, SurfaceFormat.Color);
-        texture.SetData(pixels);
-        return texture;
+        return pixels;
     }
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values) texture?.Dispose();
-        textures.Clear();
+        foreach (var texture in ownTextures) texture.Dispose();
+        ownTextures.Clear();
+        pictures.Clear();
     }
 }
