@@ -3,7 +3,9 @@ using Afterwar;
 using Afterwar.Bench;
 using BenchmarkDotNet.Running;
 
-// "frames" times whole frames of a screen, "startup" the time to the first frame; anything else goes to BenchmarkDotNet.
+// "frames" times whole frames of a screen, "startup" the time to the first frame, "autoplay" plays headless games
+// for balance; anything else goes to BenchmarkDotNet.
+if (args.Length > 0 && args[0] == "autoplay") return AutoplayCommand.Run(args[1..]);
 if (args.Length == 0 || args[0] is not ("frames" or "startup"))
 {
     BenchmarkSwitcher.FromAssembly(typeof(DropBenchmark).Assembly).Run(args);

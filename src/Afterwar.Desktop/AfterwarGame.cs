@@ -2,15 +2,17 @@ using System.Diagnostics;
 using Afterwar.Desktop.Rendering;
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Myra;
 using Myra.Graphics2D.UI.Styles;
 
 namespace Afterwar.Desktop;
 
 /// <summary>
-/// The game's window: a resizable 1280 x 800 window at the game's frame rate, running the engine and
-/// drawing its interface every frame. With a screenshot asked for it draws offscreen, saves the last
-/// frame as a PNG and quits.
+/// The game's window: resizable down to the layout's minimum, opened where and as large as the player
+/// left it (or sized for the screen on a first start), at the game's frame rate, running the engine and
+/// drawing its interface every frame. With a screenshot asked for it draws offscreen at 1280 x 800,
+/// saves the last frame as a PNG and quits.
 /// </summary>
 public sealed class AfterwarGame : Game
 {
@@ -23,8 +25,10 @@ public sealed class AfterwarGame : Game
     ILogger log;
     GameSession session;
     UiHost ui;
+    WindowInput windowInput;
     OffscreenScreen offscreen;
     int frames;
+    bool savedOnQuit;
     volatile bool quitAsked;
 
     /// <summary>
@@ -58,6 +62,20 @@ public sealed class AfterwarGame : Game
     /// <summary>Asks the window to close at its next frame, from any thread (Ctrl+C, a stop signal).</summary>
     public void AskToQuit() => quitAsked = true;
 
+    /// <summary>Whether the game's session is up: a failure before it is a refused start, not a crash.</summary>
+    public bool Started => session != null;
+
+    /// <summary>
+    /// Saves everything once, when the window closes or after a frame failed; the frame thread calls it, since
+    /// the store's values belong to that thread.
+    /// </summary>
+    public void SaveOnQuit()
+    {
+        if (savedOnQuit || session == null) return;
+        savedOnQuit = true;
+        session.Quit();
+    }
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -71,9 +89,32 @@ public sealed class AfterwarGame : Game
             offscreen = new OffscreenScreen(GraphicsDevice, session.Engine, 1280, 800, log);
             ui = offscreen.Ui;
         }
-        else ui = new UiHost(session.Engine, GraphicsDevice, log);
-        Window.TextInput += (_, e) => ui.OnTextInput(e.Character);
+        else
+        {
+            ui = new UiHost(session.Engine, GraphicsDevice, log, firstScale: PlaceWindow());
+            windowInput = new WindowInput(this, ui.Input, log);
+        }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+    }
+
+    /// <summary>Sizes and places the window; returns the scale a first start picks for this screen.</summary>
+    float PlaceWindow()
+    {
+        var preferences = session.Engine.Services.Preferences;
+        var screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        float firstScale = UiHost.FirstScaleFor(screen.Width, screen.Height);
+        var size = WindowPlacement.HasStoredSize(preferences)
+            ? WindowPlacement.StoredSize(preferences, screen.Width, screen.Height)
+            : WindowPlacement.FirstSize(screen.Width, screen.Height, firstScale);
+        if (!WindowPlacement.KeepMinimum(Window)) log.LogWarning("The window system keeps no minimum window size");
+        graphics.PreferredBackBufferWidth = size.X;
+        graphics.PreferredBackBufferHeight = size.Y;
+        graphics.ApplyChanges();
+        Window.Position = preferences.HasKey(WindowPlacement.LeftKey)
+            ? new Point(preferences.GetInt(WindowPlacement.LeftKey), preferences.GetInt(WindowPlacement.TopKey))
+            : new Point(Math.Max(0, (screen.Width - size.X) / 2), Math.Max(0, (screen.Height - size.Y) / 2));
+        log.LogInformation("Window {Width} x {Height} on a {ScreenWidth} x {ScreenHeight} screen", size.X, size.Y, screen.Width, screen.Height);
+        return firstScale;
     }
 
     void FollowWindowSize()
@@ -109,6 +150,7 @@ public sealed class AfterwarGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        windowInput?.BeforeFrame();
         ui.Draw();
         base.Draw(gameTime);
         if (++frames == 1)
@@ -129,7 +171,9 @@ public sealed class AfterwarGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        session?.Quit();
+        if (session != null && offscreen == null)
+            WindowPlacement.Store(session.Engine.Services.Preferences, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), Window.Position);
+        SaveOnQuit();
         base.OnExiting(sender, args);
     }
 
@@ -137,6 +181,7 @@ public sealed class AfterwarGame : Game
     {
         if (disposing)
         {
+            windowInput?.Dispose();
             if (offscreen != null) offscreen.Dispose();
             else ui?.Dispose();
             // A window that failed before it initialized leaves the run it started unjoined: it is closed all the same.

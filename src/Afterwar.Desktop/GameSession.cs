@@ -29,7 +29,8 @@ public sealed class GameSession : IDisposable
     public static GameSession Start(HostOptions options, IApplication application, ILoggerFactory logging, Task<RegisteredContent> content = null)
     {
         var log = logging.CreateLogger("Afterwar");
-        string folder = DataFolder.Create(options.DataDir);
+        // A folder that cannot be made leaves the store unkept, which the store says; the game starts all the same.
+        string folder = DataFolder.Locate(options.DataDir);
         var preferences = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), log);
         try
         {
@@ -69,13 +70,24 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// The program is closing: everything the game keeps is written here, so a quit never loses what
-    /// the preference store holds.
+    /// The program is closing: the game saves itself (its components hear of the quit through the engine), then
+    /// everything the preference store holds is written and waited for, so a quit never loses anything. False,
+    /// and logged as an error, when it could not be written.
     /// </summary>
-    public void Quit()
+    public bool Quit()
     {
+        Engine.NotifyQuit();
         preferences.Save();
-        log.LogInformation("Saved on quit");
+        if (preferences.Flush())
+        {
+            log.LogInformation("Saved on quit");
+            return true;
+        }
+        if (preferences.Problem is StoreProblem.None or StoreProblem.MovedAside)
+            log.LogError("The game could not be saved on quit; the last save that went through is kept");
+        else
+            log.LogError("Nothing was saved on quit: the preference store is not kept this run ({Problem})", preferences.Problem);
+        return false;
     }
 
     public void Dispose() => preferences.Dispose();

@@ -1,33 +1,46 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Afterwar;
 using Afterwar.Desktop;
 using Afterwar.Platform;
 using Microsoft.Extensions.Logging;
 
+// Exit codes: 0 the game ended; 1 the content has faults; 2 the command line or the machine cannot run the game
+// (one line says why); 3 the game stopped on an unexpected error after saving what it could.
+const int BadStart = 2;
+const int Crashed = 3;
+
 var dataDir = new Option<string>("--data-dir")
 {
     Description = "Keep saves and logs in this folder instead of $XDG_DATA_HOME/afterwar (else ~/.local/share/afterwar)",
     HelpName = "DIR",
 };
-var language = new Option<string>("--lang") { Description = "Language of the game's texts", HelpName = "RUS|ENG" };
-language.AcceptOnlyFromAmong("RUS", "ENG");
+var language = new Option<string>("--lang")
+{
+    Description = "Language of the game's texts",
+    HelpName = "RUS|ENG",
+    CustomParser = result => OneOf(result, "--lang", "RUS", "ENG"),
+};
 var screenshot = new Option<string>("--screenshot")
 {
     Description = "Draw offscreen, save the last frame as a PNG and quit",
     HelpName = "FILE",
 };
 var scene = new Option<string>("--scene") { Description = "Open this scene instead of the start screen", HelpName = "NAME" };
-var seed = new Option<int?>("--seed") { Description = "Seed of the run's rolls, to replay a run (one is picked and logged when none is given)", HelpName = "N" };
+var seed = new Option<int?>("--seed")
+{
+    Description = "Seed of the run's rolls, to replay a run (one is picked and logged when none is given)",
+    HelpName = "N",
+    CustomParser = result => WholeNumber(result, "--seed", int.MinValue),
+};
 var frames = new Option<int?>("--frames")
 {
     Description = $"Run this many frames and quit (with --screenshot: frames before the picture, default {AfterwarGame.DefaultScreenshotFrames})",
     HelpName = "N",
+    CustomParser = result => WholeNumber(result, "--frames", 1),
 };
-frames.Validators.Add(result =>
-{
-    if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames must be at least 1.");
-});
 var content = new Option<string>("--content")
 {
     Description = "Read the game's content from this folder instead of the one beside the program",
@@ -68,32 +81,49 @@ root.SetAction(parsed =>
         Frames = parsed.GetValue(frames),
         ContentDir = parsed.GetValue(content),
     };
-    // Setting up the console log and reading the content need no window: both run on other threads while
-    // the window and its graphics open.
-    var logging = Task.Run(() => LoggerFactory.Create(builder => builder.AddSimpleConsole(console =>
+    if (HostChecks.Refusal(options, Environment.GetEnvironmentVariable) is { } refusal)
     {
-        console.SingleLine = true;
-        console.TimestampFormat = "HH:mm:ss ";
-    })));
+        Console.Error.WriteLine(refusal);
+        return BadStart;
+    }
+    // Setting up the log and reading the content need no window: both run on other threads while the window
+    // and its graphics open.
+    var logging = Task.Run(() => GameLogging.Create(DataFolder.Locate(options.DataDir)));
     var reading = RegisteredContent.ReadInBackground(options.ContentDir ?? HostOptions.BuiltContent);
     try
     {
-        using var game = new AfterwarGame(options, logging, reading);
-        // Ctrl+C and a stop signal close the window as its close button does, so the game is saved.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
-        using var stop = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-        void Quit(PosixSignalContext signal)
+        return Play(options, logging, reading);
+    }
+    finally
+    {
+        logging.Result.Dispose();
+    }
+});
+
+var commandLine = root.Parse(args);
+if (commandLine.Errors.Count > 0)
+{
+    foreach (var error in commandLine.Errors) Console.Error.WriteLine(error.Message.ReplaceLineEndings(" "));
+    return BadStart;
+}
+return commandLine.Invoke();
+
+static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> reading)
+{
+    using var game = new AfterwarGame(options, logging, reading);
+    // Ctrl+C, Ctrl+\, a stop signal and a closed terminal close the window as its close button does, so the game
+    // is saved.
+    var signals = new[] { PosixSignal.SIGINT, PosixSignal.SIGQUIT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }
+        .Select(signal => PosixSignalRegistration.Create(signal, context =>
         {
-            signal.Cancel = true;
+            context.Cancel = true;
             game.AskToQuit();
-        }
+        }))
+        .ToList();
+    try
+    {
         game.Run();
         return 0;
-    }
-    catch (ArgumentException e)
-    {
-        logging.Result.CreateLogger("Afterwar.Desktop").LogError("{Message}", e.Message);
-        return 2;
     }
     catch (ContentException e)
     {
@@ -101,9 +131,35 @@ root.SetAction(parsed =>
         Console.Error.WriteLine(e.Message);
         return 1;
     }
+    catch (ArgumentException e) when (!game.Started)
+    {
+        Console.Error.WriteLine("--scene: " + e.Message);
+        return BadStart;
+    }
+    catch (Exception e)
+    {
+        logging.Result.CreateLogger("Afterwar.Desktop").LogCritical(e, "The game stopped on an unexpected error");
+        game.SaveOnQuit();
+        return Crashed;
+    }
     finally
     {
-        logging.Result.Dispose();
+        foreach (var signal in signals) signal.Dispose();
     }
-});
-return root.Parse(args).Invoke();
+}
+
+static int? WholeNumber(ArgumentResult result, string option, int least)
+{
+    string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+    if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= least) return value;
+    result.AddError($"{option}: \"{text}\" is not a whole number from {least} to {int.MaxValue}");
+    return null;
+}
+
+static string OneOf(ArgumentResult result, string option, params string[] allowed)
+{
+    string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+    if (allowed.Contains(text)) return text;
+    result.AddError($"{option}: \"{text}\" is not one of {string.Join(", ", allowed)}");
+    return null;
+}

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Afterwar.Platform;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -17,24 +16,7 @@ public class ContentCheckTests
     }
 
     /// <summary>Runs the game's program as a player would, and returns how it ended and what it printed.</summary>
-    static async Task<(int exit, string output, string errors)> RunProgram(params string[] arguments)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Afterwar.Desktop.dll"));
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start)!;
-        using var guard = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        var output = process.StandardOutput.ReadToEndAsync(guard.Token);
-        var errors = process.StandardError.ReadToEndAsync(guard.Token);
-        await process.WaitForExitAsync(guard.Token);
-        return (process.ExitCode, await output, await errors);
-    }
+    static Task<(int exit, string output, string errors)> RunProgram(params string[] arguments) => GameProgram.Run(arguments);
 
     [Fact]
     public async Task TheCheckPassesTheGamesOwnContent()
@@ -43,7 +25,7 @@ public class ContentCheckTests
 
         Assert.Equal(0, exit);
         Assert.StartsWith("content ok: ", output);
-        Assert.Matches(@"\d+ item templates, \d+ texts, \d+ localization keys", output);
+        Assert.Matches(@"\d+ item templates, 18 places, \d+ enemies, \d+ texts, \d+ localization keys", output);
         Assert.Equal("", errors);
     }
 
@@ -59,9 +41,10 @@ public class ContentCheckTests
 
             Assert.Equal(1, exit);
             var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            Assert.Contains("8 content errors:", lines);
+            Assert.Contains("22 content errors:", lines);
             Assert.Contains("items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
             Assert.Contains("localization.json, \"Communication.Send\", \"Spanish\": is missing", lines);
+            Assert.Contains("world/enemies.json, \"dog\", \"maxDamage\": must be above the minimum damage 5, not 5 (the maximum itself is never rolled)", lines);
             Assert.DoesNotContain("Exception", output + errors);
             Assert.DoesNotContain(lines, line => line.StartsWith("at "));
         }
@@ -83,7 +66,7 @@ public class ContentCheckTests
             var error = Assert.Throws<ContentException>(() => GameSession.Start(
                 new HostOptions { DataDir = data, ContentDir = BrokenContent }, new RecordingApplication(), NullLoggerFactory.Instance, reading));
 
-            Assert.Equal(8, error.Errors.Count);
+            Assert.Equal(22, error.Errors.Count);
             string store = Path.GetFullPath(Path.Combine(data, DataFolder.PreferencesFileName));
             Assert.True(File.Exists(store));
             if (Directory.Exists("/proc/self/fd"))

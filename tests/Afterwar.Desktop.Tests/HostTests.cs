@@ -16,7 +16,7 @@ public class HostTests
     }
 
     [Fact]
-    public void TheLanguageOptionIsStoredAndTheStartScreenOpens()
+    public void TheLanguageOptionHoldsForOneRunAndIsNotStored()
     {
         string folder = Path.Combine(Path.GetTempPath(), "afterwar-host-" + Guid.NewGuid().ToString("N"));
         try
@@ -29,7 +29,29 @@ public class HostTests
                 session.Quit();
             }
             using var stored = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), NullLogger.Instance);
-            Assert.Equal("ENG", stored.GetString(GameBoot.LanguagePreference));
+            Assert.False(stored.HasKey(GameBoot.LanguagePreference));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void QuittingSavesTheGameBeforeTheStoreIsClosed()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "afterwar-host-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var session = GameSession.Start(new HostOptions { DataDir = folder, Scene = MainScene.Name }, new RecordingApplication(), NullLoggerFactory.Instance))
+            {
+                session.Engine.Tick(1f / 60f);
+                Hero.data.rubles = 125456;
+                session.Quit();
+            }
+            using var stored = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), NullLogger.Instance);
+            Assert.Contains("\"rubles\":125456", stored.GetString(Hero.SaveGameKey));
+            Assert.True(stored.HasKey(Hero.WeaponKey));
         }
         finally
         {

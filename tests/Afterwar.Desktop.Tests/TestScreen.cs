@@ -19,18 +19,19 @@ public sealed class TestScreen : IDisposable
     public static string ScreensFolder =>
         Environment.GetEnvironmentVariable("AFTERWAR_SCREENS") is { Length: > 0 } folder ? folder : Path.Combine(Path.GetTempPath(), "afterwar-screens");
 
-    TestScreen(GraphicsFixture graphics, Action<Engine> build, int width, int height)
+    TestScreen(GraphicsFixture graphics, Action<Engine> build, int width, int height, string language = null)
     {
         Resources = new ResourceRegistry();
         GameBoot.RegisterContent(Resources, Path.Combine(AppContext.BaseDirectory, "content"));
-        Game = new TestGame(Resources);
+        Game = new TestGame(Resources, language: language);
         build(Engine);
         Offscreen = new OffscreenScreen(graphics.Device, Engine, width, height);
     }
 
-    /// <summary>A registered scene (the start screen by default), loaded as the game loads it.</summary>
-    public static TestScreen Scene(GraphicsFixture graphics, string sceneName = GameBoot.StartSceneName, int width = 1280, int height = 800) =>
-        new(graphics, engine => engine.LoadSceneNow(sceneName), width, height);
+    /// <summary>A registered scene (the start screen by default), loaded as the game loads it, in the language given for the run.</summary>
+    public static TestScreen Scene(GraphicsFixture graphics, string sceneName = GameBoot.StartSceneName, int width = 1280, int height = 800,
+        string language = null) =>
+        new(graphics, engine => engine.LoadSceneNow(sceneName), width, height, language);
 
     /// <summary>Elements made by <paramref name="build"/> on a running engine.</summary>
     public static TestScreen Of(GraphicsFixture graphics, Action<Engine> build, int width = 1280, int height = 800) =>
@@ -62,7 +63,7 @@ public sealed class TestScreen : IDisposable
         return (centre.X, centre.Y);
     }
 
-    /// <summary>Moves to the element, presses and releases, a frame each.</summary>
+    /// <summary>A quick click on the element: press and release before the next frame, as a touchpad taps.</summary>
     public void Click(Element element)
     {
         var (x, y) = CentreOf(element);
@@ -70,18 +71,24 @@ public sealed class TestScreen : IDisposable
     }
 
     /// <summary>Presses on one element, moves over the other in a few steps and releases there, a frame each.</summary>
-    public void Drag(Element from, Element to, int steps = 4)
+    public void Drag(Element from, Element to, int steps = 4) => Drag(steps, CentreOf(from), CentreOf(to));
+
+    /// <summary>Presses at the first point, moves through the others in a few steps each and releases at the last, a frame each.</summary>
+    public void Drag(int steps, params (int x, int y)[] path)
     {
-        var (x0, y0) = CentreOf(from);
-        var (x1, y1) = CentreOf(to);
+        var (x0, y0) = path[0];
         Offscreen.MoveMouse(x0, y0);
         Frames();
         Offscreen.PressMouse();
         Frames();
-        for (int i = 1; i <= steps; i++)
+        foreach (var (x1, y1) in path.Skip(1))
         {
-            Offscreen.MoveMouse(x0 + (x1 - x0) * i / steps, y0 + (y1 - y0) * i / steps);
-            Frames();
+            for (int i = 1; i <= steps; i++)
+            {
+                Offscreen.MoveMouse(x0 + (x1 - x0) * i / steps, y0 + (y1 - y0) * i / steps);
+                Frames();
+            }
+            (x0, y0) = (x1, y1);
         }
         Offscreen.ReleaseMouse();
         Frames();

@@ -19,6 +19,7 @@ public class EngineTests
         public override void FixedUpdate() => fixedSteps++;
         public override void OnDisable() => calls.Add("OnDisable");
         public override void OnDestroy() => calls.Add("OnDestroy");
+        public override void OnApplicationQuit() => calls.Add("OnApplicationQuit");
     }
 
     /// <summary>Does one thing to the scene from inside its next Update.</summary>
@@ -129,6 +130,25 @@ public class EngineTests
         game.Frame();
         game.Frame();
         Assert.False(hider.resumed);
+    }
+
+    [Fact]
+    public void TheQuitIsHeardByEveryEnabledComponentOnly()
+    {
+        var game = new TestGame();
+        var shown = new GameObject("shown").AddComponent<Probe>();
+        var hidden = new GameObject("hidden").AddComponent<Probe>();
+        var disabled = new GameObject("disabled").AddComponent<Probe>();
+        var gone = new GameObject("gone").AddComponent<Probe>();
+        game.Frame();
+        hidden.gameObject.SetActive(false);
+        disabled.enabled = false;
+        EngineObject.Destroy(gone.gameObject);
+
+        game.Engine.NotifyQuit();
+
+        Assert.Equal("OnApplicationQuit", shown.calls.Last());
+        Assert.All(new[] { hidden, disabled, gone }, probe => Assert.DoesNotContain("OnApplicationQuit", probe.calls));
     }
 
     [Fact]

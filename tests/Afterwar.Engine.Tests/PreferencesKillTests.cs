@@ -22,7 +22,8 @@ public sealed class PreferencesKillTests : IDisposable
     public async Task AKilledSaveLeavesEitherTheOldOrTheNewValues()
     {
         // Each round starts the probe on the store the previous kill left, then kills it when it
-        // prints the given line: "saving" is printed just before a save begins, "saved" just after one ends.
+        // prints the given line: "saving" is printed just before a save is handed to the store's writer, "saved"
+        // once the writer has committed it (after every second save).
         var killMoments = new (string line, int nth)[]
         {
             ("saving", 1), ("saved", 1), ("saving", 2), ("saving", 5), ("saved", 3), ("saving", 9), ("saving", 3), ("saved", 7),

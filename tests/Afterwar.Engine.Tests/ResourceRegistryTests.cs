@@ -34,4 +34,24 @@ public class ResourceRegistryTests
         Assert.True(request.isDone);
         Assert.Null(request.Asset);
     }
+
+    [Fact]
+    public void APictureThatCanBeDrawnAtAnySizeComesDrawnForTheSizeAskedAndIsKeptPerSize()
+    {
+        var resources = new ResourceRegistry();
+        int drawn = 0;
+        resources.AddPicture("Mark", () => new Picture("Mark", 80, 80), size =>
+        {
+            drawn++;
+            return new Picture("Mark", size, size);
+        });
+        resources.AddPicture("Plain", () => new Picture("Plain", 64, 32));
+
+        Assert.Equal(160, resources.LoadPicture("Mark", 160).width);
+        Assert.Same(resources.LoadPicture("Mark", 160), resources.LoadPicture("Mark", 160));
+        Assert.Same(resources.LoadPicture("Mark"), resources.LoadPicture("Mark", 80));
+        Assert.Equal(1, drawn);
+        Assert.Same(resources.LoadPicture("Plain"), resources.LoadPicture("Plain", 200));
+        Assert.Null(resources.LoadPicture("Missing", 50));
+    }
 }

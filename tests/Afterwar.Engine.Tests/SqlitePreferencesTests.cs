@@ -59,6 +59,31 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void SavesHandedOverFasterThanTheDiskKeepTheirOrderAndReadsSeeTheNewestAtOnce()
+    {
+        using (var prefs = Open())
+        {
+            for (int generation = 1; generation <= 50; generation++)
+            {
+                if (generation == 30) prefs.DeleteAll();
+                prefs.SetInt("generation", generation);
+                if (generation < 30) prefs.SetString("before" + generation, "x");
+                else prefs.SetString("after" + generation, "y");
+                if (generation == 40) prefs.DeleteKey("after35");
+                prefs.Save();
+                Assert.Equal(generation, prefs.GetInt("generation"));
+            }
+        }
+
+        using var reopened = Open();
+        Assert.Equal(50, reopened.GetInt("generation"));
+        Assert.False(reopened.HasKey("before29"));
+        Assert.Equal("y", reopened.GetString("after30"));
+        Assert.False(reopened.HasKey("after35"));
+        Assert.Equal("y", reopened.GetString("after50"));
+    }
+
+    [Fact]
     public void ChangesWithoutASaveAreNotKept()
     {
         using (var prefs = Open())
@@ -114,6 +139,7 @@ public sealed class SqlitePreferencesTests : IDisposable
 
         prefs.SetFloat("x", 2.5f);
         prefs.Save();
+        Assert.True(prefs.Flush());
         using var reopened = new SqlitePreferences(StorePath, NullLogger.Instance);
         Assert.Equal(2.5f, reopened.GetFloat("x"));
         Assert.Equal(0, reopened.GetInt("x"));
@@ -200,6 +226,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         prefs.SetString("Hero", "old");
         prefs.SetString("die", "yes");
         prefs.Save();
+        Assert.True(prefs.Flush());
 
         // Another writer refuses one of the keys, so the save fails halfway through.
         RawExecute("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'locked' BEGIN SELECT RAISE(ABORT, 'refused'); END");
@@ -208,6 +235,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         prefs.SetInt("locked", 1);
         prefs.Save();
 
+        Assert.False(prefs.Flush());
         Assert.Contains(log.Errors, e => e.Contains(StorePath));
         using (var meanwhile = Open())
         {
@@ -218,6 +246,7 @@ public sealed class SqlitePreferencesTests : IDisposable
 
         RawExecute("DROP TRIGGER refuse");
         prefs.Save();
+        Assert.True(prefs.Flush());
 
         using var reopened = Open();
         Assert.Equal("new", reopened.GetString("Hero"));

@@ -33,7 +33,7 @@ public sealed class TestGame
             Pointer = Pointer,
             Application = Application,
             Clock = Clock,
-            Resources = resources,
+            Resources = resources ?? new ResourceRegistry(),
             Localization = localization,
             Random = random ?? new SeededRandomSource(DefaultSeed),
             Log = log ?? NullLogger.Instance,

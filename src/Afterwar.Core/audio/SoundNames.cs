@@ -8,18 +8,32 @@ namespace Afterwar;
 /// </summary>
 public static class SoundNames
 {
+    public const string Breath = "Breath";
     public const string Button0 = "Button0";
+    public const string Button1 = "Button1";
     public const string Cardiograph0 = "Cardiograph0";
+    public const string Coins = "Coins";
+    public const string Craft = "Craft";
     public const string Cuckoo = "Cuckoo";
+    public const string Dismantle = "Dismantle";
     public const string Door = "Door";
+    public const string Escape = "Escape";
+    public const string FoundAConsumable = "FoundAConsumable";
+    public const string FoundAWeapon = "FoundAWeapon";
+    public const string Grenade = "Grenade";
     public const string Groan = "Groan";
     public const string Guitar = "Guitar";
+    public const string Gunshots = "Gunshots";
+    public const string LongZipper = "LongZipper";
     public const string Message = "Message";
+    public const string Misfire = "Misfire";
     public const string Radiation = "Radiation";
     public const string RadioactiveDanger = "RadioactiveDanger";
+    public const string Reload = "Reload";
     public const string Rumbling = "Rumbling";
     public const string Shortness = "Shortness";
     public const string Swallowing = "Swallowing";
+    public const string Win = "Win";
     public const string Yawn = "Yawn";
 
     /// <summary>The names above.</summary>

@@ -1,9 +1,10 @@
 namespace Afterwar;
 
 /// <summary>
-/// The resources the code itself names: the start equipment, the pictures of the screens and the sounds it
-/// plays. Each must exist once the content is registered, or play would meet a silent null (a hero without a
-/// weapon, a blank panel, a sound that never comes). A new name the code uses goes into one of these lists.
+/// The resources the code itself names: the start equipment, the throwables of a battle, the pictures of the
+/// screens, the sounds and the music it plays. Each must exist once the content is registered, or play would meet
+/// a silent null (a hero without a weapon, a blank panel, a sound that never comes). A new name the code uses goes
+/// into one of these lists.
 /// </summary>
 public static class CodeReferences
 {
@@ -13,6 +14,8 @@ public static class CodeReferences
         (ItemType.Head, MainScene.StartHead, "a new hero's helmet"),
         (ItemType.Body, MainScene.StartBody, "a new hero's body armour"),
         (ItemType.Bag, MainScene.StartBackpack, "a new hero's backpack"),
+        (ItemType.Stuff, EventJournal.GrenadeName, "the grenade thrown in battle"),
+        (ItemType.Stuff, EventJournal.MolotovName, "the molotov thrown in battle"),
     };
 
     static readonly string[] Pictures =
@@ -36,5 +39,8 @@ public static class CodeReferences
         foreach (var name in SoundNames.All)
             if (!clips.Contains(SoundLibrary.SoundFolder + name))
                 reader.Error(SoundLibrary.SoundFolder.TrimEnd('/'), $"\"{name}\"", null, "no sound is made under this name, and the code plays it");
+        foreach (var name in MusicNames.All)
+            if (!clips.Contains(SoundLibrary.MusicFolder + name))
+                reader.Error(SoundLibrary.MusicFolder.TrimEnd('/'), $"\"{name}\"", null, "no track is made under this name, and the code plays it");
     }
 }

@@ -8,9 +8,10 @@ namespace Afterwar;
 /// </summary>
 public sealed class GameContent
 {
-    GameContent(ItemStorage catalogue, TextTable texts, Dictionary<string, Dictionary<string, string>> localization, string summary)
+    GameContent(ItemStorage catalogue, World world, TextTable texts, Dictionary<string, Dictionary<string, string>> localization, string summary)
     {
         Catalogue = catalogue;
+        World = world;
         Texts = texts;
         Localization = localization;
         Summary = summary;
@@ -18,13 +19,16 @@ public sealed class GameContent
 
     public ItemStorage Catalogue { get; }
 
+    /// <summary>The places of the map in map order and the tutorial's enemy.</summary>
+    public World World { get; }
+
     /// <summary>Every text the player reads, by key, in both languages.</summary>
     public TextTable Texts { get; }
 
     /// <summary>The localization table's texts by key and language.</summary>
     public Dictionary<string, Dictionary<string, string>> Localization { get; }
 
-    /// <summary>What was loaded, counted: "177 item templates, 15 localization keys, ...".</summary>
+    /// <summary>What was loaded, counted: "177 item templates, 18 places, 40 enemies, ...".</summary>
     public string Summary { get; }
 
     public static GameContent Load(ResourceRegistry resources, string folder)
@@ -33,13 +37,15 @@ public sealed class GameContent
         var reader = new ContentReader(folder);
         var texts = TextTable.Read(reader);
         var catalogue = ItemCatalogueLoader.Read(reader, resources);
+        var world = WorldLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
         reader.AddCheck("every name the code refers to exists", () => CodeReferences.Check(reader, resources));
         reader.Finish();
 
-        int templates = resources.TemplatePaths.Count(p => p != ItemStorage.ResourcePath);
-        string summary = $"{templates} item templates, {texts.Keys.Count} texts, {localization.Count} localization keys, {resources.ClipPaths.Count()} sounds, "
+        int templates = resources.TemplatePaths.Count(p => p.StartsWith(ItemCatalogueLoader.TemplateFolder, StringComparison.Ordinal) && p != ItemStorage.ResourcePath);
+        int enemies = resources.TemplatePaths.Count(p => p.StartsWith(WorldLoader.EnemyFolder, StringComparison.Ordinal));
+        string summary = $"{templates} item templates, {world.locations.Count} places, {enemies} enemies, {texts.Keys.Count} texts, {localization.Count} localization keys, {resources.ClipPaths.Count()} sounds, "
             + $"{resources.PicturePaths.Count()} pictures; {reader.CheckNames.Count()} checks";
-        return new GameContent(catalogue, texts, localization, summary);
+        return new GameContent(catalogue, world, texts, localization, summary);
     }
 }

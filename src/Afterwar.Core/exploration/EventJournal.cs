@@ -33,18 +33,325 @@ public partial class EventJournal : Component
     public Element blockInBattle2;
     /// <summary>The enemy fought or watched, or none.</summary>
     public Enemy currentEnemy;
-    public Image sliderImage0;
-    public Image sliderImage;
+    /// <summary>The enemy's health on the sighting panel and on the battle panel, filled in its quality colour.</summary>
     public Slider enemySlider0;
     public Slider enemySlider;
     public Text enemyName0;
     public Text enemyName;
+    /// <summary>The enemy's picture and its damage on the sighting panel and on the battle panel.</summary>
+    public Image enemyPicture0;
+    public Image enemyPicture;
+    public Text enemyDamage0;
+    public Text enemyDamage;
     /// <summary>The special attack panel with its sweeping marker.</summary>
     public Element sliderCrit;
     public SpecialAttack specialAttack;
     public Slider expSlider;
+    public Text expText;
+    /// <summary>The panels of special events, of lock boxes and the advertising machine; each takes the journal's place.</summary>
+    public List<Element> specialEvent = new();
+    public List<Element> lockBoxEvent = new();
+    public Element adsBoxEvent;
     /// <summary>Tutorial: ordinary lines written before the tutorial battle; not saved.</summary>
     public int Counter;
     /// <summary>Tutorial: ordinary lines written on the way to the bunker; not saved.</summary>
     public int CounterToBunker;
+
+    /// <summary>A paid search has taken its time: the radio spends its battery for it.</summary>
+    public event Action Searched;
+    /// <summary>A second after a battle: the status panel may ask the player to rate the game.</summary>
+    public event Action RateRequested;
+
+    /// <summary>The difficulty as the journal started; a search's costs and pay follow it.</summary>
+    int diff;
+
+    public override void Start()
+    {
+        RefreshExperience();
+        SoundManager.PlayMusic(MusicNames.Background, true);
+        diff = Hero.data.difficulty;
+    }
+
+    public override void OnEnable() => RefreshExperience();
+
+    /// <summary>
+    /// The enemy's bars glide towards its health, 4 percent of the way a frame (the sighting bar follows the battle
+    /// bar); the labels name it with its health, beside its picture and its damage.
+    /// </summary>
+    public override void Update()
+    {
+        var enemy = currentEnemy;
+        if (!enemy) return;
+        enemySlider.maxValue = enemy.maxHealth;
+        enemySlider0.maxValue = enemy.maxHealth;
+        enemySlider.value += (enemy.health - enemySlider.value) * 0.04f;
+        enemySlider0.value = enemySlider.value;
+        string label = Texts.Get("enemyHealthLabel", ("name", enemy.names), ("health", enemy.health), ("maxHealth", enemy.maxHealth));
+        enemyName.text = label;
+        enemyName0.text = label;
+        string damage = Texts.Get("enemyDamage", ("minDamage", enemy.minDamage), ("maxDamage", enemy.maxDamage));
+        enemyDamage.text = damage;
+        enemyDamage0.text = damage;
+        ShowPicture(enemyPicture, enemy.picture);
+        ShowPicture(enemyPicture0, enemy.picture);
+    }
+
+    /// <summary>An enemy without a picture leaves its frame empty.</summary>
+    static void ShowPicture(Image image, string picture)
+    {
+        image.sprite = picture;
+        image.SetActive(picture != null);
+    }
+
+    /// <summary>A new line on top, stamped with the game time; the line before moves down and the oldest is gone.</summary>
+    public void WriteEvent(string s)
+    {
+        eventText[1].text = eventText[0].text;
+        eventText[0].text = Texts.Get("journalLine", ("time", Hero.data.ReturnTime()), ("text", s));
+    }
+
+    /// <summary>The search, run by every change of the search bar; it acts once the bar has passed 99.</summary>
+    public void EnterEvent(Slider slider)
+    {
+        if (slider.value <= 99) return;
+        var hero = Hero.data;
+        if (hero.weight > hero.maxWeight)
+        {
+            PutBack(slider);
+            Messager.Say(messager, "overweightTitle", "overweightText");
+            return;
+        }
+        ShowReceivedItem(null);
+        if (Tutorial && Tutorial.isInTutorial)
+        {
+            Tutorial.EventJournal();
+            return;
+        }
+
+        Services.Analytics.Report("move_next_journal");
+        PutBack(slider);
+        SoundManager.PlaySound(SoundNames.Coins);
+        SpendSearch();
+        hero.GetTime(Matan.Rnd(30, 55));
+        Searched?.Invoke();
+        if (inventory.FindEmptySlot() == -1)
+        {
+            WriteEvent(Texts.Get("backpackFull"));
+            return;
+        }
+        RollOutcome(hero.currentLocation);
+    }
+
+    static void PutBack(Slider slider)
+    {
+        slider.value = 0;
+        if (slider.GetComponent<SliderController>() is { } controller) controller.touch = false;
+    }
+
+    /// <summary>What a search costs and pays, in this order, at the difficulty the journal started with.</summary>
+    void SpendSearch()
+    {
+        var hero = Hero.data;
+        int d = diff;
+        hero.EnergyControl(-(d + 4));
+        hero.HungryControl(-(3 + d));
+        hero.ThirstControl(-(4 + d));
+        hero.RadsControl(hero.currentLocation.radiation + Matan.Rnd(0, 2));
+        hero.VigorControl(-(d + 4));
+        hero.commonDetails += Matan.Rnd(10, 20) + hero.luck / 6;
+        hero.rareDetails += Matan.Rnd(4, 6) + hero.luck / 10;
+        hero.legendDetails += Matan.Rnd(1, 4) + hero.luck / 10;
+        hero.mythDetails += 1 + hero.luck / 15;
+        hero.rubles += Matan.Rnd(35, 80) + hero.luck + hero.currentLocationNum - 20 * d;
+        WearEquipment();
+        hero.AllEffect();
+        int exp = hero.vigor >= 50 ? Matan.Rnd(10, 14) : hero.vigor <= -50 ? Matan.Rnd(1, 3) : Matan.Rnd(4, 6);
+        hero.GetExperience(exp);
+        // Refreshed once the experience is in, so the bar never lags a search behind the status strip.
+        RefreshExperience();
+    }
+
+    /// <summary>The wear of a search, by the difficulty as it is now.</summary>
+    static void WearEquipment()
+    {
+        var hero = Hero.data;
+        if (hero.difficulty < 0)
+        {
+            if (hero.body) hero.body.DurabilityControl(-1);
+            if (hero.head) hero.head.DurabilityControl(-1);
+        }
+        else if (hero.difficulty == 0)
+        {
+            if (hero.body) hero.body.DurabilityControl(-Matan.Rnd(1, 3));
+            if (hero.head) hero.head.DurabilityControl(-Matan.Rnd(1, 3));
+        }
+        else
+        {
+            if (hero.weapon) hero.weapon.DurabilityControl(-1);
+            if (hero.body) hero.body.DurabilityControl(-Matan.Rnd(1, 4));
+            if (hero.head) hero.head.DurabilityControl(-Matan.Rnd(1, 4));
+            if (hero.backpack) hero.backpack.DurabilityControl(-Matan.Rnd(1, 4));
+        }
+    }
+
+    /// <summary>
+    /// The outcomes in their order, each an independent roll; the first that comes up is the search's result.
+    /// Whatever would draw from an empty list (no enemies, no panels of its kind) writes an ordinary line instead.
+    /// </summary>
+    void RollOutcome(Location place)
+    {
+        var texts = eventStorage;
+        if (Matan.Fortune(place.medicinesDropChance)) Loot(SoundNames.FoundAConsumable, itemStorage.DropMedicines, texts.lootEventConsumables);
+        else if (Matan.Fortune(place.foodDropChance)) Loot(SoundNames.FoundAConsumable, itemStorage.DropFood, texts.lootEventConsumables);
+        else if (Matan.Fortune(place.weaponDropChance)) Loot(SoundNames.FoundAWeapon, itemStorage.DropWeapons, texts.lootEventWeapons);
+        else if (Matan.Fortune(place.headDropChance)) Loot(SoundNames.FoundAWeapon, itemStorage.DropHead, texts.lootEventHead);
+        else if (Matan.Fortune(place.bodyDropChance)) Loot(SoundNames.FoundAWeapon, itemStorage.DropBody, texts.lootEventBody);
+        else if (Matan.Fortune(place.backpackDropChance)) Loot(SoundNames.FoundAWeapon, itemStorage.DropBackpack, texts.lootEventBackpack);
+        else if (Matan.Fortune(place.stuffDropChance))
+        {
+            Hero.data.lockpicks += 1;
+            Loot(SoundNames.FoundAConsumable, itemStorage.DropStuff, texts.lootEventStuff);
+        }
+        else if (Matan.Fortune(place.enemyChance))
+        {
+            if (DrawOrNone(place.enemyList) is { } enemy) StartBattle(enemy);
+            else WriteOrdinaryEvent();
+        }
+        else if (Matan.Fortune(place.enemyChance))
+        {
+            if (DrawOrNone(place.enemyList) is { } enemy) EnemyDetected(enemy);
+            else WriteOrdinaryEvent();
+        }
+        else if (Matan.Fortune(2)) Discover();
+        else if (Matan.Fortune(6)) ShowEventPanel(DrawOrNone(specialEvent));
+        else if (Matan.Fortune(Hero.data.currentLocationNum + 3))
+        {
+            if (ShowEventPanel(DrawOrNone(lockBoxEvent))) Services.Analytics.Report("event_lockBox");
+        }
+        else if (Matan.Fortune(place.foodDropChance) && Services.Preferences.GetString("adsboxon") == "yes")
+        {
+            if (ShowEventPanel(adsBoxEvent)) Services.Analytics.Report("event_adsBox");
+        }
+        else WriteOrdinaryEvent();
+    }
+
+    /// <summary>A find: its sound, the catalogue's drop (into the backpack), and the loot line with the received item shown.</summary>
+    void Loot(string sound, Func<ItemMain> drop, List<string> openings)
+    {
+        SoundManager.PlaySound(sound);
+        var item = drop();
+        if (!item)
+        {
+            WriteOrdinaryEvent();
+            return;
+        }
+        WriteEvent(Texts.Get("lootLine",
+            ("opening", Draw(openings)), ("itemColor", ItemStorage.SwitchQualityColorHex(item)), ("item", item.names)));
+        ShowReceivedItem(item);
+    }
+
+    /// <summary>The icon of a received item, or none: the icon's panel hides.</summary>
+    void ShowReceivedItem(ItemMain item)
+    {
+        bool received = item;
+        if (received) GettedItemIcon.sprite = item.PictureKey;
+        GettedItemIcon.Parent.SetActive(received);
+    }
+
+    void Discover()
+    {
+        if (Hero.data.locationList[^1])
+        {
+            WriteOrdinaryEvent();
+            return;
+        }
+        Hero.data.OpenNewLocation();
+        flashMapButton.SetActive(true);
+    }
+
+    /// <summary>An event panel takes the place of the journal and the search controls; with no panel of its kind, an ordinary line.</summary>
+    bool ShowEventPanel(Element panel)
+    {
+        if (!panel)
+        {
+            WriteOrdinaryEvent();
+            return false;
+        }
+        journal.SetActive(false);
+        standartInterface.SetActive(false);
+        panel.SetActive(true);
+        return true;
+    }
+
+    void WriteOrdinaryEvent() => WriteEvent(Draw(eventStorage.ordinaryEvent));
+
+    /// <summary>A text drawn uniformly from a list; an empty list gives no words.</summary>
+    static string Draw(List<string> texts) => texts.Count == 0 ? "" : texts[Matan.Rnd(0, texts.Count)];
+
+    /// <summary>One of the list drawn uniformly, or none from an empty list.</summary>
+    static T DrawOrNone<T>(List<T> list) where T : EngineObject => list.Count == 0 ? null : list[Matan.Rnd(0, list.Count)];
+
+    /// <summary>The experience bar: the experience gathered against what the level needs.</summary>
+    void RefreshExperience()
+    {
+        var hero = Hero.data;
+        expSlider.maxValue = hero.level * 300;
+        expSlider.value = hero.exp;
+        expText.text = Texts.Get("journalExperience", ("exp", hero.exp), ("needed", hero.level * 300));
+    }
+
+    /// <summary>Back from a battle or an event panel to the journal and its search.</summary>
+    public void JournalOn()
+    {
+        battleInterface.SetActive(false);
+        detectedInterface.SetActive(false);
+        journal.SetActive(true);
+        standartInterface.SetActive(true);
+        RefreshExperience();
+    }
+
+    // The tutorial's searches each take half an hour; the status strip shows the clock every frame.
+
+    /// <summary>The tutorial's first searches: three ordinary lines, and the fourth meets the tutorial's rat.</summary>
+    public void TutorialStart()
+    {
+        Hero.data.GetTime(30);
+        if (Counter > 2)
+        {
+            StartBattle(TutorialEnemy);
+            if (Tutorial) Tutorial.StageNum1();
+        }
+        else
+        {
+            WriteOrdinaryEvent();
+            Counter += 1;
+        }
+    }
+
+    /// <summary>The tutorial's search that finds the trader.</summary>
+    public void TutorStage7()
+    {
+        Hero.data.GetTime(30);
+        WriteEvent(Texts.Get("tutorialTraderSeen"));
+        if (Tutorial) Tutorial.StageNum8();
+    }
+
+    /// <summary>The tutorial's way home: two ordinary lines, and the third sees the bunker.</summary>
+    public void MoveToBunker()
+    {
+        Hero.data.GetTime(30);
+        if (CounterToBunker > 1)
+        {
+            WriteEvent(Texts.Get("tutorialBunkerSeen"));
+            if (Tutorial) Tutorial.StageNum15();
+        }
+        else
+        {
+            WriteOrdinaryEvent();
+            CounterToBunker += 1;
+        }
+    }
+
+    /// <summary>The status panel's prompt to rate the game.</summary>
+    public void Rate() => RateRequested?.Invoke();
 }

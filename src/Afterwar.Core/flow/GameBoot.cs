@@ -10,7 +10,7 @@ namespace Afterwar;
 public static class GameBoot
 {
     public const string StartSceneName = "StartScene";
-    public const string LanguagePreference = "language";
+    public const string LanguagePreference = GameLanguage.Preference;
 
     /// <summary>
     /// Registers the drawn pictures, the sounds and everything under <paramref name="contentFolder"/> (the game's
@@ -22,6 +22,7 @@ public static class GameBoot
         ScreenPictures.Register(resources);
         InventoryScreen.RegisterPictures(resources);
         StartBackdrop.Register(resources);
+        WorldPictures.Register(resources);
         var content = GameContent.Load(resources, contentFolder);
         Texts.Use(content.Texts);
         return content;
@@ -29,8 +30,9 @@ public static class GameBoot
 
     /// <summary>
     /// Puts every static back to a fresh program start, gives the run its random source (seeded from the
-    /// options, or a seed of its own that is logged so the run can be replayed), applies the language,
-    /// registers the scenes and opens the first one.
+    /// options, or a seed of its own that is logged so the run can be replayed), holds the language given
+    /// for the run (never stored: each scene reads the player's choice as it starts), registers the scenes
+    /// and opens the first one.
     /// </summary>
     public static Engine Start(GameServices services, GameOptions options)
     {
@@ -41,12 +43,7 @@ public static class GameBoot
             services.Random = new SeededRandomSource(seed);
             services.Log?.LogInformation("Random seed {Seed}", seed);
         }
-        if (options.Language != null)
-        {
-            services.Preferences?.SetString(LanguagePreference, options.Language);
-            services.Preferences?.Save();
-            Hero.data.language = options.Language;
-        }
+        GameLanguage.HoldForRun(options.Language);
         var engine = new Engine(services);
         engine.RegisterScene(StartSceneName, StartScreen.Build);
         engine.RegisterScene(MainScene.Name, MainScene.Build);

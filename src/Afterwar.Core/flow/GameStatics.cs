@@ -12,6 +12,7 @@ public static class GameStatics
     {
         EngineStatics.Reset();
         Hero.data = new Hero.Data();
+        SaveWriter.Reset();
         Hero.showRate = Hero.RateNotShown;
         MainScreen.instance = null;
         TutorManager.instance = null;
@@ -19,5 +20,6 @@ public static class GameStatics
         SoundManager.ResetShared();
         Inventory.weight = 0;
         Message.orderCounter = Message.FirstOrder;
+        GameLanguage.Reset();
     }
 }

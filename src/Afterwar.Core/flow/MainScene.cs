@@ -16,9 +16,11 @@ public static class MainScene
 
     public static void Build(Engine engine)
     {
-        new GameObject("SoundManager").AddComponent<SoundManager>();
+        GameLanguage.Apply(engine.Services.Preferences);
+        var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
 
         var screen = MainScreen.Create();
+        MainScreen.SetTabContent("Settings", (Element)SettingsScreen.Build(screen.messager, sound).gameObject);
         screen.Tab("Map").AddComponent<FactionWar>();
         var inventory = InventoryScreen.Build();
         MainScreen.SetTabContent("Inventory", (Element)inventory.gameObject);
@@ -28,16 +30,37 @@ public static class MainScene
         var storage = catalogue ? EngineObject.Instantiate(catalogue) : new GameObject("ItemStorage").AddComponent<ItemStorage>();
         storage.inventory = inventory.inventory;
 
+        var journal = JournalScreen.Build(screen);
+        MainScreen.SetTabContent("JournalEvent", (Element)journal.gameObject);
+        journal.messager = screen.messager;
+        journal.inventory = inventory.inventory;
+        journal.itemStorage = storage;
+        journal.Tutorial = TutorManager.instance;
+
         var heroObject = new GameObject("Hero");
         heroObject.SetActive(false);
         var hero = heroObject.AddComponent<Hero>();
         hero.messager = screen.messager;
         hero.loseTab = screen.loseTab;
         hero.inventory = inventory.inventory;
+        hero.saveBox = HomeBox.Create<SaveBox>("SaveBox", screen.messager);
+        hero.safeBox = HomeBox.Create<SafeBox>("SafeBox", screen.messager);
         hero.startWeapon = resources?.Load<Weapon>(ItemCatalogueLoader.PathOf(ItemType.Weapon, StartWeapon));
         hero.startHead = resources?.Load<Head>(ItemCatalogueLoader.PathOf(ItemType.Head, StartHead));
         hero.startBody = resources?.Load<Body>(ItemCatalogueLoader.PathOf(ItemType.Body, StartBody));
         hero.startBackpack = resources?.Load<Backpack>(ItemCatalogueLoader.PathOf(ItemType.Bag, StartBackpack));
+
+        // The world: the map of the places in the map tab, and the hero standing in the place the record names.
+        var world = resources?.Load<World>(World.ResourcePath);
+        var map = world ? MapScreen.Build(world, screen) : null;
+        if (map)
+        {
+            MainScreen.SetTabContent("Map", (Element)map.gameObject);
+            hero.map = map;
+            hero.startLocation = map.locationList[0];
+            journal.TutorialEnemy = world.tutorialEnemy;
+        }
         heroObject.SetActive(true);
+        if (map) Hero.data.currentLocation = map.locationList[Hero.data.currentLocationNum];
     }
 }

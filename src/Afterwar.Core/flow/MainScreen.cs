@@ -9,7 +9,8 @@ public class MainScreen : Component
 {
     // Laid out for a landscape window; the tab row and the bars share whatever width the window has.
     const int StatusHeight = 124;
-    const int TabRowHeight = 42;
+    const int TabRowHeight = 44;
+    const int MenuButtonWidth = 84;
 
     /// <summary>The tabs in their order on screen; the panels carry these names.</summary>
     public static readonly string[] TabNames =
@@ -22,14 +23,24 @@ public class MainScreen : Component
     public Panel mainArea;
     public Messager messager;
     public LoseTab loseTab;
+    public GameMenu menu;
 
     readonly Dictionary<string, Panel> tabPanels = new();
     readonly Dictionary<string, Button> tabButtons = new();
+    string shownLanguage;
 
     /// <summary>The name of the tab whose panel is shown.</summary>
     public string OpenTabName => TabNames.FirstOrDefault(name => tabPanels[name].ActiveSelf);
 
     public override void Awake() => instance = this;
+
+    /// <summary>The tab captions follow a change of language at once.</summary>
+    public override void LateUpdate()
+    {
+        if (Hero.data.language == shownLanguage) return;
+        shownLanguage = Hero.data.language;
+        foreach (var (name, button) in tabButtons) button.Label.text = TabLabel(name);
+    }
 
     public override void OnDestroy()
     {
@@ -83,8 +94,20 @@ public class MainScreen : Component
             UniformColumns = true,
             Height = TabRowHeight,
             VerticalAlignment = Align.Start,
-            Margin = new Thickness(8, StatusHeight + 6, 8, 0),
+            Margin = new Thickness(8, StatusHeight + 6, 8 + MenuButtonWidth + 4, 0),
         });
+        var menuButton = root.Add(new Button("Menu button", "")
+        {
+            Width = MenuButtonWidth,
+            Height = TabRowHeight,
+            HorizontalAlignment = Align.End,
+            VerticalAlignment = Align.Start,
+            Margin = new Thickness(0, StatusHeight + 6, 8, 0),
+            NormalColor = Theme.Tab,
+        });
+        menuButton.HotkeyBelow = true;
+        menuButton.Label.FontSize = 15;
+        menuButton.Label.Wrap = false;
         screen.mainArea = root.Add(new Panel("MainArea")
         {
             Margin = new Thickness(8, StatusHeight + TabRowHeight + 12, 8, 8),
@@ -98,9 +121,12 @@ public class MainScreen : Component
             var button = tabRow.Add(new Button(name + " tab", TabLabel(name))
             {
                 Hotkey = "F" + (i + 1),
+                HotkeyBelow = true,
                 NormalColor = Theme.Tab,
             });
-            button.Label.FontSize = 16;
+            // One line: a caption too long for a narrow window is set smaller, never broken inside a word.
+            button.Label.FontSize = 15;
+            button.Label.Wrap = false;
             screen.tabButtons[name] = button;
 
             var panel = screen.mainArea.Add(new Panel(name) { Padding = new Thickness(14) });
@@ -132,6 +158,8 @@ public class MainScreen : Component
         popupLayer.tag = Messager.Tag;
         screen.messager = popupLayer.AddComponent<Messager>();
         screen.messager.message = Message.NewTemplate("Message");
+        screen.messager.AddItemTemplates();
+        screen.menu = GameMenu.Create(screen.messager, menuButton);
 
         screen.Preselect(TabNames[0]);
         return screen;

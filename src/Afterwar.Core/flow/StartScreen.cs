@@ -2,7 +2,8 @@ namespace Afterwar;
 
 /// <summary>
 /// The start screen: the game's name over a slowly drifting ruined city, the choice of language and the
-/// way into the game. Choosing a language stores it for the next runs and redraws the texts at once.
+/// way into the game. Choosing a language stores it for the next runs and redraws the texts at once. When the
+/// save could not be opened as it should, a notice under the menu says what became of it.
 /// The city takes a while to draw, so it is drawn on another thread and plain dusk shows until it is done.
 /// </summary>
 public class StartScreen : Component
@@ -12,6 +13,7 @@ public class StartScreen : Component
     public Text subtitle;
     public Text tagline;
     public Text footer;
+    public Text storeNotice;
     public Button russianButton;
     public Button englishButton;
     public Button startButton;
@@ -57,6 +59,7 @@ public class StartScreen : Component
         screen.startButton.onClick += screen.StartGame;
 
         screen.footer = menu.Add(new Text("Footer") { FontSize = 14, Color = Theme.Hint, Margin = new Thickness(0, 10, 0, 0) });
+        screen.storeNotice = menu.Add(new Text("StoreNotice") { FontSize = 16, Color = Theme.Warning, Margin = new Thickness(0, 6, 0, 0) });
 
         root.SetActive(true);
     }
@@ -73,7 +76,12 @@ public class StartScreen : Component
 
     public override void Awake() => backdropDrawing = Services.Resources?.LoadPictureAsync(StartBackdrop.Path);
 
-    public override void Start() => ShowTexts();
+    /// <summary>The screen opens in the language the player chose before (a returning player is not greeted in another).</summary>
+    public override void Start()
+    {
+        GameLanguage.Apply(Services.Preferences);
+        ShowTexts();
+    }
 
     public override void Update()
     {
@@ -89,9 +97,7 @@ public class StartScreen : Component
     /// <summary>Switches the game's texts to "RUS" or "ENG" and keeps the choice.</summary>
     public void ChooseLanguage(string language)
     {
-        Hero.data.language = language == "ENG" ? "ENG" : "RUS";
-        Services.Preferences.SetString(GameBoot.LanguagePreference, Hero.data.language);
-        Services.Preferences.Save();
+        GameLanguage.Choose(Services.Preferences, language);
         ShowTexts();
     }
 
@@ -108,8 +114,22 @@ public class StartScreen : Component
         tagline.text = Texts.Get("startTagline");
         startButton.Label.text = Texts.Get("startButton");
         footer.text = Texts.Get("startFooter");
+        storeNotice.text = StoreNotice(Services.Preferences);
+        storeNotice.SetActive(storeNotice.text.Length > 0);
         bool russian = Texts.Russian;
         russianButton.NormalColor = russian ? Theme.ChosenLanguage : Theme.OtherLanguage;
         englishButton.NormalColor = russian ? Theme.OtherLanguage : Theme.ChosenLanguage;
     }
+
+    /// <summary>What the player is told of a save that began anew or that this run cannot keep; empty when all is well.</summary>
+    static string StoreNotice(IPreferences preferences) => preferences?.Problem switch
+    {
+        StoreProblem.MovedAside => Texts.Get("storeMovedAside", ("file", preferences.MovedAsideAs)),
+        StoreProblem.DiskFull => Texts.Get("storeNotKept", ("reason", Texts.Get("storeDiskFull"))),
+        StoreProblem.ReadOnly => Texts.Get("storeNotKept", ("reason", Texts.Get("storeReadOnly"))),
+        StoreProblem.NoPermission => Texts.Get("storeNotKept", ("reason", Texts.Get("storeNoPermission"))),
+        StoreProblem.InUse => Texts.Get("storeNotKept", ("reason", Texts.Get("storeInUse"))),
+        StoreProblem.CannotOpen => Texts.Get("storeNotKept", ("reason", Texts.Get("storeCannotOpen"))),
+        _ => "",
+    };
 }

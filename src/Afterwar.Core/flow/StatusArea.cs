@@ -1,14 +1,19 @@
 namespace Afterwar;
 
 /// <summary>
-/// The hero's status, always in view above the main panel: the six vital values as bars, the clock,
-/// level and experience, rubles and caps. It follows the record every frame and rewrites a text only
-/// when what it shows has changed.
+/// The hero's status, always in view above the main panel: the hero's name and karma title, the six vital
+/// values as bars, the clock, level and experience, rubles and caps, and a small mark after a save that wrote
+/// something. It follows the record every frame and rewrites a text only when what it shows has changed.
 /// </summary>
 public class StatusArea : Component
 {
     // Radiation has no ceiling; the bar is full where it starts to hurt (above 15) and a little beyond.
     const int RadiationBarTop = 20;
+
+    // The saved mark stays longer than the second between two saves, so a game that changes every second shows
+    // it steadily instead of blinking; it fades once the saves stop writing.
+    public const float SavedMarkHold = 2f;
+    public const float SavedMarkFade = 1f;
 
     public Text heroName;
     public Text karmaTitle;
@@ -25,6 +30,7 @@ public class StatusArea : Component
     public StatusMeter vigor;
     public StatusMeter radiation;
     public StatusMeter experience;
+    public Text savedMark;
 
     string shownLanguage;
     string shownName;
@@ -33,6 +39,11 @@ public class StatusArea : Component
     int shownDay = -1, shownHour = -1, shownMinute = -1;
     int shownRubles = int.MinValue;
     int shownCaps = int.MinValue;
+    int seenCommits;
+    double savedAt = double.NegativeInfinity;
+
+    /// <summary>Saves made before the screen came up are not this screen's news.</summary>
+    public override void Start() => seenCommits = SaveWriter.Commits;
 
     public override void LateUpdate() => Refresh();
 
@@ -55,7 +66,11 @@ public class StatusArea : Component
         experience.Show(data.exp, data.level * 300);
 
         if (data.player_name != shownName) heroName.text = shownName = data.player_name;
-        if (data.player_karma != shownKarma) karmaTitle.text = shownKarma = data.player_karma;
+        if (data.player_karma != shownKarma || languageChanged)
+        {
+            shownKarma = data.player_karma;
+            karmaTitle.text = Texts.Get("statusKarma", ("title", data.player_karma));
+        }
         if (data.level != shownLevel || languageChanged)
         {
             shownLevel = data.level;
@@ -73,6 +88,20 @@ public class StatusArea : Component
 
         if (data.rubles != shownRubles) rublesText.text = (shownRubles = data.rubles).ToString();
         if (data.caps != shownCaps) capsText.text = (shownCaps = data.caps).ToString();
+
+        ShowSavedMark();
+    }
+
+    void ShowSavedMark()
+    {
+        double now = Engine.UnscaledTime;
+        if (SaveWriter.Commits != seenCommits)
+        {
+            seenCommits = SaveWriter.Commits;
+            savedAt = now;
+        }
+        float since = (float)(now - savedAt);
+        savedMark.Opacity = since <= SavedMarkHold ? 1f : Math.Max(0f, 1f - (since - SavedMarkHold) / SavedMarkFade);
     }
 
     void WriteLabels()
@@ -83,14 +112,19 @@ public class StatusArea : Component
         thirst.label.text = Texts.Get("statusThirst");
         vigor.label.text = Texts.Get("statusVigor");
         radiation.label.text = Texts.Get("statusRadiation");
-        experience.label.text = Texts.Get("statusExperience");
         rublesLabel.text = Texts.Get("statusRubles");
         capsLabel.text = Texts.Get("statusCaps");
+        savedMark.text = Texts.Get("statusSaved");
     }
 
-    /// <summary>The status strip across the top of the playing screen.</summary>
+    /// <summary>
+    /// The status strip across the top of the playing screen, laid out for the narrowest window (960 units):
+    /// the hero on the left and the clock and money on the right keep their width, the six bars share what
+    /// lies between and grow with the window.
+    /// </summary>
     public static StatusArea Create(Element parent, int height)
     {
+        const int heroWidth = 236, purseWidth = 196, gap = 22;
         var strip = parent.Add(new Panel("StatusArea")
         {
             Height = height,
@@ -98,38 +132,56 @@ public class StatusArea : Component
             Background = Theme.StatusStrip,
         });
         strip.Add(MainScreen.Surface(ScreenPictures.RustedMetal));
-        // The hero on the left and the clock on the right keep their width; the bars take what lies between.
-        var row = strip.Add(new Panel("StatusArea row") { Margin = new Thickness(16, 10) });
+        var row = strip.Add(new Panel("StatusArea row") { Margin = new Thickness(14, 10) });
 
-        var heroColumn = row.Add(new Stack("Hero column", Orientation.Vertical, 2) { Width = 290, HorizontalAlignment = Align.Start });
-        var name = heroColumn.Add(new Text("heroName") { FontSize = 24, Bold = true, Color = Theme.HeroName, Wrap = false });
-        var karma = heroColumn.Add(new Text("karmaTitle") { FontSize = 14, Color = Theme.KarmaTitle, Wrap = false });
-        var level = heroColumn.Add(new Text("levelText") { FontSize = 17, Bold = true, Color = Theme.Heading, Margin = new Thickness(0, 6, 0, 0), Wrap = false });
-        var experience = StatusMeter.Create(heroColumn, "Experience", Theme.Experience, 290, withMaximum: true);
+        var heroColumn = row.Add(new Stack("Hero column", Orientation.Vertical, 3) { Width = heroWidth, HorizontalAlignment = Align.Start });
+        var name = heroColumn.Add(new Text("heroName") { FontSize = 22, Bold = true, Color = Theme.HeroName, Wrap = false });
+        var karma = heroColumn.Add(new Text("karmaTitle") { FontSize = 14, Color = Theme.KarmaTitle, Wrap = false, Margin = new Thickness(0, 0, 0, 6) });
+        var experience = StatusMeter.Create(heroColumn, "Experience", Theme.Experience, heroWidth, withMaximum: true);
 
-        var vitals = row.Add(new Grid("Vitals", columns: 3, spacing: 12) { UniformColumns = true, Margin = new Thickness(318, 0, 278, 0) });
+        var vitals = row.Add(new Grid("Vitals", columns: 3, spacing: 14)
+        {
+            UniformColumns = true,
+            VerticalAlignment = Align.Center,
+            Margin = new Thickness(heroWidth + gap, 0, purseWidth + gap, 0),
+        });
         var area = strip.AddComponent<StatusArea>();
-        area.health = StatusMeter.Create(vitals, "Health", Theme.Health, withMaximum: true);
-        area.energy = StatusMeter.Create(vitals, "Energy", Theme.Energy, withMaximum: true);
-        area.vigor = StatusMeter.Create(vitals, "Vigor", Theme.Vigor, low: -100);
-        area.hunger = StatusMeter.Create(vitals, "Hunger", Theme.Hunger);
-        area.thirst = StatusMeter.Create(vitals, "Thirst", Theme.Thirst);
-        area.radiation = StatusMeter.Create(vitals, "Radiation", Theme.Radiation);
+        // Full bars are good bars: hunger and thirst show how fed and watered the hero is. The warning
+        // colour covers the bands where the rules warn and everything worse beyond them.
+        area.health = StatusMeter.Create(vitals, "Health", Theme.Health, withMaximum: true, warns: v => v <= 14);
+        area.energy = StatusMeter.Create(vitals, "Energy", Theme.Energy, withMaximum: true, warns: v => v <= 0);
+        area.vigor = StatusMeter.Create(vitals, "Vigor", Theme.Vigor, low: -100, warns: v => v <= -81);
+        area.hunger = StatusMeter.Create(vitals, "Hunger", Theme.Hunger, warns: v => v <= 14);
+        area.thirst = StatusMeter.Create(vitals, "Thirst", Theme.Thirst, warns: v => v <= 14);
+        area.radiation = StatusMeter.Create(vitals, "Radiation", Theme.Radiation, warns: v => v > 12);
 
-        var purse = row.Add(new Stack("Clock and money", Orientation.Vertical, 4) { Width = 250, HorizontalAlignment = Align.End });
-        var clock = purse.Add(new Text("clockText") { FontSize = 26, Bold = true, Color = Theme.Clock, Wrap = false });
+        var purse = row.Add(new Stack("Clock and money", Orientation.Vertical, 4) { Width = purseWidth, HorizontalAlignment = Align.End });
+        var clock = purse.Add(new Text("clockText") { FontSize = 22, Bold = true, Color = Theme.Clock, Wrap = false, Alignment = TextAlign.Right });
         var (rublesLabel, rubles) = MoneyLine(purse, "Rubles", Theme.Rubles);
         var (capsLabel, caps) = MoneyLine(purse, "Caps", Theme.Caps);
+        var saved = strip.Add(new Text("savedMark")
+        {
+            FontSize = 13,
+            Color = Theme.SavedMark,
+            Alignment = TextAlign.Right,
+            HorizontalAlignment = Align.End,
+            VerticalAlignment = Align.End,
+            Margin = new Thickness(0, 0, 16, 3),
+            Wrap = false,
+            Opacity = 0f,
+            HitTestVisible = false,
+        });
 
         area.heroName = name;
         area.karmaTitle = karma;
-        area.levelText = level;
+        area.levelText = experience.label;
         area.experience = experience;
         area.clockText = clock;
         area.rublesLabel = rublesLabel;
         area.rublesText = rubles;
         area.capsLabel = capsLabel;
         area.capsText = caps;
+        area.savedMark = saved;
         return area;
     }
 
@@ -137,7 +189,10 @@ public class StatusArea : Component
     {
         var line = parent.Add(new Panel(name) { Height = 24 });
         var label = line.Add(new Text(name + " label") { FontSize = 16, Color = Theme.Label, Wrap = false });
-        var amount = line.Add(new Text(name + " amount") { FontSize = 18, Bold = true, Color = color, Alignment = TextAlign.Right, Wrap = false });
+        var amount = line.Add(new Text(name + " amount")
+        {
+            FontSize = 18, Bold = true, Color = color, Alignment = TextAlign.Right, HorizontalAlignment = Align.End, Wrap = false,
+        });
         return (label, amount);
     }
 }

@@ -139,8 +139,9 @@ public partial class Hero
         {
             if (Effects.Contains(EffectType.Bleeding) && Matan.Fortune(level + 20))
             {
-                // Straight off the value: the death check waits for the next change of health.
-                health -= BleedingLoss;
+                // Straight off the value: the death check waits for the next change of health. It stops at 0, so the
+                // strip never shows a health below nothing while the check waits.
+                health = Math.Max(health - BleedingLoss, 0);
                 SoundManager.PlaySound(SoundNames.Groan);
                 Messager.Say(messager, "bleedingTitle", "bleedingText", ("health", -BleedingLoss));
             }

@@ -27,6 +27,15 @@ public partial class Hero
             analytics?.Report("level_" + level);
         }
 
+        /// <summary>The loot chances follow luck: 65/25/5/1 percent at luck 0, 50/32/12/6 at luck 30.</summary>
+        public void RefreshLootChances()
+        {
+            chanceCommon = 65 - luck / 2;
+            chanceRare = 25 + luck / 4;
+            chanceLegend = 5 + luck / 4;
+            chanceMyth = 1 + luck / 6;
+        }
+
         /// <summary>Changes karma within −100..100 and renames the hero's standing; 0 only renames it.</summary>
         public void KarmaControl(int k)
         {

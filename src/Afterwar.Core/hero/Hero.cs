@@ -2,7 +2,7 @@ namespace Afterwar;
 
 /// <summary>
 /// The playing scene's hero component: binds the one game-state record to the scene's objects
-/// when the scene starts.
+/// when the scene starts, loads the saved game and keeps saving it.
 /// </summary>
 public partial class Hero : Component
 {
@@ -29,7 +29,7 @@ public partial class Hero : Component
 
     public static Data data = new();
 
-    /// <summary>Binds the record to this scene before any other component starts.</summary>
+    /// <summary>Binds the record to this scene and loads the saved game, before any other component starts.</summary>
     public override void Awake()
     {
         data.messager = messager;
@@ -49,6 +49,14 @@ public partial class Hero : Component
         if (map) map.GiveName();
 
         var prefs = Services.Preferences;
+        if (prefs.HasKey(SaveGameKey))
+        {
+            LoadAll();
+            if (data.maxWeight <= 39) data.maxWeight = 40;
+        }
+        // A new hero's loot chances follow his luck from the first search, as the skills panel writes them;
+        // a loaded hero keeps the ones he saved.
+        else data.RefreshLootChances();
         if (prefs.HasKey("showRate")) showRate = prefs.GetString("showRate");
         prefs.SetString("adsboxon", "yes");
     }
@@ -179,9 +187,12 @@ public partial class Hero : Component
         public string[] FriendsList = { "", "", "", "", "", "" };
         bool messageBool;
 
+        /// <summary>Places on the map, each discovered or not.</summary>
+        public const int Places = 18;
+
         static bool[] NewLocationList()
         {
-            var list = new bool[18];
+            var list = new bool[Places];
             list[0] = true;
             return list;
         }

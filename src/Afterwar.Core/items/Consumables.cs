@@ -49,7 +49,115 @@ public class Consumables : ItemMain
         messagerConsumables = messager;
     }
 
+    public override void MendLoaded(LoadCheck check)
+    {
+        base.MendLoaded(check);
+        health = check.Range(health, -MostStat, MostStat, nameof(health));
+        heal = check.Range(heal, -MostStat, MostStat, nameof(heal));
+        energy = check.Range(energy, -MostStat, MostStat, nameof(energy));
+        hungry = check.Range(hungry, -MostStat, MostStat, nameof(hungry));
+        thirst = check.Range(thirst, -MostStat, MostStat, nameof(thirst));
+        radiation = check.Range(radiation, -MostStat, MostStat, nameof(radiation));
+        experience = check.Range(experience, -MostStat, MostStat, nameof(experience));
+        typeSkills = check.Member(typeSkills, nameof(typeSkills));
+        _addEffects = check.Effects(_addEffects, nameof(_addEffects));
+        _removeEffects = check.Effects(_removeEffects, nameof(_removeEffects));
+    }
+
     protected override string FindPicture() => PictureFolder + nameEng;
+
+    /// <summary>The one consumable that also pays a gold cap, when it is the light kind.</summary>
+    public const string GoldCapName = "NIKOLA (nuclear)";
+
+    /// <summary>The highest a journal raises a skill.</summary>
+    public const int JournalSkillCap = 33;
+
+    /// <summary>
+    /// Eats, drinks or reads it: its effects go on and off, its values change the hero's, a journal trains its
+    /// skill, and it is used up. The health bonus is the one its description last worked out.
+    /// </summary>
+    public override void Use()
+    {
+        var hero = Hero.data;
+        foreach (var effect in _addEffects) hero.AddEffect(effect);
+        foreach (var effect in _removeEffects) hero.RemoveEffect(effect);
+        if (health > 0) hero.HealthControl(health + heal);
+        if (health < 0) hero.HealthControl(health);
+        hero.EnergyControl(energy);
+        hero.HungryControl(hungry);
+        hero.ThirstControl(thirst);
+        hero.RadsControl(radiation);
+        hero.GetExperience(experience);
+        if (typeCons == "magazine") ReadJournals(details);
+        SoundManager.PlaySound(string.IsNullOrEmpty(audioName) ? SoundNames.Button1 : audioName);
+        if (nameEng == GoldCapName && weight == 1)
+        {
+            hero.caps += 1;
+            SoundManager.PlaySound(SoundNames.Win);
+            Messager.Say(hero.messager, "consumableSuccessTitle", "goldCapText");
+        }
+        ItemParts.RemoveCarried(this);
+    }
+
+    /// <summary>Throws it away.</summary>
+    public override void Delete()
+    {
+        ItemParts.RemoveCarried(this);
+        SoundManager.PlaySound(SoundNames.FoundAWeapon);
+    }
+
+    /// <summary>A journal raises its skill by <paramref name="p"/> unless that would pass the cap; strength, endurance and carrying raise their maximum too.</summary>
+    public void ReadJournals(int p)
+    {
+        var hero = Hero.data;
+        ref int skill = ref SkillOf(hero);
+        if (skill + p > JournalSkillCap)
+        {
+            Messager.Say(hero.messager, "journalReadTitle", "journalMaxText");
+            return;
+        }
+        skill += p;
+        var popups = hero.messager;
+        switch (typeSkills)
+        {
+            case typeSkillsEnum.strength:
+                hero.maxHealth += 3 * p;
+                Messager.Say(popups, "consumableSuccessTitle", "journalStrengthText");
+                break;
+            case typeSkillsEnum.medicine: Messager.Say(popups, "consumableSuccessTitle", "journalMedicineText"); break;
+            case typeSkillsEnum.endurance:
+                hero.maxEnergy += 3 * p;
+                Messager.Say(popups, "consumableSuccessTitle", "journalEnduranceText");
+                break;
+            case typeSkillsEnum.carrying:
+                hero.maxWeight += 2 * p;
+                Messager.Say(popups, "consumableSuccessTitle", "journalCarryingText");
+                break;
+            case typeSkillsEnum.agility: Messager.Say(popups, "consumableSuccessTitle", "journalAgilityText"); break;
+            case typeSkillsEnum.lightWeapon: Messager.Say(popups, "consumableSuccessTitle", "journalLightWeaponText"); break;
+            case typeSkillsEnum.mediumWeapon: Messager.Say(popups, "consumableSuccessTitle", "journalMediumWeaponText"); break;
+            case typeSkillsEnum.heavyWeapon: Messager.Say(popups, "consumableSuccessTitle", "journalHeavyWeaponText"); break;
+            case typeSkillsEnum.intelligence: Messager.Say(popups, "consumableSuccessTitle", "journalIntelligenceText"); break;
+            case typeSkillsEnum.charisma: Messager.Say(popups, "consumableSuccessTitle", "journalCharismaText"); break;
+        }
+    }
+
+    ref int SkillOf(Hero.Data hero)
+    {
+        switch (typeSkills)
+        {
+            case typeSkillsEnum.medicine: return ref hero.medicine;
+            case typeSkillsEnum.endurance: return ref hero.endurance;
+            case typeSkillsEnum.carrying: return ref hero.carrying;
+            case typeSkillsEnum.agility: return ref hero.agility;
+            case typeSkillsEnum.heavyWeapon: return ref hero.heavyWeapon;
+            case typeSkillsEnum.mediumWeapon: return ref hero.mediumWeapon;
+            case typeSkillsEnum.lightWeapon: return ref hero.lightWeapon;
+            case typeSkillsEnum.intelligence: return ref hero.intelligence;
+            case typeSkillsEnum.charisma: return ref hero.charisma;
+            default: return ref hero.strength;
+        }
+    }
 
     /// <summary>Older consumables kept their effects as Russian words; they join the lists and are emptied.</summary>
     public override void ConvertLegacyFields()
@@ -93,11 +201,17 @@ public class Consumables : ItemMain
         _ => Texts.Get("effectNone"),
     };
 
+    public override void FillMainMessage()
+    {
+        messagerConsumables = ReadyForPopup();
+        if (messagerConsumables) messagerConsumables.SendConsumablesMessage(this);
+    }
+
     public override void ComposeDescription()
     {
         heal = (int)(Hero.data.medicine * 0.1f * health);
         bool rus = Russian;
-        names = rus ? nameRus : nameEng;
+        names = DisplayName;
         string information = rus ? informationRus : informationEng;
         var text = "";
         if (typeCons == "book") text += Texts.Get("consumableBook", ("information", information));

@@ -6,6 +6,9 @@ namespace Afterwar;
 /// </summary>
 public abstract class HomeBox : Component
 {
+    /// <summary>Cells of either box: one for each level it can reach.</summary>
+    public const int CellCount = 10;
+
     public Messager messager;
     public int slotsCount;
 
@@ -17,6 +20,20 @@ public abstract class HomeBox : Component
 
     /// <summary>Tells the player this box has no free usable cell.</summary>
     protected abstract void SayFull(Messager popups);
+
+    /// <summary>A box with its cells, each on an object of its own under the box's.</summary>
+    public static T Create<T>(string name, Messager popups) where T : HomeBox, new()
+    {
+        var box = new GameObject(name).AddComponent<T>();
+        box.messager = popups;
+        for (int i = 0; i < CellCount; i++)
+        {
+            var cell = new GameObject(name + " slot " + i);
+            cell.SetParent(box.gameObject);
+            box.Cells.Add(cell.AddComponent<SaveBoxSlot>());
+        }
+        return box;
+    }
 
     public override void Start()
     {

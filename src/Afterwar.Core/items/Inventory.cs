@@ -24,6 +24,8 @@ public class Inventory : Component
         for (int i = 0; i < inventory.Count; i++)
             if (string.IsNullOrEmpty(inventory[i]._saveKey)) inventory[i]._saveKey = SaveKey + i;
         SlotsUpload();
+        // The hero put his worn items on before the scene started: what he carries weighs from the first frame.
+        CalculateInventoryWeight();
     }
 
     static int UsableCount(int cells) => Math.Min(Hero.data.backpack ? Hero.data.backpack.slotsCount : 0, cells);
@@ -135,10 +137,10 @@ public class Inventory : Component
 
     static Consumables Consumable(ItemMain item) => item && item.Type == ItemType.Consumable ? item as Consumables : null;
 
-    /// <summary>Every item in every cell, locked ones too, and the four worn items.</summary>
+    /// <summary>Every item in every cell, locked ones too, and the four worn items; the sum stops at the largest weight there is rather than overflow.</summary>
     public void CalculateInventoryWeight()
     {
-        int sum = 0;
+        long sum = 0;
         foreach (var cell in inventory)
             if (cell && cell.item) sum += cell.item.weight;
         var hero = Hero.data;
@@ -146,8 +148,8 @@ public class Inventory : Component
         if (hero.head) sum += hero.head.weight;
         if (hero.weapon) sum += hero.weapon.weight;
         if (hero.backpack) sum += hero.backpack.weight;
-        weight = sum;
-        hero.weight = sum;
+        weight = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
+        hero.weight = weight;
     }
 
     /// <summary>Colours the cells by the worn backpack and locks those beyond its cells.</summary>

@@ -2,7 +2,8 @@ namespace Afterwar;
 
 /// <summary>
 /// The backpack screen: the worn equipment on the left, the 25 cells in a grid of five, the carried weight
-/// against the limit, the sort button and the last find. The <see cref="Inventory"/> itself lives on an object
+/// against the limit, the sort button and the last find. A worn item opens its popup when clicked, as a
+/// backpack item does, and every item tells what it is when the pointer rests on it. The <see cref="Inventory"/> itself lives on an object
 /// that stays active while the screen is hidden, so adds that wait a moment still land.
 /// </summary>
 public class InventoryScreen : Component
@@ -19,6 +20,7 @@ public class InventoryScreen : Component
     public Text sortLabel;
     public Text equipmentTitle;
     public Text lastFoundTitle;
+    public Button weaponFrame, headFrame, bodyFrame, backpackFrame;
     public Image weaponImage, headImage, bodyImage, backpackImage;
     public Text weaponText, headText, bodyText, backpackText;
     /// <summary>One lock sign per cell, shown while the cell lies beyond the worn backpack.</summary>
@@ -51,29 +53,31 @@ public class InventoryScreen : Component
             (textsShown, shownRussian, shownWeight, shownMaxWeight) = (true, russian, hero.weight, hero.maxWeight);
         }
         lastFoundTitle.SetActive(inventory.LastDroppedItem.gameObject.ActiveSelf);
-        ShowWorn(0, hero.weapon, weaponImage, weaponText, languageChanged);
-        ShowWorn(1, hero.head, headImage, headText, languageChanged);
-        ShowWorn(2, hero.body, bodyImage, bodyText, languageChanged);
-        ShowWorn(3, hero.backpack, backpackImage, backpackText, languageChanged);
+        ShowWorn(0, hero.weapon, weaponFrame, weaponImage, weaponText, languageChanged);
+        ShowWorn(1, hero.head, headFrame, headImage, headText, languageChanged);
+        ShowWorn(2, hero.body, bodyFrame, bodyImage, bodyText, languageChanged);
+        ShowWorn(3, hero.backpack, backpackFrame, backpackImage, backpackText, languageChanged);
         for (int i = 0; i < locks.Count && i < inventory.inventory.Count; i++)
             locks[i].SetActive(!inventory.inventory[i].dragAndDrop);
     }
 
-    void ShowWorn(int slot, ItemMain item, Image picture, Text label, bool languageChanged)
+    void ShowWorn(int slot, ItemMain item, Button frame, Image picture, Text label, bool languageChanged)
     {
         if (!item)
         {
+            frame.NormalColor = Theme.WornFrame;
             picture.sprite = EmptyCellPicture;
             picture.color = ItemStorage.commonColor;
             label.text = "";
             shownWorn[slot] = null;
             return;
         }
+        frame.NormalColor = ItemStorage.SwitchQualityColor(item);
         picture.sprite = item.sprite;
         picture.color = Theme.ItemPicture;
         if (!languageChanged && ReferenceEquals(shownWorn[slot], item)) return;
         shownWorn[slot] = item;
-        var name = Texts.Russian ? item.nameRus : item.nameEng;
+        var name = item.DisplayName;
         label.text = "<color=" + ItemStorage.SwitchQualityColorHex(item) + ">" + name + "</color>";
     }
 
@@ -100,10 +104,10 @@ public class InventoryScreen : Component
 
         var left = columns.Add(new Stack("Equipment", Orientation.Vertical, 8) { Width = 300 });
         screen.equipmentTitle = left.Add(new Text("Equipment title") { FontSize = 20, Bold = true });
-        (screen.weaponImage, screen.weaponText) = WornRow(left, "Weapon");
-        (screen.headImage, screen.headText) = WornRow(left, "Head");
-        (screen.bodyImage, screen.bodyText) = WornRow(left, "Body");
-        (screen.backpackImage, screen.backpackText) = WornRow(left, "Backpack");
+        (screen.weaponFrame, screen.weaponImage, screen.weaponText) = WornRow(left, "Weapon", () => Hero.data.weapon);
+        (screen.headFrame, screen.headImage, screen.headText) = WornRow(left, "Head", () => Hero.data.head);
+        (screen.bodyFrame, screen.bodyImage, screen.bodyText) = WornRow(left, "Body", () => Hero.data.body);
+        (screen.backpackFrame, screen.backpackImage, screen.backpackText) = WornRow(left, "Backpack", () => Hero.data.backpack);
         screen.lastFoundTitle = left.Add(new Text("Last find title") { FontSize = 16, Margin = new Thickness(0, 16, 0, 0) });
         screen.lastFoundTitle.SetActive(false);
         var lastFound = NewCell(left, "Last find", dragLayer: null, out _);
@@ -130,16 +134,29 @@ public class InventoryScreen : Component
         return screen;
     }
 
-    static (Image, Text) WornRow(Stack parent, string name)
+    /// <summary>A worn item's frame (coloured by its quality, like a backpack cell), picture and name.</summary>
+    static (Button, Image, Text) WornRow(Stack parent, string name, Func<ItemMain> worn)
     {
         var row = parent.Add(new Stack(name + " worn", Orientation.Horizontal, 10));
-        var frame = row.Add(new Panel(name + " frame") { Width = CellSize, Height = CellSize, Background = Theme.WornFrame });
+        var frame = row.Add(new Button(name + " frame") { Width = CellSize, Height = CellSize, NormalColor = Theme.WornFrame });
+        frame.Add(new Panel(name + " well") { Margin = new Thickness(4), Background = Theme.CellWell, HitTestVisible = false });
         var picture = frame.Add(new Image(name + " picture", EmptyCellPicture)
         {
             Width = PictureSize, Height = PictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
+            HitTestVisible = false,
         });
+        frame.onClick += () =>
+        {
+            var item = worn();
+            if (item) item.FillMainMessage();
+        };
+        frame.PointerEnter += () =>
+        {
+            var item = worn();
+            frame.Tooltip = item ? ItemTooltip.Describe(item) : null;
+        };
         var label = row.Add(new Text(name + " name") { FontSize = 16, Width = 200, VerticalAlignment = Align.Center });
-        return (picture, label);
+        return (frame, picture, label);
     }
 
     static InventorySlot NewCell(Element parent, string name, Element dragLayer, out Image lockSign)
@@ -168,7 +185,7 @@ public class InventoryScreen : Component
     /// <summary>The empty-cell mark and the lock sign, drawn here: they belong to the screen, not to any item.</summary>
     public static void RegisterPictures(ResourceRegistry resources)
     {
-        resources.AddPicture(EmptyCellPicture, () => InventoryPictures.EmptyCell(PictureSize));
-        resources.AddPicture(LockPicture, () => InventoryPictures.Lock(28));
+        resources.AddPicture(EmptyCellPicture, () => InventoryPictures.EmptyCell(PictureSize), InventoryPictures.EmptyCell);
+        resources.AddPicture(LockPicture, () => InventoryPictures.Lock(28), InventoryPictures.Lock);
     }
 }

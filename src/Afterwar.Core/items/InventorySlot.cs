@@ -1,27 +1,42 @@
 namespace Afterwar;
 
 /// <summary>
-/// One inventory cell: shows its item's picture as drawn (the quality is on the picture's own frame), opens the
-/// item's popup when tapped, and lets the player drag the item onto another open cell (exchange with its item,
-/// or move into it when empty).
+/// One inventory cell: shows its item's picture as drawn (the quality is on the picture's own frame), tells what
+/// the item is when the pointer rests on it, opens the item's popup when tapped, and lets the player drag the
+/// item onto another open cell (exchange with its item, or move into it when empty). A drag ends over the cell
+/// under the pointer as it lets go: let go over the item's own cell, outside every cell or over a locked cell,
+/// the item stays where it was and no popup opens.
 /// </summary>
 public class InventorySlot : ItemCell
 {
+    /// <summary>How far the pointer moves, in interface units, before a press on the cell becomes a drag.</summary>
+    public const float DragStartDistance = 6f;
+
+    /// <summary>Game seconds within which a second click on the same item is a double-click.</summary>
+    public const float DoubleClickWindow = 0.4f;
+
     public bool dragAndDrop = true;
     public bool touch;
-    /// <summary>While dragging: the last open cell the pointer passed over.</summary>
+    /// <summary>While dragging: the open cell under the pointer, the one the item would be dropped on.</summary>
     public InventorySlot secondSlot;
     /// <summary>The full-screen layer a dragged picture is drawn on, above every cell.</summary>
     public Element dragLayer;
 
     Element Cell => gameObject as Element;
     int imageIndex;
+    Vector2 pressedAt;
+    /// <summary>The press has moved far enough to be a drag; it stays one until the release is dealt with.</summary>
+    bool dragging;
+    /// <summary>The item clicked last and when: a second click on it soon after is a double-click.</summary>
+    ItemMain clickedItem;
+    float clickedAt;
 
     public override void Awake()
     {
         if (Cell is null) return;
         Cell.PointerDown += () => touchMethod(true);
         Cell.PointerUp += () => touchMethod(false);
+        Cell.PointerEnter += () => Cell.Tooltip = item ? ItemTooltip.Describe(item) : null;
         if (Cell is Button button) button.onClick += OpenThisSlot;
     }
 
@@ -32,11 +47,39 @@ public class InventorySlot : ItemCell
         if (!img && gameObject.ChildCount > 0) img = gameObject.GetChild(0) as Image;
     }
 
-    public void touchMethod(bool t) => touch = t;
+    /// <summary>
+    /// Pressed (true) or let go (false); letting go picks the cell under the pointer as the drop target. A locked
+    /// cell's item is never dragged.
+    /// </summary>
+    public void touchMethod(bool t)
+    {
+        if (t == touch) return;
+        touch = t;
+        if (!dragAndDrop || Services.Pointer is not { } pointer) return;
+        if (t)
+        {
+            pressedAt = pointer.Position;
+            dragging = false;
+        }
+        else Aim(pointer);
+    }
 
+    /// <summary>
+    /// A tap opens the item's popup; the end of a drag does not. A second tap on the same item soon after does the
+    /// menu's first action (eat, drink, put on) and closes the menu the first tap opened.
+    /// </summary>
     public void OpenThisSlot()
     {
-        if (!item) return;
+        if (!item || dragging) return;
+        float now = Time.time;
+        if (ReferenceEquals(clickedItem, item) && now - clickedAt <= DoubleClickWindow)
+        {
+            clickedItem = null;
+            if (Hero.data.messager) Hero.data.messager.CloseItemPopups(item);
+            item.Use();
+            return;
+        }
+        (clickedItem, clickedAt) = (item, now);
         item.FillMainMessage();
         SaveDirectory();
         FindImage();
@@ -94,16 +137,36 @@ public class InventorySlot : ItemCell
         if (!img) return;
         ShowItem();
         if (!dragAndDrop) return;
-        if (item && touch && Services.Pointer is { IsDown: true } pointer) FollowPointer(pointer);
-        else
+        var pointer = Services.Pointer;
+        if (item && touch && pointer is { IsDown: true })
         {
-            touch = false;
-            ReturnImage();
-            // A released drag forgets its target even when its item is gone, or the next item here would jump there.
-            var target = secondSlot;
-            secondSlot = null;
-            if (item && target) Drop(target);
+            Aim(pointer);
+            if (dragging) FollowPointer(pointer.Position);
+            return;
         }
+        // A release that never reached the cell ends the press where the pointer is now.
+        if (touch && pointer is not null) Aim(pointer);
+        touch = false;
+        ReturnImage();
+        // A finished press forgets its target even when its item is gone, or the next item here would jump there.
+        var target = secondSlot;
+        bool dropped = dragging;
+        secondSlot = null;
+        dragging = false;
+        if (dropped && item && target) Drop(target);
+    }
+
+    /// <summary>
+    /// Notes how far the press has moved (far enough, and it is a drag) and takes the open cell under the pointer,
+    /// other than this one, as the target; over anything else there is none.
+    /// </summary>
+    void Aim(IPointer pointer)
+    {
+        var position = pointer.Position;
+        float dx = position.x - pressedAt.x, dy = position.y - pressedAt.y;
+        if (dx * dx + dy * dy > DragStartDistance * DragStartDistance) dragging = true;
+        var under = SlotUnder(pointer.HitTest(position));
+        secondSlot = dragging && under && under != this && under.dragAndDrop ? under : null;
     }
 
     void ShowItem()
@@ -120,13 +183,9 @@ public class InventorySlot : ItemCell
         }
     }
 
-    /// <summary>
-    /// The picture rides on the drag layer under the pointer; the open cell under the pointer becomes the
-    /// target, and stays the target after the pointer leaves it.
-    /// </summary>
-    void FollowPointer(IPointer pointer)
+    /// <summary>The picture rides on the drag layer under the pointer.</summary>
+    void FollowPointer(Vector2 position)
     {
-        var position = pointer.Position;
         if (dragLayer && img.Parent != dragLayer)
         {
             imageIndex = img.SiblingIndex;
@@ -139,8 +198,6 @@ public class InventorySlot : ItemCell
             img.Left = (int)position.x - (img.Width ?? 0) / 2;
             img.Top = (int)position.y - (img.Height ?? 0) / 2;
         }
-        var target = SlotUnder(pointer.HitTest(position));
-        if (target && target != this && target.dragAndDrop) secondSlot = target;
     }
 
     static InventorySlot SlotUnder(GameObject hit)

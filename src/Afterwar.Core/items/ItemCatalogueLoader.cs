@@ -12,6 +12,11 @@ namespace Afterwar;
 public static class ItemCatalogueLoader
 {
     public const string Folder = "items";
+    /// <summary>Where the templates are registered among the resources.</summary>
+    public const string TemplateFolder = "Items/";
+
+    /// <summary>The readable English name of an item whose lookup name is not one; content only, never stored.</summary>
+    const string DisplayNameMember = "displayNameEng";
 
     /// <summary>Members of a template entry that are not item fields.</summary>
     const string ListsMember = "lists";
@@ -20,7 +25,7 @@ public static class ItemCatalogueLoader
     sealed record Entry(ItemMain template, string look, List<string> lists, ContentEntry source);
 
     /// <summary>The resource path of a template.</summary>
-    public static string PathOf(ItemType type, string nameEng) => "Items/" + type + "/" + nameEng;
+    public static string PathOf(ItemType type, string nameEng) => TemplateFolder + type + "/" + nameEng;
 
     /// <summary>The file that holds the templates of a kind, relative to the content folder.</summary>
     public static string FileOf(ItemType type) => Folder + "/" + type + ".json";
@@ -87,6 +92,9 @@ public static class ItemCatalogueLoader
                     continue;
                 case LookMember:
                     look = json.Optional<string>(LookMember);
+                    continue;
+                case DisplayNameMember:
+                    template.displayNameEng = json.Optional<string>(DisplayNameMember);
                     continue;
                 case "_type":
                     json.Error(member.Name, "is given by the file's name, not by the entry");
@@ -215,7 +223,7 @@ public static class ItemCatalogueLoader
             else
             {
                 var path = folder + item.nameEng;
-                resources.AddPicture(path, () => Paint(entry, path));
+                resources.AddPicture(path, () => Paint(entry, path), size => Paint(entry, path, size));
             }
         }
 
@@ -236,7 +244,9 @@ public static class ItemCatalogueLoader
             for (int i = 0; i < count; i++)
             {
                 int index = i;
-                resources.AddPicture(atlasPath + "/" + i, () => resources.LoadAtlas(atlasPath)[index]);
+                var key = atlasPath + "/" + i;
+                if (byIndex.TryGetValue(i, out var e)) resources.AddPicture(key, () => resources.LoadAtlas(atlasPath)[index], size => Paint(e, key, size));
+                else resources.AddPicture(key, () => resources.LoadAtlas(atlasPath)[index]);
             }
         }
     }
@@ -257,10 +267,11 @@ public static class ItemCatalogueLoader
         byIndex[index] = entry;
     }
 
-    static Picture Paint(Entry entry, string key)
+    /// <summary>An item's picture, at the size the backpack's cells show it at 100 % unless another is asked for.</summary>
+    static Picture Paint(Entry entry, string key, int size = InventoryScreen.PictureSize)
     {
         var item = entry.template;
-        var picture = ItemPainter.Paint(item.Type, item.Quality, entry.look, item.nameEng, InventoryScreen.PictureSize);
+        var picture = ItemPainter.Paint(item.Type, item.Quality, entry.look, item.nameEng, size);
         picture.name = key;
         return picture;
     }

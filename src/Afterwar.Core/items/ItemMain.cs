@@ -25,6 +25,11 @@ public class ItemMain : Component
     public int buySpecPrice;
     public Messager messager;
     public int durabilityReal;
+    /// <summary>
+    /// The English name shown to the player when the lookup name <see cref="nameEng"/> is no readable
+    /// English (legacy names kept for stored records); content, never stored: a loaded record asks its template.
+    /// </summary>
+    [NonSerialized] public string displayNameEng;
 
     public ItemType Type => _type;
     public ItemQuality Quality => _quality;
@@ -61,6 +66,24 @@ public class ItemMain : Component
 
     protected static bool Russian => Texts.Russian;
 
+    /// <summary>The name the player reads in the current language.</summary>
+    public string DisplayName => Russian ? nameRus : EnglishName;
+
+    /// <summary>The readable English name: the content's display name, else the lookup name.</summary>
+    public string EnglishName
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(displayNameEng))
+            {
+                var template = Platform.Engine.Current?.Services?.Resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(Type, nameEng));
+                displayNameEng = template && !ReferenceEquals(template, this) && !string.IsNullOrEmpty(template.displayNameEng)
+                    ? template.displayNameEng : nameEng;
+            }
+            return displayNameEng;
+        }
+    }
+
     /// <summary>The item's name in its quality colour, the way messages name an item.</summary>
     public string ColoredName => "<color=" + ItemStorage.SwitchQualityColorHex(this) + ">[" + names + "]</color>";
 
@@ -74,6 +97,9 @@ public class ItemMain : Component
 
     /// <summary>The picture key of this item by its kind's rule, or null when the resources have none.</summary>
     protected virtual string FindPicture() => null;
+
+    /// <summary>The picture key by the kind's rule, for a template too, whose picture is found only once copied.</summary>
+    public string PictureKey => FindPicture();
 
     protected string AtlasEntry(string atlasPath, int index)
     {
@@ -97,6 +123,14 @@ public class ItemMain : Component
     public void FillSaveBoxMessage(bool save) => ShowCard();
 
     public void FillSafeBoxMessage(bool save) => ShowCard();
+
+    /// <summary>Finds the popup service again and composes the texts, so a menu shows the item in the current language.</summary>
+    protected Messager ReadyForPopup()
+    {
+        messager = FindMessager();
+        ComposeDescription();
+        return messager;
+    }
 
     protected void ShowCard()
     {
@@ -141,6 +175,27 @@ public class ItemMain : Component
         SoundManager.PlaySound(SoundNames.Door);
         inventory.AddItem(this);
         Destroy(gameObject);
+    }
+
+    // Ceilings for values read back from the store: far above any item of the game, low enough that the sums
+    // and markups of weights and prices never overflow.
+    public const int MostWeight = 1_000;
+    public const int MostPrice = 1_000_000;
+    public const int MostDetails = 10_000;
+    public const int MostStat = 10_000;
+    public const int MostDurability = 100;
+
+    /// <summary>Mends the values of a record read back from the store that lie outside their ranges (the kind is checked by the loader).</summary>
+    public virtual void MendLoaded(LoadCheck check)
+    {
+        _quality = check.Member(_quality, nameof(_quality));
+        weight = check.Range(weight, 0, MostWeight, nameof(weight));
+        price = check.Range(price, 0, MostPrice, nameof(price));
+        details = check.Range(details, 0, MostDetails, nameof(details));
+        sellPrice = check.Range(sellPrice, 0, MostPrice, nameof(sellPrice));
+        buyPrice = check.Range(buyPrice, 0, MostPrice, nameof(buyPrice));
+        buySpecPrice = check.Range(buySpecPrice, 0, MostPrice, nameof(buySpecPrice));
+        durabilityReal = check.Range(durabilityReal, 0, MostDurability, nameof(durabilityReal));
     }
 
     /// <summary>Older records name the kind and quality by text codes; they win over the numbers and are emptied.</summary>

@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging;
-
 namespace Afterwar;
 
 /// <summary>
@@ -16,16 +14,15 @@ public static class StoredItem
         public int _type = -1;
     }
 
-    /// <summary>Writes the item's record under the key, or deletes the key when the item is gone.</summary>
-    public static void Save(GameServices services, string key, ItemMain item)
-    {
-        if (item) services.Preferences.SetString(key, services.Json.ToJson(item));
-        else services.Preferences.DeleteKey(key);
-    }
+    /// <summary>Writes the item's record under the key, or deletes the key when the item is gone; only a change reaches the store.</summary>
+    public static void Save(GameServices services, string key, ItemMain item) =>
+        SaveWriter.Write(services, key, item ? item : null);
 
     /// <summary>
     /// Rebuilds the item stored under the key inside <paramref name="container"/>, or null when the key is absent
-    /// or the record names no kind of item (then the cell stays empty).
+    /// or the record cannot be read: not JSON, no known kind, a member of the wrong type. Then the cell stays
+    /// empty, and the unreadable record stays under its key (and is copied aside) until the cell gets an item.
+    /// Values outside their ranges are mended.
     /// </summary>
     public static ItemMain Load(GameServices services, string key, GameObject container)
     {
@@ -34,7 +31,7 @@ public static class StoredItem
         var json = prefs.GetString(key);
         if (!services.Json.TryFromJson<KindProbe>(json, out var probe) || probe is null)
         {
-            services.Log?.LogWarning("The item stored under {Key} cannot be read; the cell stays empty.", key);
+            SaveWriter.KeepUnreadable(services, key, "An item that is no readable record", leftEmpty: true);
             return null;
         }
 
@@ -42,7 +39,7 @@ public static class StoredItem
         {
             if (probe._type < (int)ItemType.Bag || probe._type > (int)ItemType.Weapon)
             {
-                services.Log?.LogWarning("The item stored under {Key} is of no known kind; the cell stays empty.", key);
+                SaveWriter.KeepUnreadable(services, key, "An item of no known kind", leftEmpty: true);
                 return null;
             }
             type = (ItemType)probe._type;
@@ -62,10 +59,11 @@ public static class StoredItem
         if (!services.Json.TryOverwrite(json, item))
         {
             EngineObject.Destroy(element);
-            services.Log?.LogWarning("The item stored under {Key} cannot be read; the cell stays empty.", key);
+            SaveWriter.KeepUnreadable(services, key, "An item with a member of the wrong type", leftEmpty: true);
             return null;
         }
         item.ConvertLegacyFields();
+        item.MendLoaded(new LoadCheck(services.Log, key));
         element.name = item.nameEng ?? "Item";
         return item;
     }

@@ -20,11 +20,26 @@ public class Stuff : ItemMain
         messagerStuff = messager;
     }
 
+    public override void MendLoaded(LoadCheck check)
+    {
+        base.MendLoaded(check);
+        damageGrenade = check.Range(damageGrenade, 0, MostStat, nameof(damageGrenade));
+    }
+
+    /// <summary>Its only action: taken apart for its parts and its weight in parts of its quality.</summary>
+    public void Demount() => ItemParts.Demount(this, details + weight, stuff: true);
+
     protected override string FindPicture() => PictureFolder + nameEng;
+
+    public override void FillMainMessage()
+    {
+        messagerStuff = ReadyForPopup();
+        if (messagerStuff) messagerStuff.SendStuffMessage(this);
+    }
 
     public override void ComposeDescription()
     {
-        names = Russian ? nameRus : nameEng;
+        names = DisplayName;
         description = Texts.Get("stuffSummary", ("price", price), ("weight", weight)) + typeStuff switch
         {
             "explosives" => Texts.Get("stuffExplosives", ("damage", damageGrenade), ("bonus", damage)),

@@ -15,6 +15,65 @@ public class Messager : Component
 
     /// <summary>Template of the plain popup.</summary>
     public Message message;
+    public WeaponMessage weaponMessage;
+    public WearableMessage headMessage;
+    public WearableMessage bodyMessage;
+    public WearableMessage backpackMessage;
+    public StuffMessage stuffMessage;
+    public ConsumablesMessage consumablesMessage;
+
+    static bool TutorialRuns => TutorManager.instance && TutorManager.instance.isInTutorial;
+
+    /// <summary>The templates of the item menus.</summary>
+    public void AddItemTemplates()
+    {
+        weaponMessage = WeaponMessage.NewTemplate();
+        headMessage = WearableMessage.NewTemplate<WearableMessage>("HeadMessage");
+        bodyMessage = WearableMessage.NewTemplate<WearableMessage>("BodyMessage");
+        backpackMessage = WearableMessage.NewTemplate<WearableMessage>("BackpackMessage");
+        stuffMessage = StuffMessage.NewTemplate();
+        consumablesMessage = ConsumablesMessage.NewTemplate();
+    }
+
+    public void SendWeaponMessage(Weapon weapon) => Open(weaponMessage).Show(weapon, weapon.Use, weapon.Repair, weapon.Demount);
+
+    public void SendHeadMessage(Head head) => Open(headMessage).Show(head, head.Use, head.Repair, head.Demount);
+
+    public void SendBodyMessage(Body body) => Open(bodyMessage).Show(body, body.Use, body.Repair, body.Demount);
+
+    public void SendBackpackMessage(Backpack backpack) =>
+        Open(backpackMessage).Show(backpack, backpack.Use, backpack.Repair, backpack.Demount);
+
+    public void SendStuffMessage(Stuff stuff)
+    {
+        var popup = Open(stuffMessage);
+        popup.ShowItem(stuff);
+        popup.information.text = Texts.Russian ? stuff.informationRus : stuff.informationEng;
+        popup.Bind(popup.demountButton, Texts.Get("itemDemountButton"), stuff.Demount);
+    }
+
+    /// <summary>While the tutorial runs, using closes the menu and throwing away is not allowed.</summary>
+    public void SendConsumablesMessage(Consumables consumables)
+    {
+        var popup = Open(consumablesMessage);
+        popup.ShowItem(consumables);
+        popup.Bind(popup.useButton, Texts.Get("itemUseButton"), () =>
+        {
+            consumables.Use();
+            if (TutorialRuns) popup.CloseMessage();
+        });
+        popup.Bind(popup.deletButton, Texts.Get("itemDeleteButton"), () =>
+        {
+            if (!TutorialRuns) consumables.Delete();
+        });
+    }
+
+    /// <summary>Closes every open menu of the item (a double-click acts on the item past the menu its first click opened).</summary>
+    public void CloseItemPopups(ItemMain item)
+    {
+        foreach (var popup in gameObject.GetComponentsInChildren<ItemMessage>())
+            if (ReferenceEquals(popup.item, item)) popup.CloseMessage();
+    }
 
     /// <summary>A plain popup with its title and text as given (the caller picks the language).</summary>
     public void SendStandartMessage(string messageName, string messageDescription)

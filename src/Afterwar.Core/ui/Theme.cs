@@ -83,6 +83,7 @@ public static class Theme
     public static readonly Color PopupText = new(0.9f, 0.88f, 0.82f);
     public static readonly Color Label = new(0.66f, 0.64f, 0.57f);
     public static readonly Color Hint = new(0.55f, 0.53f, 0.49f);
+    public static readonly Color Warning = new(0.93f, 0.56f, 0.38f);
     public static readonly Color ClosedTab = new(0.55f, 0.53f, 0.47f);
     public static readonly Color HeroName = new(0.93f, 0.88f, 0.76f);
     public static readonly Color KarmaTitle = new(0.62f, 0.6f, 0.52f);
@@ -90,6 +91,9 @@ public static class Theme
     public static readonly Color Rubles = new(0.9f, 0.8f, 0.45f);
     public static readonly Color Caps = new(0.55f, 0.78f, 0.76f);
     public static readonly Color DeathTitle = new(0.85f, 0.22f, 0.18f);
+    public static readonly Color MeterValue = new(0.88f, 0.86f, 0.8f);
+    public static readonly Color WarningValue = new(1f, 0.42f, 0.3f);
+    public static readonly Color SavedMark = new(0.6f, 0.72f, 0.52f);
 
     // The hero's bars.
     public static readonly Color Experience = new(0.85f, 0.68f, 0.3f);
@@ -99,6 +103,54 @@ public static class Theme
     public static readonly Color Hunger = new(0.66f, 0.45f, 0.24f);
     public static readonly Color Thirst = new(0.27f, 0.5f, 0.72f);
     public static readonly Color Radiation = new(0.55f, 0.78f, 0.2f);
+    public static readonly Color WarningBar = new(0.86f, 0.3f, 0.18f);
+
+    // The map: the sector colour of each faction (tinted to the player's chosen opacity), the board under the
+    // map picture, the places' cards and their signs, and the loading display of a trip.
+    public static readonly Color SectorCommune = new(1f, 0.2f, 0f);
+    public static readonly Color SectorUp = new(0f, 0.7f, 0.8f);
+    public static readonly Color SectorNnato = new(0f, 0f, 0.5f);
+    public static readonly Color SectorNcr = new(0f, 0.5f, 0f);
+    public static readonly Color SectorSin = new(1f, 0f, 0.8f);
+    /// <summary>A sector nobody has been drawn for yet (the home, the power plant): see-through.</summary>
+    public static readonly Color UndrawnSector = new(0f, 0f, 0f, 0f);
+    public static readonly Color MapFrame = new(0.07f, 0.075f, 0.07f);
+    public static readonly Color MapGround = new(0.2f, 0.21f, 0.17f);
+    public static readonly Color MapSidePanel = new(0.1f, 0.1f, 0.09f);
+    public static readonly Color PlaceCard = new(0.06f, 0.06f, 0.05f, 0.82f);
+    public static readonly Color PlaceName = new(0.92f, 0.88f, 0.78f);
+    public static readonly Color PlaceMarker = new(0.93f, 0.76f, 0.42f);
+    public static readonly Color HeroHere = new(0.78f, 0.6f, 0.22f);
+    public static readonly Color HeroHereText = new(0.1f, 0.08f, 0.05f);
+    public static readonly Color EmblemText = new(1f, 1f, 1f);
+    public static readonly Color RadiationSign = new(0.62f, 0.78f, 0.16f);
+    public static readonly Color DangerSign = new(0.86f, 0.46f, 0.12f);
+    public static readonly Color SignText = new(0.08f, 0.07f, 0.05f);
+    public static readonly Color TravelFill = new(0.78f, 0.6f, 0.22f);
+    public static readonly Color TravelText = new(0.95f, 0.92f, 0.84f);
+    public static readonly Color InfoButton = new(0.28f, 0.26f, 0.2f);
+    public static readonly Color LoadingVeil = new(0.04f, 0.04f, 0.035f, 0.95f);
+    public static readonly Color LoadingTrack = new(0.16f, 0.15f, 0.13f);
+    public static readonly Color LoadingFill = new(0.78f, 0.6f, 0.22f);
+
+    // The journal: its page and lines, the search bar, the enemy's card and the battle's controls.
+    public static readonly Color JournalPage = new(0.16f, 0.15f, 0.13f, 0.94f);
+    public static readonly Color JournalRule = new(0.45f, 0.36f, 0.2f, 0.8f);
+    public static readonly Color NewestLine = new(0.93f, 0.9f, 0.81f);
+    public static readonly Color OlderLine = new(0.6f, 0.58f, 0.52f);
+    public static readonly Color SearchButton = new(0.3f, 0.26f, 0.16f);
+    public static readonly Color SearchFill = new(0.86f, 0.7f, 0.34f);
+    public static readonly Color EnemyCard = new(0.11f, 0.1f, 0.09f, 0.96f);
+    public static readonly Color EnemyFrame = new(0.2f, 0.19f, 0.17f);
+    public static readonly Color SightingButton = new(0.26f, 0.25f, 0.18f);
+    public static readonly Color BattleButton = new(0.38f, 0.15f, 0.1f);
+    public static readonly Color BattleTitle = new(0.88f, 0.36f, 0.26f);
+    public static readonly Color BattleVeil = new(0.05f, 0.04f, 0.04f, 0.72f);
+    public static readonly Color AimPanel = new(0.08f, 0.075f, 0.065f, 0.97f);
+    public static readonly Color AimCentre = new(0.7f, 0.22f, 0.16f, 0.45f);
+    /// <summary>A slider whose filled part is not drawn: the aiming bar shows only its marker.</summary>
+    public static readonly Color NoFill = new(0f, 0f, 0f, 0f);
+    public static readonly Color AimMultiplier = new(0.95f, 0.8f, 0.42f);
 
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

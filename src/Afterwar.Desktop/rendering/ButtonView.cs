@@ -7,8 +7,11 @@ namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
 /// A button: its children (the caption first) on the button's face, painted in the button's colour with
-/// lighter and darker shades for hover and press, a greyed face while it does not react, and its key in
-/// the top right corner when it has one. Clicks and press changes go to the element.
+/// lighter and darker shades for hover and press, a greyed face while it does not react, and its key at
+/// the right end or under the caption when it has one (the face leaves room for it, so a caption never
+/// runs under the key). Clicks and press changes go to the element; a click counts only on the button that
+/// took the press (Myra remembers a press let go elsewhere and would click a button that a later press was
+/// merely released over, such as the cell a dragged item is dropped on).
 /// </summary>
 internal sealed class ButtonView : ElementView
 {
@@ -17,12 +20,13 @@ internal sealed class ButtonView : ElementView
     readonly ElementLabel keyLabel = new()
     {
         HorizontalAlignment = HorizontalAlignment.Right,
-        VerticalAlignment = VerticalAlignment.Top,
-        Margin = new Myra.Graphics2D.Thickness(0, 1, 3, 0),
+        VerticalAlignment = VerticalAlignment.Center,
         PassThrough = true,
         Visible = false,
     };
+    const int KeyFontSize = 12, KeyInset = 4;
     Platform.Color? appliedColor;
+    int pressTaken = -1;
 
     public ButtonView(UI.Button element, ElementRenderer renderer) : this(element, new MyraButton(), renderer) { }
 
@@ -33,10 +37,12 @@ internal sealed class ButtonView : ElementView
         content.Widgets.Add(face);
         content.Widgets.Add(keyLabel);
         button.Content = content;
-        keyLabel.Font = renderer.Fonts.Get(12, false);
         keyLabel.TextColor = new XnaColor(190, 180, 140);
-        button.BorderThickness = new Myra.Graphics2D.Thickness(1);
-        button.Click += (_, _) => element.Click();
+        button.TouchDown += (_, _) => pressTaken = renderer.Presses;
+        button.Click += (_, _) =>
+        {
+            if (pressTaken == renderer.Presses) element.Click();
+        };
         button.PressedChanged += (_, _) => element.RaisePressedChanged(button.IsPressed);
         renderer.Buttons.Add(this);
     }
@@ -53,6 +59,24 @@ internal sealed class ButtonView : ElementView
         if (keyLabel.Text != key) keyLabel.Text = key;
         bool showKey = key != null;
         if (keyLabel.Visible != showKey) keyLabel.Visible = showKey;
+        var keyFont = Renderer.Font(KeyFontSize);
+        if (!ReferenceEquals(keyLabel.Font, keyFont)) keyLabel.Font = keyFont;
+        bool below = element.HotkeyBelow;
+        var keyAlign = below ? HorizontalAlignment.Center : HorizontalAlignment.Right;
+        if (keyLabel.HorizontalAlignment != keyAlign) keyLabel.HorizontalAlignment = keyAlign;
+        var keyVertical = below ? VerticalAlignment.Bottom : VerticalAlignment.Center;
+        if (keyLabel.VerticalAlignment != keyVertical) keyLabel.VerticalAlignment = keyVertical;
+        int inset = Renderer.Px(KeyInset);
+        var keyMargin = below ? new Myra.Graphics2D.Thickness(0, 0, 0, inset / 2) : new Myra.Graphics2D.Thickness(0, 0, inset, 0);
+        if (!Same(keyLabel.Margin, keyMargin)) keyLabel.Margin = keyMargin;
+        // The face keeps clear of the key, so a centred caption never runs under it.
+        var faceMargin = !showKey ? new Myra.Graphics2D.Thickness(0)
+            : below ? new Myra.Graphics2D.Thickness(0, 0, 0, keyFont.LineHeight + inset / 2)
+            : new Myra.Graphics2D.Thickness(0, 0, (int)MathF.Ceiling(keyFont.MeasureString(key).X) + inset * 2, 0);
+        if (!Same(face.Margin, faceMargin)) face.Margin = faceMargin;
+        int border = Math.Max(1, Renderer.Px(1));
+        var borderThickness = new Myra.Graphics2D.Thickness(border);
+        if (!Same(button.BorderThickness, borderThickness)) button.BorderThickness = borderThickness;
     }
 
     // The face follows the element's normal colour; its own background, when set, wins.

@@ -35,16 +35,50 @@ public sealed class ElementRenderer : IDisposable
         this.engine = engine;
         Pictures = new PictureTextures(device, engine.Services?.Resources, log);
         desktop.Widgets.Insert(0, sceneLayer);
+        desktop.TouchDown += (_, _) => Presses++;
     }
 
     public MyraDesktop Desktop { get; }
     public RenderStats Stats { get; } = new();
+
+    /// <summary>
+    /// Screen pixels per interface unit. Sizes, spacings and font sizes are multiplied by it before they
+    /// reach the widgets, so type is rasterised at the size it is shown at and never stretched as a bitmap.
+    /// </summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>Lays every element out again for a new scale at the next sync.</summary>
+    public void SetScale(float scale)
+    {
+        if (scale == Scale) return;
+        Scale = scale;
+        foreach (var root in roots) root.Invalidate();
+    }
+
+    /// <summary>The surface changed size: one-line texts find their size again.</summary>
+    public void Refit()
+    {
+        foreach (var text in Texts) text.Refit();
+    }
+
+    internal int Px(int units) => (int)MathF.Round(units * Scale);
+
+    internal int? Px(int? units) => units is { } u ? Px(u) : null;
+
+    internal Myra.Graphics2D.Thickness Px(UI.Thickness t) => new(Px(t.Left), Px(t.Top), Px(t.Right), Px(t.Bottom));
+
+    /// <summary>The game's type at a size in interface units, rasterised for the screen's pixels.</summary>
+    internal FontStashSharp.SpriteFontBase Font(int size, bool bold = false) => Fonts.Get(Px(size), bold);
 
     internal FontLibrary Fonts => FontLibrary.Shared;
     internal PictureTextures Pictures { get; }
     internal List<WindowView> Windows { get; } = new();
     internal List<ButtonView> Buttons { get; } = new();
     internal List<ScrollAreaView> ScrollAreas { get; } = new();
+    internal List<TextView> Texts { get; } = new();
+
+    /// <summary>How many presses the pointer has made; the desktop hears of a press before any widget does.</summary>
+    internal int Presses { get; private set; }
 
     /// <summary>The windows as drawn, bottom first (hidden ones included).</summary>
     internal IReadOnlyList<WindowView> OrderedWindows => ordered;
@@ -62,6 +96,7 @@ public sealed class ElementRenderer : IDisposable
     public void AfterRender()
     {
         foreach (var area in ScrollAreas) area.ApplyScroll();
+        foreach (var text in Texts) text.FitToRoom();
     }
 
     void SyncRoots()

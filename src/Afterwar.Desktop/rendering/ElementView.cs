@@ -72,6 +72,14 @@ internal abstract class ElementView
         treeVersion = Element.TreeVersion;
     }
 
+    /// <summary>Forgets what was copied, here and below: the next sync applies everything again (a new UI scale).</summary>
+    public void Invalidate()
+    {
+        ownVersion = int.MinValue;
+        treeVersion = int.MinValue;
+        foreach (var child in children) child.Invalidate();
+    }
+
     /// <summary>Copies the kind's own properties.</summary>
     protected abstract void Apply();
 
@@ -85,25 +93,28 @@ internal abstract class ElementView
         var e = Element;
         var w = Widget;
         ApplyVisibility();
-        var margin = e.Margin == UI.Thickness.Zero ? styledMargin : ToMyra(e.Margin);
+        var r = Renderer;
+        var margin = e.Margin == UI.Thickness.Zero ? styledMargin : r.Px(e.Margin);
         if (!Same(w.Margin, margin)) w.Margin = margin;
         // A Myra size counts the margin in; an element's size is what it paints.
-        var width = e.Width + margin.Left + margin.Right ?? styledWidth;
+        var width = r.Px(e.Width) + margin.Left + margin.Right ?? styledWidth;
         if (w.Width != width) w.Width = width;
-        var height = e.Height + margin.Top + margin.Bottom ?? styledHeight;
+        var height = r.Px(e.Height) + margin.Top + margin.Bottom ?? styledHeight;
         if (w.Height != height) w.Height = height;
-        if (w.Left != e.Left) w.Left = e.Left;
-        if (w.Top != e.Top) w.Top = e.Top;
+        int left = r.Px(e.Left), top = r.Px(e.Top);
+        if (w.Left != left) w.Left = left;
+        if (w.Top != top) w.Top = top;
         var horizontal = ToHorizontal(e.HorizontalAlignment);
         if (w.HorizontalAlignment != horizontal) w.HorizontalAlignment = horizontal;
         var vertical = ToVertical(e.VerticalAlignment);
         if (w.VerticalAlignment != vertical) w.VerticalAlignment = vertical;
-        var padding = e.Padding == UI.Thickness.Zero ? styledPadding : ToMyra(e.Padding);
+        var padding = e.Padding == UI.Thickness.Zero ? styledPadding : r.Px(e.Padding);
         if (!Same(w.Padding, padding)) w.Padding = padding;
         if (w.Opacity != e.Opacity) w.Opacity = e.Opacity;
         var scale = new XnaVector2(e.ScaleX, e.ScaleY);
         if (w.Scale != scale) w.Scale = scale;
-        if (w.Tooltip != e.Tooltip) w.Tooltip = e.Tooltip;
+        if (w.Rotation != e.Rotation) w.Rotation = e.Rotation;
+        if (w.ClipToBounds != e.ClipContent) w.ClipToBounds = e.ClipContent;
         ApplyBackground();
     }
 
@@ -213,10 +224,8 @@ internal abstract class ElementView
     /// <summary>The colour premultiplied by its alpha, as sprite drawing blends.</summary>
     internal static XnaColor ToXna(Platform.Color c) => new(c.r * c.a, c.g * c.a, c.b * c.a, c.a);
 
-    internal static Thickness ToMyra(UI.Thickness t) => new(t.Left, t.Top, t.Right, t.Bottom);
-
     // Myra's own comparison of thicknesses boxes both, and every synced element compares two.
-    static bool Same(Thickness a, Thickness b) => a.Left == b.Left && a.Top == b.Top && a.Right == b.Right && a.Bottom == b.Bottom;
+    internal static bool Same(Thickness a, Thickness b) => a.Left == b.Left && a.Top == b.Top && a.Right == b.Right && a.Bottom == b.Bottom;
 
     static HorizontalAlignment ToHorizontal(UI.Align a) => a switch
     {

@@ -20,8 +20,9 @@ internal sealed class GridView : ElementView
     protected override void Apply()
     {
         var element = (UI.Grid)Element;
-        if (grid.ColumnSpacing != element.Spacing) grid.ColumnSpacing = element.Spacing;
-        if (grid.RowSpacing != element.Spacing) grid.RowSpacing = element.Spacing;
+        int spacing = Renderer.Px(element.Spacing);
+        if (grid.ColumnSpacing != spacing) grid.ColumnSpacing = spacing;
+        if (grid.RowSpacing != spacing) grid.RowSpacing = spacing;
         var columnType = element.UniformColumns ? ProportionType.Part : ProportionType.Auto;
         if (grid.ColumnsProportions.Count != element.Columns || grid.ColumnsProportions.Any(p => p.Type != columnType))
         {

@@ -2,12 +2,13 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Afterwar.Desktop.Rendering;
 
-/// <summary>Key names as the game writes them on controls ("Space", "1", "F1", "E") and the keys they mean.</summary>
+/// <summary>Key names as the game writes them on controls ("Space", "1", "F1", "E", "Esc") and the keys they mean.</summary>
 internal static class HotkeyNames
 {
     public static bool Matches(string name, Keys key)
     {
         if (string.IsNullOrEmpty(name)) return false;
+        if (name == "Esc") return key == Keys.Escape;
         if (name.Length == 1 && char.IsDigit(name[0]))
             return key == Keys.D0 + (name[0] - '0') || key == Keys.NumPad0 + (name[0] - '0');
         return Enum.TryParse<Keys>(name, ignoreCase: true, out var named) && named == key;

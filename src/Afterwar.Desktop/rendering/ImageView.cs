@@ -2,7 +2,7 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Afterwar.Desktop.Rendering;
 
-/// <summary>A picture by key with its tint, fill, offset and tiling.</summary>
+/// <summary>A picture by key with its tint, fill, offset and tiling, drawn sharp for the size it is shown at where it can be.</summary>
 internal sealed class ImageView : ElementView
 {
     readonly PictureWidget picture;
@@ -14,9 +14,13 @@ internal sealed class ImageView : ElementView
     protected override void Apply()
     {
         var image = (UI.Image)Element;
-        var region = Renderer.Pictures.Get(image.sprite);
-        if (picture.Picture != region)
+        // A picture of a fixed size is drawn for the pixels it covers; one sized by its own picture keeps that.
+        var region = image.Width is { } w && image.Height is { } h && !image.Tiled
+            ? Renderer.Pictures.Get(image.sprite, Renderer.Px(Math.Max(w, h)))
+            : Renderer.Pictures.Get(image.sprite);
+        if (picture.Picture != region || picture.PixelsPerUnit != Renderer.Scale)
         {
+            picture.PixelsPerUnit = Renderer.Scale;
             picture.Picture = region;
             picture.InvalidateMeasure();
         }

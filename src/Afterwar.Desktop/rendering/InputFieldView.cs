@@ -15,7 +15,6 @@ internal sealed class InputFieldView : ElementView
     InputFieldView(UI.InputField element, TextBox box, ElementRenderer renderer) : base(element, box, renderer)
     {
         this.box = box;
-        box.Font = renderer.Fonts.Get(18, false);
         box.TextChangedByUser += (_, _) =>
         {
             element.SetByUser(box.Text ?? "");
@@ -32,6 +31,8 @@ internal sealed class InputFieldView : ElementView
     protected override void Apply()
     {
         var element = Field;
+        var font = Renderer.Font(18);
+        if (!ReferenceEquals(box.Font, font)) box.Font = font;
         Show(element.text);
         if (box.HintText != element.Hint) box.HintText = element.Hint;
         bool locked = !element.interactable;

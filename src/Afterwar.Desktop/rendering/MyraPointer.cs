@@ -19,13 +19,13 @@ internal sealed class MyraPointer : Platform.IPointer
     {
         get
         {
-            var local = desktop.ToLocal(desktop.MousePosition);
-            return new Platform.Vector2(local.X, local.Y);
+            var pixel = desktop.MousePosition;
+            return new Platform.Vector2(pixel.X / renderer.Scale, pixel.Y / renderer.Scale);
         }
     }
 
     public bool IsDown => desktop.TouchPosition.HasValue;
 
     public Platform.GameObject HitTest(Platform.Vector2 point) =>
-        renderer.HitTest(desktop.ToGlobal(new XnaPoint((int)MathF.Round(point.x), (int)MathF.Round(point.y))));
+        renderer.HitTest(new XnaPoint((int)MathF.Round(point.x * renderer.Scale), (int)MathF.Round(point.y * renderer.Scale)));
 }

@@ -2,7 +2,6 @@ using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
-using Myra;
 using Myra.Graphics2D.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaPoint = Microsoft.Xna.Framework.Point;
@@ -12,7 +11,7 @@ namespace Afterwar.Desktop.Rendering;
 /// <summary>
 /// A game's interface drawn into a picture instead of a window: run frames, move and press a scripted
 /// mouse and keyboard between them, read the pixels or save a PNG. Used for screenshots, render tests and the frame
-/// benchmark. The mouse and keys are scripted for as long as the screen lives, so real input never interferes.
+/// benchmark. The script feeds the interface's input queue as a window does, and no window's input reaches it.
 /// </summary>
 public sealed class OffscreenScreen : IDisposable
 {
@@ -20,8 +19,6 @@ public sealed class OffscreenScreen : IDisposable
 
     readonly Platform.Engine engine;
     readonly RenderTarget2D target;
-    readonly HashSet<Keys> keys = new();
-    MouseInfo mouse = new() { Position = new XnaPoint(-1, -1) };
 
     public OffscreenScreen(GraphicsDevice device, Platform.Engine engine, int width = 1280, int height = 800, ILogger log = null)
         : this(device, engine, width, height, log, null) { }
@@ -31,12 +28,6 @@ public sealed class OffscreenScreen : IDisposable
         this.engine = engine;
         // Kept between binds: every frame clears it itself, and a discarded target is cleared again on each bind.
         target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        MyraEnvironment.MouseInfoGetter = () => mouse;
-        MyraEnvironment.DownKeysGetter = down =>
-        {
-            Array.Clear(down);
-            foreach (var key in keys) down[(int)key] = true;
-        };
         Ui = new UiHost(engine, device, log ?? NullLogger.Instance, target, layoutSize);
     }
 
@@ -49,6 +40,7 @@ public sealed class OffscreenScreen : IDisposable
 
     public UiHost Ui { get; }
     public ElementRenderer Renderer => Ui.Renderer;
+    InputQueue Input => Ui.Input;
     public int Width => target.Width;
     public int Height => target.Height;
 
@@ -68,36 +60,54 @@ public sealed class OffscreenScreen : IDisposable
     /// <summary>Waits for the pictures being drawn in the background (a screenshot's frames wait as these do).</summary>
     public void CompleteLoads() => engine.Services.Resources?.CompleteLoads();
 
-    public void MoveMouse(int x, int y) => mouse.Position = new XnaPoint(x, y);
+    /// <summary>Runs frames until the interface has taken every scripted event (one frame when none wait).</summary>
+    public void FramesUntilTaken()
+    {
+        do Frames();
+        while (Input.Waiting > 0);
+    }
 
-    /// <summary>Holds the left button down from the next frame on.</summary>
-    public void PressMouse() => mouse.IsLeftButtonDown = true;
+    /// <summary>Moves the mouse; the interface sees it at the next frame.</summary>
+    public void MoveMouse(int x, int y) => Input.MoveMouse(new XnaPoint(x, y));
 
-    public void ReleaseMouse() => mouse.IsLeftButtonDown = false;
+    /// <summary>Holds the left button down where the mouse is, from the next frame on.</summary>
+    public void PressMouse() => Input.MouseButton(MouseButtons.Left, true, Input.LatestPosition);
 
-    /// <summary>A whole click at a point: move, press, release, one frame each (a press shorter than a frame is lost).</summary>
+    public void ReleaseMouse() => Input.MouseButton(MouseButtons.Left, false, Input.LatestPosition);
+
+    /// <summary>
+    /// A click at a point as quick as a touchpad's tap: the move, the press and the release all come before the
+    /// next frame, and the frames run until the interface has taken them.
+    /// </summary>
     public void Click(int x, int y)
     {
         MoveMouse(x, y);
-        Frames();
         PressMouse();
-        Frames();
         ReleaseMouse();
-        Frames();
+        FramesUntilTaken();
     }
 
-    /// <summary>Holds a key down from the next frame on (the interface sees it pressed in that frame).</summary>
-    public void PressKey(Keys key) => keys.Add(key);
+    /// <summary>Holds a key down from the next frame on.</summary>
+    public void PressKey(Keys key) => Input.Key(key, true);
 
-    public void ReleaseKey(Keys key) => keys.Remove(key);
+    public void ReleaseKey(Keys key) => Input.Key(key, false);
 
-    /// <summary>Presses the keys together for a frame and lets them go the next frame.</summary>
+    /// <summary>
+    /// Presses the keys in order and lets them go in the reverse order, all before the next frame (as a quick
+    /// keystroke comes), then runs frames until the interface has taken them.
+    /// </summary>
     public void Keystroke(params Keys[] combination)
     {
         foreach (var key in combination) PressKey(key);
-        Frames();
-        foreach (var key in combination) ReleaseKey(key);
-        Frames();
+        foreach (var key in combination.Reverse()) ReleaseKey(key);
+        FramesUntilTaken();
+    }
+
+    /// <summary>Types the characters before the next frame, then runs frames until the interface has taken them.</summary>
+    public void Type(string text)
+    {
+        foreach (char c in text) Input.Character(c);
+        FramesUntilTaken();
     }
 
     public XnaColor[] ReadPixels()
@@ -124,8 +134,6 @@ public sealed class OffscreenScreen : IDisposable
 
     public void Dispose()
     {
-        MyraEnvironment.MouseInfoGetter = MyraEnvironment.DefaultMouseInfoGetter;
-        MyraEnvironment.DownKeysGetter = MyraEnvironment.DefaultDownKeysGetter;
         Ui.Dispose();
         target.Dispose();
     }

@@ -5,9 +5,10 @@ using Myra.Graphics2D.TextureAtlases;
 namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
-/// Pictures by key turned into textures once and kept. Small ones go into the texture the regular type shares
-/// (see <see cref="FontLibrary"/>), so that a screen of them is drawn in few calls; large ones, and any once that
-/// texture is full, get a texture of their own. A key that names no picture draws nothing and is logged once.
+/// Pictures by key turned into textures once and kept, at their own size or drawn for a size in pixels. Small
+/// ones go into the texture the regular type shares (see <see cref="FontLibrary"/>), so that a screen of them is
+/// drawn in few calls; large ones, and any once that texture is full, get a texture of their own. A key that
+/// names no picture draws nothing and is logged once.
 /// </summary>
 internal sealed class PictureTextures : IDisposable
 {
@@ -18,6 +19,7 @@ internal sealed class PictureTextures : IDisposable
     readonly Platform.IResources resources;
     readonly ILogger log;
     readonly Dictionary<string, TextureRegion> pictures = new();
+    readonly Dictionary<(string, int), TextureRegion> sized = new();
     readonly List<Texture2D> ownTextures = new();
 
     public PictureTextures(GraphicsDevice device, Platform.IResources resources, ILogger log)
@@ -50,6 +52,18 @@ internal sealed class PictureTextures : IDisposable
         return new TextureRegion(texture);
     }
 
+    /// <summary>The picture drawn for <paramref name="size"/> pixels where it can be, else at its own size.</summary>
+    public TextureRegion Get(string key, int size)
+    {
+        var own = Get(key);
+        if (own == null || size <= 0 || size == Math.Max(own.Bounds.Width, own.Bounds.Height)) return own;
+        if (sized.TryGetValue((key, size), out var region)) return region;
+        var picture = resources.LoadPicture(key, size);
+        region = picture.width == own.Bounds.Width && picture.height == own.Bounds.Height ? own : Upload(picture);
+        sized[(key, size)] = region;
+        return region;
+    }
+
     // Sprite drawing blends premultiplied colours; pictures are drawn with straight alpha.
     static byte[] Premultiplied(Platform.Picture picture)
     {
@@ -69,6 +83,7 @@ internal sealed class PictureTextures : IDisposable
     {
         foreach (var texture in ownTextures) texture.Dispose();
         ownTextures.Clear();
+        sized.Clear();
         pictures.Clear();
     }
 }

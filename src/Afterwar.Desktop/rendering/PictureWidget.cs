@@ -23,10 +23,13 @@ internal sealed class PictureWidget : Widget
     public XnaVector2 Offset { get; set; }
     public bool Tiled { get; set; }
     public bool PassThrough { get; set; }
+    /// <summary>Screen pixels per interface unit: a picture's own size is in interface units.</summary>
+    public float PixelsPerUnit { get; set; } = 1f;
 
     public override bool InputFallsThrough(XnaPoint localPos) => PassThrough;
 
-    protected override XnaPoint InternalMeasure(XnaPoint availableSize) => Picture?.Size ?? XnaPoint.Zero;
+    protected override XnaPoint InternalMeasure(XnaPoint availableSize) =>
+        Picture == null ? XnaPoint.Zero : new XnaPoint((int)MathF.Round(Picture.Bounds.Width * PixelsPerUnit), (int)MathF.Round(Picture.Bounds.Height * PixelsPerUnit));
 
     public override void InternalRender(RenderContext context)
     {
@@ -43,8 +46,8 @@ internal sealed class PictureWidget : Widget
 
         // One tile is the picture at its own size when tiled, else the whole area; the offset slides the
         // tiles and wraps, as a texture offset does.
-        int tileWidth = Tiled ? bounds.Width : area.Width;
-        int tileHeight = Tiled ? bounds.Height : area.Height;
+        int tileWidth = Tiled ? Math.Max(1, (int)MathF.Round(bounds.Width * PixelsPerUnit)) : area.Width;
+        int tileHeight = Tiled ? Math.Max(1, (int)MathF.Round(bounds.Height * PixelsPerUnit)) : area.Height;
         int shiftX = (int)MathF.Round(Wrap(Offset.X) * tileWidth);
         int shiftY = (int)MathF.Round(Wrap(Offset.Y) * tileHeight);
         for (int y = area.Y - shiftY; y < visible.Bottom; y += tileHeight)

@@ -36,6 +36,7 @@ internal sealed class SliderView : ElementView
         if (slider.Maximum != element.maxValue) slider.Maximum = element.maxValue;
         if (slider.Value != element.value) slider.Value = element.value;
         if (slider.Enabled != element.interactable) slider.Enabled = element.interactable;
+        if (slider.ImageButton.Visible != element.ShowHandle) slider.ImageButton.Visible = element.ShowHandle;
         track.Fraction = Fraction(element);
         track.FillColor = ToXna(element.FillColor);
     }

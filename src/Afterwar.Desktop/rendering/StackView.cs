@@ -29,7 +29,7 @@ internal sealed class StackView : ElementView
 
     protected override void Apply()
     {
-        var spacing = ((UI.Stack)Element).Spacing;
+        var spacing = Renderer.Px(((UI.Stack)Element).Spacing);
         if (stack.Spacing != spacing) stack.Spacing = spacing;
     }
 }

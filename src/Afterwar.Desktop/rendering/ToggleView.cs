@@ -14,7 +14,6 @@ internal sealed class ToggleView : ElementView
     {
         this.check = check;
         check.Content = label;
-        label.Font = renderer.Fonts.Get(18, false);
         check.PressedChangingByUser += (_, args) =>
         {
             if (!element.interactable) args.Cancel = true;
@@ -25,6 +24,8 @@ internal sealed class ToggleView : ElementView
     protected override void Apply()
     {
         var element = (UI.Toggle)Element;
+        var font = Renderer.Font(18);
+        if (!ReferenceEquals(label.Font, font)) label.Font = font;
         if (check.IsChecked != element.isOn) check.IsChecked = element.isOn;
         if (check.Enabled != element.interactable) check.Enabled = element.interactable;
         var text = RichTextMarkup.ToMyra(element.Label);

@@ -1,25 +1,30 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Myra;
 using Myra.Graphics2D.UI;
 using MyraDesktop = Myra.Graphics2D.UI.Desktop;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaPoint = Microsoft.Xna.Framework.Point;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
 /// The interface of one running game on one surface (the window or an offscreen picture): the Myra
 /// desktop, the element renderer, and the input that belongs to the interface as a whole: pointer
-/// presses and releases for the elements, Escape for the top popup, the keys written on buttons, typed
-/// characters, and the UI scale (Ctrl + plus / Ctrl + minus / Ctrl + 0, kept in the preferences).
+/// presses and releases for the elements, Escape for the top popup (or the control bound to Escape when
+/// none is open), the keys written on buttons, typed characters, and the UI scale (Ctrl + plus / Ctrl +
+/// minus / Ctrl + 0, kept in the preferences). The layout is made for a surface of at least
+/// <see cref="MinLayoutWidth"/> x <see cref="MinLayoutHeight"/> units, so the scale drawn is the player's
+/// choice capped at what keeps that much room on the surface. The interface reads the mouse and the keyboard
+/// from its <see cref="Input"/> queue, which the window or a script fills.
 /// </summary>
-public sealed class UiHost : IDisposable
+public sealed class UiHost : IDisposable, Platform.IInterfaceScale
 {
     public const string ScalePreference = "uiScale";
-    public const float MinScale = 0.6f, MaxScale = 2.5f, ScaleStep = 0.1f;
+    public const float MinScale = 0.6f, MaxScale = 3f, ScaleStep = 0.1f;
+    public const int MinLayoutWidth = 960, MinLayoutHeight = 600;
     static readonly XnaColor Backdrop = new(14, 13, 12);
 
     readonly Platform.Engine engine;
@@ -27,44 +32,107 @@ public sealed class UiHost : IDisposable
     readonly RenderTarget2D target;
     readonly XnaPoint? layoutSize;
     readonly Dictionary<Keys, ButtonView> heldKeys = new();
+    readonly TooltipView tooltip;
+    // Made once: a method handed over as a delegate is a new object every frame.
+    readonly Action<char> typed;
     UI.Element pressed;
     UI.Element hovered;
+    float chosen;
+    XnaPoint laidOutFor;
 
     /// <summary>
     /// Draws into <paramref name="target"/> when given, else onto the window. The interface is laid out
     /// for the surface's size, or for <paramref name="layoutSize"/> when given (a frame timed into a
     /// one-pixel target is laid out as on a screen).
     /// </summary>
-    public UiHost(Platform.Engine engine, GraphicsDevice device, ILogger log, RenderTarget2D target = null, XnaPoint? layoutSize = null)
+    /// <remarks><paramref name="firstScale"/> is the scale of a first start, before the player chose one.</remarks>
+    public UiHost(Platform.Engine engine, GraphicsDevice device, ILogger log, RenderTarget2D target = null, XnaPoint? layoutSize = null,
+        float firstScale = 1f)
     {
         this.engine = engine;
         this.device = device;
         this.target = target;
         this.layoutSize = layoutSize;
+        MyraEnvironment.MouseInfoGetter = () => Input.Mouse;
+        MyraEnvironment.DownKeysGetter = Input.FillDownKeys;
         Desktop = new MyraDesktop { HasExternalTextInput = true };
         // An explicit size: the default reads the bound viewport and lays everything out twice with a target.
         Desktop.BoundsFetcher = LayoutBounds;
         Renderer = new ElementRenderer(Desktop, engine, device, log);
         engine.Services.Pointer = new MyraPointer(Desktop, Renderer);
+        tooltip = new TooltipView(Desktop, Renderer);
+        typed = OnTextInput;
         Desktop.TouchDown += (_, _) => PointerDown();
         Desktop.TouchUp += (_, _) => PointerUp();
         Desktop.MouseMoved += (_, _) => UpdateHover();
         Desktop.KeyDown += (_, args) => KeyDown(args.Data);
         Desktop.KeyUp += (_, args) => KeyUp(args.Data);
-        Scale = engine.Services.Preferences?.GetFloat(ScalePreference, 1f) ?? 1f;
+        engine.Services.InterfaceScale = this;
+        chosen = Clamp(engine.Services.Preferences?.GetFloat(ScalePreference, firstScale) ?? firstScale);
+        FollowSurface();
     }
 
     public MyraDesktop Desktop { get; }
     public ElementRenderer Renderer { get; }
+    public InputQueue Input { get; } = new();
+    internal TooltipView Tooltip => tooltip;
 
-    public float Scale
+    /// <summary>The scale drawn: screen pixels per interface unit.</summary>
+    public float Scale => Renderer.Scale;
+
+    float Platform.IInterfaceScale.Applied => Scale;
+
+    public string PreferenceKey => ScalePreference;
+
+    /// <summary>The player's choice; setting it keeps it in the preferences and draws it at the next frame, as far as it fits.</summary>
+    public float Chosen
     {
-        get => Desktop.Scale.X;
+        get => chosen;
         set
         {
-            float s = MathF.Round(Math.Clamp(float.IsFinite(value) ? value : 1f, MinScale, MaxScale) * 100f) / 100f;
-            if (Desktop.Scale.X != s) Desktop.Scale = new XnaVector2(s, s);
+            chosen = Clamp(value);
+            var preferences = engine.Services.Preferences;
+            if (preferences != null)
+            {
+                preferences.SetFloat(ScalePreference, chosen);
+                preferences.Save();
+            }
+            FollowSurface();
         }
+    }
+
+    /// <summary>The largest scale that leaves the whole layout its room on the surface.</summary>
+    public float Largest
+    {
+        get
+        {
+            var size = SurfaceSize();
+            return LargestFor(size.X, size.Y);
+        }
+    }
+
+    /// <summary>
+    /// The largest scale, in whole percent, at which a surface of this size holds the layout. It is never
+    /// below 100 %: the window cannot be made smaller than the layout, and a smaller picture (a test's) is
+    /// drawn as it is rather than shrunk.
+    /// </summary>
+    public static float LargestFor(int width, int height) =>
+        Math.Clamp(MathF.Floor(Math.Min(width / (float)MinLayoutWidth, height / (float)MinLayoutHeight) * 100f + 0.001f) / 100f, 1f, MaxScale);
+
+    /// <summary>The scale a first start picks for a screen: 100 % up to a 1280 x 720 screen, and in quarter steps above (200 % at 2560 x 1440).</summary>
+    public static float FirstScaleFor(int screenWidth, int screenHeight) =>
+        Math.Clamp(MathF.Floor(Math.Min(screenWidth / 1280f, screenHeight / 720f) * 4f) / 4f, 1f, MaxScale);
+
+    static float Clamp(float value) => MathF.Round(Math.Clamp(float.IsFinite(value) ? value : 1f, MinScale, MaxScale) * 100f) / 100f;
+
+    // The choice capped at what fits; a surface of a new size fits its one-line texts again.
+    void FollowSurface()
+    {
+        var size = SurfaceSize();
+        Renderer.SetScale(Math.Min(chosen, LargestFor(size.X, size.Y)));
+        if (size == laidOutFor) return;
+        laidOutFor = size;
+        Renderer.Refit();
     }
 
     /// <summary>One frame: the game's frame, then the interface in step and drawn.</summary>
@@ -74,29 +142,35 @@ public sealed class UiHost : IDisposable
         Draw();
     }
 
-    /// <summary>Syncs and draws the interface; its input and element events run inside.</summary>
+    /// <summary>Syncs and draws the interface; this frame's share of the input and the element events run inside.</summary>
     public void Draw()
     {
+        Input.TakeFrame(typed);
+        FollowSurface();
         Renderer.Sync();
         if (target != null) device.SetRenderTarget(target);
         device.Clear(Backdrop);
         Desktop.Render();
         if (target != null) device.SetRenderTarget(null);
+        // After the input of this frame: a press hides the tooltip from the next frame on.
+        tooltip.Follow(hovered, Desktop.MousePosition, engine.UnscaledDeltaTime, Desktop.TouchPosition.HasValue);
         Renderer.AfterRender();
     }
 
     /// <summary>A character typed on the keyboard, in any layout (Cyrillic included).</summary>
-    public void OnTextInput(char character)
+    void OnTextInput(char character)
     {
         if (!char.IsControl(character)) Desktop.OnChar(character);
     }
 
+    XnaPoint SurfaceSize() => new(
+        layoutSize?.X ?? target?.Width ?? device.PresentationParameters.BackBufferWidth,
+        layoutSize?.Y ?? target?.Height ?? device.PresentationParameters.BackBufferHeight);
+
     XnaRectangle LayoutBounds()
     {
-        int width = layoutSize?.X ?? target?.Width ?? device.PresentationParameters.BackBufferWidth;
-        int height = layoutSize?.Y ?? target?.Height ?? device.PresentationParameters.BackBufferHeight;
-        float s = Desktop.Scale.X;
-        return new XnaRectangle(0, 0, (int)(width / s), (int)(height / s));
+        var size = SurfaceSize();
+        return new XnaRectangle(0, 0, size.X, size.Y);
     }
 
     void PointerDown()
@@ -130,14 +204,15 @@ public sealed class UiHost : IDisposable
         bool control = Desktop.IsKeyDown(Keys.LeftControl) || Desktop.IsKeyDown(Keys.RightControl);
         if (control)
         {
-            if (key is Keys.OemPlus or Keys.Add) ChangeScale(Scale + ScaleStep);
-            else if (key is Keys.OemMinus or Keys.Subtract) ChangeScale(Scale - ScaleStep);
-            else if (key is Keys.D0 or Keys.NumPad0) ChangeScale(1f);
+            // Steps go from the scale drawn, and a larger one stops at what fits: a step never does nothing visible.
+            if (key is Keys.OemPlus or Keys.Add) Chosen = Math.Min(Scale + ScaleStep, Math.Max(Largest, Scale));
+            else if (key is Keys.OemMinus or Keys.Subtract) Chosen = Scale - ScaleStep;
+            else if (key is Keys.D0 or Keys.NumPad0) Chosen = 1f;
             return;
         }
-        if (key == Keys.Escape)
+        if (key == Keys.Escape && Renderer.TopWindow is { } top)
         {
-            Renderer.TopWindow?.Popup.RequestClose();
+            top.Popup.RequestClose();
             return;
         }
         if (Desktop.FocusedKeyboardWidget?.Tag is InputFieldView)
@@ -190,17 +265,11 @@ public sealed class UiHost : IDisposable
         return 0;
     }
 
-    void ChangeScale(float scale)
-    {
-        Scale = scale;
-        var preferences = engine.Services.Preferences;
-        if (preferences == null) return;
-        preferences.SetFloat(ScalePreference, Scale);
-        preferences.Save();
-    }
-
     public void Dispose()
     {
+        MyraEnvironment.MouseInfoGetter = MyraEnvironment.DefaultMouseInfoGetter;
+        MyraEnvironment.DownKeysGetter = MyraEnvironment.DefaultDownKeysGetter;
+        if (ReferenceEquals(engine.Services.InterfaceScale, this)) engine.Services.InterfaceScale = null;
         Renderer.Dispose();
         Desktop.Dispose();
     }

@@ -24,14 +24,13 @@ internal sealed class WindowView : ElementView
         window.Content = content;
         window.DragDirection = DragDirection.None;
         window.CloseKey = Keys.None;
-        window.TitleFont = renderer.Fonts.Get(20, true);
         window.Closing += (_, args) =>
         {
             args.Cancel = true;
             element.RequestClose();
         };
         window.Visible = false;
-        window.Show(renderer.Desktop, new XnaPoint(element.Left, element.Top));
+        window.Show(renderer.Desktop, new XnaPoint(renderer.Px(element.Left), renderer.Px(element.Top)));
         renderer.Windows.Add(this);
     }
 
@@ -54,6 +53,8 @@ internal sealed class WindowView : ElementView
     protected override void Apply()
     {
         var element = Popup;
+        var font = Renderer.Font(20, bold: true);
+        if (!ReferenceEquals(window.TitleFont, font)) window.TitleFont = font;
         var title = RichTextMarkup.ToMyra(element.Title);
         if (window.Title != title) window.Title = title;
         if (window.CloseButton.Visible != element.ShowCloseButton) window.CloseButton.Visible = element.ShowCloseButton;

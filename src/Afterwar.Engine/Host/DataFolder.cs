@@ -10,14 +10,18 @@ public static class DataFolder
     public const string PreferencesFileName = "preferences.db";
     public const string AnalyticsFileName = "analytics.jsonl";
 
-    /// <summary>Resolves the folder for this machine and creates it.</summary>
+    /// <summary>The folder for this machine, made if it is missing.</summary>
     public static string Create(string overridePath = null)
     {
-        string folder = Resolve(overridePath, OperatingSystem.IsWindows(), Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        string folder = Locate(overridePath);
         Directory.CreateDirectory(folder);
         return folder;
     }
+
+    /// <summary>The folder for this machine, whether or not it exists yet.</summary>
+    public static string Locate(string overridePath = null) =>
+        Resolve(overridePath, OperatingSystem.IsWindows(), Environment.GetEnvironmentVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     public static string Resolve(string overridePath, bool windows, Func<string, string> environment, string userProfile)
     {

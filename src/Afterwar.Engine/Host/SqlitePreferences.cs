@@ -4,9 +4,13 @@ using Microsoft.Extensions.Logging;
 namespace Afterwar.Platform;
 
 /// <summary>
-/// The preference store on a SQLite file. Values live in memory; <see cref="Save"/> writes every change
-/// since the last save in one transaction, so a crash at any moment leaves the old save or the new one.
-/// A file that cannot be opened is moved aside (never deleted) and the store starts empty.
+/// The preference store on a SQLite file. Values live in memory and are read from there; <see cref="Save"/> hands
+/// every change since the last save to a writer thread, which commits it in one transaction, so the frame never
+/// waits for the disk and a crash at any moment leaves the old save or the new one.
+/// Only a file proven unreadable (not a database, a failed integrity check, a table of another shape) is moved
+/// aside, never deleted, and a new store begins. A store that cannot be opened or written for any other reason
+/// (a full disk, a read-only disk, no permission, another program holding it) is left exactly as it is: what can be
+/// read of it is loaded, every save is refused, and <see cref="Problem"/> says why.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
@@ -14,47 +18,67 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     const int SqliteBusy = 5;
     const int SqliteLocked = 6;
+    const int SqliteCorrupt = 11;
+    const int SqliteFull = 13;
+    const int SqliteNotADatabase = 26;
+    // errno of a read-only file system, as .NET reports it in the HResult of an IOException.
+    const int ReadOnlyFileSystem = 30;
+    // Less room than this on the disk, and a store that fails to open is taken to have met a full disk.
+    const long NearlyFull = 1 << 20;
 
     readonly string path;
     readonly ILogger log;
     readonly Dictionary<string, object> values = new();
-    readonly Dictionary<string, object> changes = new();
+    Dictionary<string, object> changes = new();
     bool deleteAllPending;
+    bool refusalLogged;
     SqliteConnection connection;
+
+    // Shared with the writer thread, under the gate, which either side holds only to hand over or take a batch.
+    // Every wake of the writer is numbered, so a flush waits for the wake it asked for and learns whether the
+    // commit it covered went through. The wake is a semaphore released outside the gate: its waiter spins a little
+    // before it sleeps, which spares a save the cost of waking a sleeping thread under a lock.
+    readonly object gate = new();
+    readonly SemaphoreSlim work = new(0);
+    Batch queued;
+    long wakesAsked;
+    long wakesDone;
+    long committedThrough;
+    bool stopping;
+    Thread writer;
+    // The writer's own: whether its last commit failed, so a failing disk is logged once, not every second.
+    bool failing;
 
     public SqlitePreferences(string path, ILogger log)
     {
         this.path = Path.GetFullPath(path);
         this.log = log;
-        Directory.CreateDirectory(Path.GetDirectoryName(this.path));
         try
         {
             OpenAndLoad();
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
+        catch (Exception e) when (IsCorrupt(e))
         {
-            // Another copy of the game holds the file: it is healthy, so it stays where it is.
-            log.LogError(e, "Preference store {Path} is in use by another process; nothing will be kept", this.path);
+            log.LogError(e, "Preference store {Path} is unreadable", this.path);
             CloseConnection();
             values.Clear();
+            if (MoveAside()) ReopenEmpty();
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsStorageFault(e))
         {
-            log.LogError(e, "Preference store {Path} cannot be read", this.path);
             CloseConnection();
-            values.Clear();
-            MoveAside();
-            try
-            {
-                OpenAndLoad();
-            }
-            catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
-            {
-                log.LogError(again, "Preference store {Path} cannot be created; nothing will be kept", this.path);
-                CloseConnection();
-            }
+            Refuse(e);
+            LoadReadOnly();
+        }
+        if (connection != null)
+        {
+            writer = new Thread(WriteQueued) { IsBackground = true, Name = "Preference writer" };
+            writer.Start();
         }
     }
+
+    public StoreProblem Problem { get; private set; }
+    public string MovedAsideAs { get; private set; }
 
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
@@ -79,13 +103,113 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         deleteAllPending = true;
     }
 
+    /// <summary>
+    /// Hands every change since the last save to the writer and returns at once. A save that failed earlier is
+    /// tried again with it.
+    /// </summary>
     public void Save()
     {
-        if (connection is null || (changes.Count == 0 && !deleteAllPending)) return;
+        bool changed = changes.Count > 0 || deleteAllPending;
+        if (connection is null)
+        {
+            if (changed && !refusalLogged)
+                log.LogError("Save refused: preference store {Path} is not kept ({Problem})", path, Problem);
+            refusalLogged |= changed;
+            return;
+        }
+        var batch = changed ? new Batch(deleteAllPending, changes) : null;
+        if (changed)
+        {
+            changes = new Dictionary<string, object>();
+            deleteAllPending = false;
+        }
+        lock (gate)
+        {
+            if (batch != null) queued = queued is null ? batch : queued.Then(batch);
+            if (queued is null) return;
+            wakesAsked++;
+        }
+        work.Release();
+    }
+
+    /// <summary>
+    /// Waits until the writer has committed every save handed to it. False when that is not so: a commit failed
+    /// (it stays pending for the next save), or the store keeps nothing this run.
+    /// </summary>
+    public bool Flush()
+    {
+        if (connection is null) return false;
+        long wake;
+        lock (gate)
+        {
+            if (queued is null && wakesDone == wakesAsked) return true;
+            wake = ++wakesAsked;
+        }
+        work.Release();
+        lock (gate)
+        {
+            while (wakesDone < wake) Monitor.Wait(gate);
+            return committedThrough >= wake;
+        }
+    }
+
+    /// <summary>Waits for the writer, then closes the file. Changes not handed over with <see cref="Save"/> are not kept.</summary>
+    public void Dispose()
+    {
+        if (writer != null)
+        {
+            Flush();
+            lock (gate) stopping = true;
+            work.Release();
+            writer.Join();
+            writer = null;
+            work.Dispose();
+        }
+        CloseConnection();
+    }
+
+    void Set(string key, object value)
+    {
+        // The save loop writes every key each second; only real changes reach the file.
+        if (values.TryGetValue(key, out var current) && current.Equals(value)) return;
+        values[key] = value;
+        changes[key] = value;
+    }
+
+    void WriteQueued()
+    {
+        while (true)
+        {
+            work.Wait();
+            Batch batch;
+            long wake;
+            lock (gate)
+            {
+                if (stopping) return;
+                // A release left over from wakes an earlier turn already served: a failed batch waits for a new one.
+                if (wakesAsked == wakesDone) continue;
+                batch = queued;
+                queued = null;
+                wake = wakesAsked;
+            }
+            bool committed = batch is null || Commit(batch);
+            lock (gate)
+            {
+                // A failed batch goes back before anything saved since, and waits for the next save to try again.
+                if (committed) committedThrough = wake;
+                else queued = queued is null ? batch : batch.Then(queued);
+                wakesDone = wake;
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    bool Commit(Batch batch)
+    {
         try
         {
             using var transaction = connection.BeginTransaction();
-            if (deleteAllPending) Execute(transaction, "DELETE FROM prefs");
+            if (batch.DeleteAll) Execute(transaction, "DELETE FROM prefs");
             using (var upsert = connection.CreateCommand())
             using (var delete = connection.CreateCommand())
             {
@@ -99,7 +223,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 delete.CommandText = "DELETE FROM prefs WHERE key = $key";
                 var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
 
-                foreach (var (key, value) in changes)
+                foreach (var (key, value) in batch.Changes)
                 {
                     if (value is null)
                     {
@@ -119,62 +243,127 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 }
             }
             transaction.Commit();
-            changes.Clear();
-            deleteAllPending = false;
+            if (failing) log.LogInformation("Saving preferences to {Path} works again", path);
+            failing = false;
+            return true;
         }
         catch (SqliteException e)
         {
-            // The changes stay pending, so the next save tries again with everything.
-            log.LogError(e, "Saving preferences to {Path} failed", path);
+            // Told once until a save goes through again: the save loop tries every second.
+            if (!failing) log.LogError(e, "Saving preferences to {Path} failed; the changes stay pending", path);
+            failing = true;
+            return false;
         }
-    }
-
-    public void Dispose() => CloseConnection();
-
-    void Set(string key, object value)
-    {
-        // The save loop writes every key each second; only real changes reach the file.
-        if (values.TryGetValue(key, out var current) && current.Equals(value)) return;
-        values[key] = value;
-        changes[key] = value;
     }
 
     void OpenAndLoad()
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            // Only another copy of the game could hold the file; waiting long for it would freeze the start.
-            DefaultTimeout = 2,
-        }.ToString());
-        connection.Open();
-        // WAL keeps a half-written save out of the main file; FULL syncs every commit to disk.
-        Execute(null, "PRAGMA journal_mode = WAL");
-        Execute(null, "PRAGMA synchronous = FULL");
+        Directory.CreateDirectory(Path.GetDirectoryName(path));
+        connection = Connect(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate });
+        // The file is read and checked before anything is written to it, so an unreadable one is moved aside as it was.
         using (var check = connection.CreateCommand())
         {
             check.CommandText = "PRAGMA quick_check";
             var verdict = check.ExecuteScalar() as string;
-            if (verdict != "ok") throw new IOException($"integrity check failed: {verdict}");
+            if (verdict != "ok") throw new InvalidDataException($"integrity check failed: {verdict}");
         }
+        if (HasSoundTable()) LoadValues();
+        // WAL keeps a half-written save out of the main file; FULL syncs every commit to disk.
+        Execute(null, "PRAGMA journal_mode = WAL");
+        Execute(null, "PRAGMA synchronous = FULL");
         Execute(null, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
-        LoadValues();
+        // SQLite opens a file it may not write read-only without a word: find out now, not at the first save.
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new IOException($"{path} can only be read");
+        // A write lock held by another program shows here rather than as a failing save.
+        Execute(null, "BEGIN IMMEDIATE");
+        Execute(null, "ROLLBACK");
+    }
+
+    /// <summary>
+    /// A store that cannot be written may still be read: the player then sees the game as it was kept, though
+    /// nothing of this run is kept.
+    /// </summary>
+    void LoadReadOnly()
+    {
+        if (!File.Exists(path)) return;
+        // Read-only, and failing that as a file that cannot change: a disk that takes no writes cannot hold the
+        // index a shared read needs.
+        foreach (var immutable in new[] { false, true })
+        {
+            try
+            {
+                var readOnly = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly };
+                if (immutable) readOnly.DataSource = new Uri(path).AbsoluteUri + "?immutable=1";
+                connection = Connect(readOnly);
+                if (HasSoundTable()) LoadValues();
+                return;
+            }
+            catch (Exception e) when (IsStorageFault(e) || IsCorrupt(e))
+            {
+                values.Clear();
+                if (immutable) log.LogWarning("Preference store {Path} cannot be read either: {Reason}", path, e.Message);
+            }
+            finally
+            {
+                CloseConnection();
+            }
+        }
+    }
+
+    SqliteConnection Connect(SqliteConnectionStringBuilder settings)
+    {
+        settings.Pooling = false;
+        // Only another copy of the game could hold the file; waiting long for it would freeze the start.
+        settings.DefaultTimeout = 2;
+        var opened = new SqliteConnection(settings.ToString());
+        try
+        {
+            opened.Open();
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Whether the file holds the store's table; a table of that name must be the one this store writes: a text
+    /// key as its only primary key, a kind and a value.
+    /// </summary>
+    bool HasSoundTable()
+    {
+        var columns = new Dictionary<string, long>();
+        using var info = connection.CreateCommand();
+        info.CommandText = "SELECT name, pk FROM pragma_table_info('prefs')";
+        using (var reader = info.ExecuteReader())
+            while (reader.Read()) columns[reader.GetString(0)] = reader.GetInt64(1);
+        if (columns.Count == 0) return false;
+        bool sound = columns.GetValueOrDefault("key") == 1 && columns.Count(c => c.Value > 0) == 1
+                     && columns.ContainsKey("kind") && columns.ContainsKey("value");
+        if (!sound) throw new InvalidDataException($"the table prefs has columns ({string.Join(", ", columns.Keys)}) without one key column");
+        return true;
     }
 
     void LoadValues()
     {
+        var loaded = new Dictionary<string, object>();
         using var select = connection.CreateCommand();
-        select.CommandText = "SELECT key, kind, value, typeof(value) FROM prefs";
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
+        select.CommandText = "SELECT key, kind, value, typeof(value), typeof(key) FROM prefs";
+        using (var reader = select.ExecuteReader())
         {
-            string key = reader.GetString(0);
-            var value = ReadValue(reader);
-            if (value is null) log.LogWarning("Preference {Key} in {Path} cannot be read and is treated as absent", key, path);
-            else values[key] = value;
+            while (reader.Read())
+            {
+                if (reader.GetString(4) != "text") throw new InvalidDataException($"a stored key is {reader.GetString(4)}, not text");
+                string key = reader.GetString(0);
+                var value = ReadValue(reader);
+                if (value is null) log.LogWarning("Preference {Key} in {Path} cannot be read and is treated as absent", key, path);
+                else loaded[key] = value;
+            }
         }
+        foreach (var (key, value) in loaded) values[key] = value;
     }
 
     static object ReadValue(SqliteDataReader reader)
@@ -198,9 +387,70 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         command.ExecuteNonQuery();
     }
 
-    void MoveAside()
+    static bool IsCorrupt(Exception e) =>
+        e is InvalidDataException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+
+    static bool IsStorageFault(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>The store keeps nothing this run, and the file stays exactly as it is.</summary>
+    void Refuse(Exception e)
+    {
+        Problem = Diagnose(e);
+        log.LogError(e, "Preference store {Path} cannot be used ({Problem}); it is left as it is and nothing will be kept this run",
+            path, Problem);
+    }
+
+    /// <summary>Why a store that is not corrupt could not be opened or written.</summary>
+    StoreProblem Diagnose(Exception e)
+    {
+        if (e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked }) return StoreProblem.InUse;
+        if (e is SqliteException { SqliteErrorCode: SqliteFull }) return StoreProblem.DiskFull;
+        string folder = Path.GetDirectoryName(path);
+        var access = WriteAccess(() =>
+        {
+            if (File.Exists(path)) File.Open(path, FileMode.Open, FileAccess.ReadWrite).Dispose();
+        });
+        if (access == StoreProblem.None)
+            access = WriteAccess(() => new FileStream(Path.Combine(folder, $".write-test-{Environment.ProcessId}"), FileMode.CreateNew,
+                FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose());
+        if (access != StoreProblem.None) return access;
+        try
+        {
+            if (new DriveInfo(folder).AvailableFreeSpace < NearlyFull) return StoreProblem.DiskFull;
+        }
+        catch (Exception drive) when (drive is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.LogDebug(drive, "Free space of {Folder} is unknown", folder);
+        }
+        return StoreProblem.CannotOpen;
+    }
+
+    static StoreProblem WriteAccess(Action write)
+    {
+        try
+        {
+            write();
+            return StoreProblem.None;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return StoreProblem.NoPermission;
+        }
+        catch (IOException e) when (e.HResult == ReadOnlyFileSystem)
+        {
+            return StoreProblem.ReadOnly;
+        }
+        catch (IOException)
+        {
+            return StoreProblem.None;
+        }
+    }
+
+    /// <summary>Moves the unreadable file and its journal aside under one new name; false when the file could not be moved.</summary>
+    bool MoveAside()
     {
         string aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        // The write-ahead journal goes with its file: left behind, it would be read into the new store.
         foreach (var suffix in new[] { "", "-wal", "-shm" })
         {
             if (!File.Exists(path + suffix)) continue;
@@ -211,8 +461,32 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.LogError(e, "Unreadable preference file {File} could not be moved aside", path + suffix);
+                // The shared-memory index is rebuilt from the journal, so only it may stay behind.
+                if (suffix == "-shm")
+                {
+                    log.LogWarning(e, "Index {File} of the unreadable store could not be moved aside", path + suffix);
+                    continue;
+                }
+                Refuse(e);
+                return false;
             }
+        }
+        MovedAsideAs = Path.GetFileName(aside);
+        return true;
+    }
+
+    void ReopenEmpty()
+    {
+        try
+        {
+            OpenAndLoad();
+            Problem = StoreProblem.MovedAside;
+        }
+        catch (Exception e) when (IsStorageFault(e) || IsCorrupt(e))
+        {
+            CloseConnection();
+            values.Clear();
+            Refuse(e);
         }
     }
 
@@ -220,5 +494,19 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         connection?.Dispose();
         connection = null;
+    }
+
+    /// <summary>Changes handed to the writer: a later batch laid over an earlier one gives the store the later values.</summary>
+    sealed class Batch(bool deleteAll, Dictionary<string, object> changes)
+    {
+        public bool DeleteAll { get; private set; } = deleteAll;
+        public Dictionary<string, object> Changes { get; private set; } = changes;
+
+        public Batch Then(Batch later)
+        {
+            if (later.DeleteAll) return later;
+            foreach (var (key, value) in later.Changes) Changes[key] = value;
+            return this;
+        }
     }
 }

@@ -6,6 +6,8 @@ public sealed class MemoryPreferences : IPreferences
     readonly Dictionary<string, object> values = new();
 
     public int SaveCount { get; private set; }
+    public StoreProblem Problem { get; set; }
+    public string MovedAsideAs { get; set; }
 
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;

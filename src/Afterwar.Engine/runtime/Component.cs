@@ -52,6 +52,8 @@ public abstract class Component : EngineObject
     public virtual void LateUpdate() { }
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
+    /// <summary>The program is closing: the last moment to keep what must outlive it.</summary>
+    public virtual void OnApplicationQuit() { }
 
     /// <summary>Starts a routine owned by this component; it stops when the component is disabled or destroyed.</summary>
     public Routine StartCoroutine(IEnumerator routine) => Engine.StartRoutine(this, routine);

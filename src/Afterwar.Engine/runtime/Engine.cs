@@ -132,6 +132,12 @@ public sealed class Engine
         return pass;
     }
 
+    /// <summary>Tells every enabled component that the program is closing; the host calls it once, before it lets go of its services.</summary>
+    public void NotifyQuit()
+    {
+        foreach (var c in Snapshot()) if (c.isEnabledNow && !c.destroyed) c.OnApplicationQuit();
+    }
+
     void RunStarts()
     {
         while (startQueue.Count > 0)

@@ -14,6 +14,8 @@ public sealed class GameServices
     public IDeviceClock Clock { get; init; }
     public IApplication Application { get; init; }
     public IPointer Pointer { get; set; }
+    /// <summary>Set by the host that draws the interface; null where nothing is drawn.</summary>
+    public IInterfaceScale InterfaceScale { get; set; }
     /// <summary>Where every roll of the game comes from; tests hand in a seeded or scripted source.</summary>
     public IRandomSource Random { get; set; }
     public ILogger Log { get; init; }

@@ -14,4 +14,8 @@ public interface IPreferences
     void DeleteAll();
     /// <summary>Writes every change since the last save in one transaction.</summary>
     void Save();
+    /// <summary>What went wrong when the store was opened; the game tells the player unless it is None.</summary>
+    StoreProblem Problem { get; }
+    /// <summary>The file name an unreadable store was kept under, when <see cref="Problem"/> is MovedAside.</summary>
+    string MovedAsideAs { get; }
 }

@@ -26,9 +26,11 @@ public sealed class NewtonsoftJsonSerializer : IJsonSerializer
     public string ToJson(object value)
     {
         using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
-        serializer.Serialize(text, value);
+        WriteJson(value, text);
         return text.ToString();
     }
+
+    public void WriteJson(object value, TextWriter writer) => serializer.Serialize(writer, value);
 
     public bool TryOverwrite(string json, object target)
     {

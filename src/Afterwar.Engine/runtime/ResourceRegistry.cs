@@ -2,7 +2,8 @@ namespace Afterwar.Platform;
 
 /// <summary>
 /// Resources by path, filled by the content loaders at start-up: templates, pictures drawn on first
-/// use (and kept), atlases and synthesised clips. Paths are compared exactly.
+/// use (and kept; a picture that can be drawn at any size is kept per size asked), atlases and
+/// synthesised clips. Paths are compared exactly.
 /// </summary>
 public sealed class ResourceRegistry : IResources
 {
@@ -10,6 +11,8 @@ public sealed class ResourceRegistry : IResources
     // Each picture is drawn once, by whichever thread asks first; the others wait for that one alone.
     readonly Dictionary<string, Lazy<Picture>> pictures = new();
     readonly List<Task> backgroundLoads = new();
+    readonly Dictionary<string, Func<int, Picture>> sizedMakers = new();
+    readonly Dictionary<(string, int), Picture> sizedPictures = new();
     readonly Dictionary<string, Func<IReadOnlyList<Picture>>> atlasMakers = new();
     readonly Dictionary<string, IReadOnlyList<Picture>> atlases = new();
     readonly Dictionary<string, Func<AudioClip>> clipMakers = new();
@@ -22,6 +25,13 @@ public sealed class ResourceRegistry : IResources
     }
 
     public void AddPicture(string path, Func<Picture> draw) => pictures[path] = new Lazy<Picture>(draw);
+
+    /// <summary>A picture with its own size (<paramref name="draw"/>) that can also be drawn for any size in pixels.</summary>
+    public void AddPicture(string path, Func<Picture> draw, Func<int, Picture> drawAtSize)
+    {
+        pictures[path] = new Lazy<Picture>(draw);
+        sizedMakers[path] = drawAtSize;
+    }
 
     public void AddAtlas(string path, Func<IReadOnlyList<Picture>> draw) => atlasMakers[path] = draw;
 
@@ -62,6 +72,19 @@ public sealed class ResourceRegistry : IResources
             backgroundLoads.Clear();
         }
         Task.WaitAll(running);
+    }
+
+    public Picture LoadPicture(string path, int size)
+    {
+        var own = LoadPicture(path);
+        if (own == null || !sizedMakers.TryGetValue(path, out var draw) || size <= 0 || size == Math.Max(own.width, own.height)) return own;
+        lock (sizedPictures)
+        {
+            if (sizedPictures.TryGetValue((path, size), out var p)) return p;
+            p = draw(size);
+            sizedPictures[(path, size)] = p;
+            return p;
+        }
     }
 
     public IReadOnlyList<Picture> LoadAtlas(string path)

@@ -9,6 +9,7 @@ public class Button : Element
     bool _interactable = true;
     Color normalColor = new(0.22f, 0.23f, 0.21f);
     string hotkey;
+    bool hotkeyBelow;
 
     public Button() : this("Button") { }
 
@@ -22,6 +23,8 @@ public class Button : Element
     public Color NormalColor { get => normalColor; set => Set(ref normalColor, value); }
     /// <summary>The key shown on the control and pressed from the keyboard (for example "Space", "1", "F1").</summary>
     public string Hotkey { get => hotkey; set => Set(ref hotkey, value); }
+    /// <summary>The key is written under the caption rather than beside it (narrow buttons in a row, such as tabs).</summary>
+    public bool HotkeyBelow { get => hotkeyBelow; set => Set(ref hotkeyBelow, value); }
 
     /// <summary>The first child text, when the button has one.</summary>
     public Text Label => ChildCount > 0 ? GetChild(0) as Text : null;

@@ -28,6 +28,8 @@ public abstract class Element : GameObject
     float opacity = 1f;
     bool hitTestVisible = true;
     float scaleX = 1f, scaleY = 1f;
+    float rotation;
+    bool clipContent;
     string tooltip;
 
     /// <summary>Raised by every change of this element's own look.</summary>
@@ -58,6 +60,10 @@ public abstract class Element : GameObject
     /// <summary>Drawing scale around the centre (the press effect of buttons).</summary>
     public float ScaleX { get => scaleX; set => Set(ref scaleX, value); }
     public float ScaleY { get => scaleY; set => Set(ref scaleY, value); }
+    /// <summary>Drawing turn around the centre, in degrees clockwise; children turn with it.</summary>
+    public float Rotation { get => rotation; set => Set(ref rotation, value); }
+    /// <summary>True cuts off whatever the children draw outside this element (a zoomed map inside its frame).</summary>
+    public bool ClipContent { get => clipContent; set => Set(ref clipContent, value); }
     public string Tooltip { get => tooltip; set => Set(ref tooltip, value); }
 
     public event Action PointerDown;

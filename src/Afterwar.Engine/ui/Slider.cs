@@ -6,6 +6,7 @@ public class Slider : Element
     float _min, _max = 1f, _value;
     bool _interactable = true;
     bool _wholeNumbers;
+    bool showHandle = true;
     Color fillColor = new(0.55f, 0.62f, 0.38f);
 
     public Slider() : this("Slider") { }
@@ -21,6 +22,8 @@ public class Slider : Element
     public bool interactable { get => _interactable; set => Set(ref _interactable, value); }
     public bool wholeNumbers { get => _wholeNumbers; set => Set(ref _wholeNumbers, value); }
     public Color FillColor { get => fillColor; set => Set(ref fillColor, value); }
+    /// <summary>False draws the slider as a plain bar without its knob: a gauge, or a bar that fills while held.</summary>
+    public bool ShowHandle { get => showHandle; set => Set(ref showHandle, value); }
 
     public float value
     {

@@ -234,12 +234,14 @@ public class NeedsTests
                 scene.Popups.Last().descText.text);
     }
 
-    [Fact]
-    public void BleedingTakesHealthStraightOffAndTheDeathCheckWaitsForTheNextChange()
+    [Theory]
+    [InlineData(5)]
+    [InlineData(3)]
+    public void BleedingTakesHealthStraightOffAndTheDeathCheckWaitsForTheNextChange(int health)
     {
         scene.game.UseRandom(new ScriptedRandomSource().Ints(20));
         Data.AddEffect(EffectType.Bleeding);
-        Data.health = 5;
+        Data.health = health;
 
         Data.AllEffect();
 

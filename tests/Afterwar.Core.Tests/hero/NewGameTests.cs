@@ -34,7 +34,8 @@ public class NewGameTests
         Assert.Equal((1000, 99), (d.traderRubles, d.radioEnergy));
         Assert.Equal(new int[11], new[] { d.strength, d.medicine, d.endurance, d.carrying, d.agility, d.lightWeapon,
             d.mediumWeapon, d.heavyWeapon, d.intelligence, d.charisma, d.luck });
-        Assert.Equal((0, 0, 0, 0), (d.chanceCommon, d.chanceRare, d.chanceLegend, d.chanceMyth));
+        Assert.Equal((65, 25, 5, 1), (d.chanceCommon, d.chanceRare, d.chanceLegend, d.chanceMyth));
+        Assert.Equal((0, 0, 0, 0), (new Hero.Data().chanceCommon, new Hero.Data().chanceRare, new Hero.Data().chanceLegend, new Hero.Data().chanceMyth));
         Assert.False(d.cowboy);
         Assert.False(d.economical);
         Assert.Equal("RUS", d.language);
@@ -79,11 +80,7 @@ public class NewGameTests
     [Fact]
     public void TheKarmaTitleIsRewrittenInTheLanguageOfTheStart()
     {
-        var scene = new PlayingScene(beforeStart: d =>
-        {
-            d.language = "ENG";
-            d.karma = 30;
-        });
+        var scene = new PlayingScene(beforeStart: d => d.karma = 30, beforeLoad: game => game.Preferences.SetString("language", "ENG"));
         Assert.Equal("THE HERO OF THE APOCALYPSE", scene.Data.player_karma);
     }
 
@@ -111,7 +108,7 @@ public class NewGameTests
         Assert.Equal("0", status.capsText.text);
         Assert.Equal("100", status.vigor.number.text);
         Assert.Equal(1f, status.vigor.fill.fillAmount);
-        Assert.Equal("ОБЫЧНЫЙ БРОДЯГА", status.karmaTitle.text);
+        Assert.Equal("Карма: ОБЫЧНЫЙ БРОДЯГА", status.karmaTitle.text);
     }
 
     [Fact]
@@ -140,7 +137,7 @@ public class NewGameTests
     [Fact]
     public void TheStatusAreaSpeaksEnglishToAnEnglishPlayer()
     {
-        var scene = new PlayingScene(beforeStart: d => d.language = "ENG");
+        var scene = new PlayingScene(beforeLoad: game => game.Preferences.SetString("language", "ENG"));
         Assert.Equal("Health", scene.screen.status.health.label.text);
         Assert.Equal("Day 1   09:00", scene.screen.status.clockText.text);
         Assert.Equal("Journal", scene.screen.TabButton("JournalEvent").Label.text);

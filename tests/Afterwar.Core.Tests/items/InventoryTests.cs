@@ -166,17 +166,22 @@ public class InventoryTests
         Assert.False(world.Inventory.FindEat());
     }
 
-    static void Press(ItemWorld world, int cell)
+    const int Nowhere = -1;
+
+    static void Press(ItemWorld world, int cell, float x = 100, float y = 100)
     {
+        world.Game.Pointer.Position = new Vector2(x, y);
+        world.Game.Pointer.Under = world.Cells[cell].gameObject;
         world.Game.Pointer.IsDown = true;
         ((Element)world.Cells[cell].gameObject).RaisePointerDown();
+        world.Game.Frame();
     }
 
     static void Over(ItemWorld world, int cell, float x = 300, float y = 200)
     {
         world.Game.Pointer.Position = new Vector2(x, y);
-        // The hit test finds the cell's picture, which lies inside the cell.
-        world.Game.Pointer.Under = world.Cells[cell].gameObject.GetChild(0);
+        // The hit test finds the cell's picture, which lies inside the cell; nothing at all outside the cells.
+        world.Game.Pointer.Under = cell == Nowhere ? null : world.Cells[cell].gameObject.GetChild(0);
         world.Game.Frame();
     }
 
@@ -187,8 +192,37 @@ public class InventoryTests
         world.Game.Frame();
     }
 
+    /// <summary>
+    /// The knife in cell 3 is dragged over cells 5 and 7 (the can's) and let go over <paramref name="releaseOver"/>
+    /// of a 10-cell backpack: only an open cell other than its own under the pointer at the release takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 3, 7)]        // back over its own cell
+    [InlineData(Nowhere, 3, 7)]  // outside every cell
+    [InlineData(12, 3, 7)]       // over a locked cell
+    [InlineData(5, 5, 7)]        // over another empty cell
+    [InlineData(7, 7, 3)]        // over the can: the two exchange
+    public void ADragEndsOverTheOpenCellUnderThePointerAsItLetsGo(int releaseOver, int knifeAt, int canAt)
+    {
+        var world = new ItemWorld(backpackSlots: 10);
+        world.Put(3, Thing("Knife"));
+        world.Put(7, Thing("Can"));
+
+        Press(world, 3);
+        Over(world, 5);
+        Over(world, 7);
+        Over(world, releaseOver, 400, 260);
+        Release(world, 3);
+
+        var expected = new string[InventoryScreen.CellCount];
+        expected[knifeAt] = "Knife";
+        expected[canAt] = "Can";
+        Assert.Equal(expected, world.Names());
+        Assert.All(world.Cells, cell => Assert.Null(cell.secondSlot));
+    }
+
     [Fact]
-    public void DraggingOntoAnOccupiedCellExchangesTheItems()
+    public void AnOccupiedCellExchangesItemsWithoutStoringThem()
     {
         var world = new ItemWorld();
         world.Inventory.LoadInventorySlots();
@@ -222,38 +256,57 @@ public class InventoryTests
     }
 
     [Fact]
-    public void DropGoesToTheLastOpenCellPassedOverNeverToALockedOne()
+    public void TheDraggedPictureRidesUnderThePointerAndComesBackToItsPlace()
     {
-        var world = new ItemWorld(backpackSlots: 10);
+        var world = new ItemWorld();
         world.Put(3, Thing("Knife"));
         var picture = world.Cells[3].img;
         int place = picture.SiblingIndex;
 
         Press(world, 3);
         Over(world, 5, 120, 80);
-        Assert.Same(world.Screen.inventory.inventory[3].dragLayer, picture.Parent);
+        Assert.Same(world.Cells[3].dragLayer, picture.Parent);
         Assert.Equal((120 - InventoryScreen.PictureSize / 2, 80 - InventoryScreen.PictureSize / 2), (picture.Left, picture.Top));
-        Over(world, 7);
-        Over(world, 12);
-        world.Game.Pointer.Under = null;
-        world.Game.Frame();
+        Assert.Same(world.Cells[5], world.Cells[3].secondSlot);
         Release(world, 3);
 
-        Assert.Equal("Knife", world.Cells[7].item.nameEng);
-        Assert.False(world.Cells[12].item);
         Assert.Same(world.Cells[3].gameObject, picture.Parent);
         Assert.Equal(place, picture.SiblingIndex);
     }
 
+    /// <summary>An item left in a locked cell stays there, also once a bigger backpack opens the cell.</summary>
     [Fact]
-    public void ReleasingOverTheSameCellMovesNothing()
+    public void AnItemInALockedCellIsNotDragged()
+    {
+        var world = new ItemWorld(backpackSlots: 10);
+        var knife = world.Put(12, Thing("Knife"));
+
+        Press(world, 12);
+        Over(world, 5);
+        Release(world, 12);
+        Hero.data.backpack.slotsCount = 25;
+        world.Inventory.SlotsUpload();
+        world.Game.Frame();
+
+        Assert.Same(knife, world.Cells[12].item);
+        Assert.False(world.Cells[5].item);
+    }
+
+    /// <summary>A hand that shakes a little on a tap neither lifts the picture nor moves the item.</summary>
+    [Fact]
+    public void APressThatHardlyMovesIsATapNotADrag()
     {
         var world = new ItemWorld();
         var knife = world.Put(3, Thing("Knife"));
+        var picture = world.Cells[3].img;
+
         Press(world, 3);
-        Over(world, 3);
+        Over(world, 5, 100 + InventorySlot.DragStartDistance - 2, 100 + 2);
+        Assert.Same(world.Cells[3].gameObject, picture.Parent);
         Release(world, 3);
+
         Assert.Same(knife, world.Cells[3].item);
+        Assert.False(world.Cells[5].item);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class ItemContentTests
     }
 
     static List<ItemMain> Templates() => Resources.TemplatePaths
-        .Where(p => p != ItemStorage.ResourcePath)
+        .Where(p => p.StartsWith(ItemCatalogueLoader.TemplateFolder, StringComparison.Ordinal) && p != ItemStorage.ResourcePath)
         .Select(p => Resources.Load<ItemMain>(p)).ToList();
 
     [Fact]
@@ -117,5 +117,28 @@ public class ItemContentTests
             (hero.weapon.nameEng, hero.head.nameEng, hero.body.nameEng, hero.backpack.nameEng));
         Assert.Equal(6, hero.inventory.inventory.Count(c => c.dragAndDrop));
         Assert.Equal(0, hero.inventory.FindEmptySlot());
+    }
+
+    [Theory]
+    [InlineData("Батарейки", "Batteries")]
+    [InlineData("MOLOTOV", "Molotov cocktail")]
+    [InlineData("Sleeping bag", "Sleeping bag")]
+    public void AnEnglishPlayerReadsAProperNameWhileTheLookupNameStaysAsStored(string lookup, string shown)
+    {
+        new TestGame(Resources);
+        Hero.data.language = "ENG";
+        var template = Resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, lookup));
+        Assert.Equal(lookup, template.nameEng);
+
+        var copy = EngineObject.Instantiate(template);
+        copy.ComposeDescription();
+        Assert.Equal(shown, copy.names);
+
+        // A record read back from the store carries no display name: it asks its template.
+        var loaded = new GameObject("Loaded").AddComponent<Stuff>();
+        loaded.nameEng = lookup;
+        loaded.SetType(ItemType.Stuff);
+        Assert.Equal(shown, loaded.DisplayName);
+        Assert.DoesNotContain("displayNameEng", new NewtonsoftJsonSerializer().ToJson(copy));
     }
 }

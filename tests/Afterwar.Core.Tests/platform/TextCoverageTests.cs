@@ -8,7 +8,7 @@ namespace Afterwar.Tests.Platform;
 
 /// <summary>
 /// Keeps the code and the text table in step. The code's keys are read from its source: the first argument of
-/// <c>Texts.Get</c> and <c>Texts.List</c>, the two keys of <c>Messager.Say</c> and the keys given to a
+/// <c>Texts.Get</c>, <c>Texts.List</c> and <c>Texts.Variants</c>, the two keys of <c>Messager.Say</c> and the keys given to a
 /// <see cref="MessagerComponent"/>, each a string literal or a string constant.
 /// </summary>
 public sealed class TextCoverageTests
@@ -19,6 +19,7 @@ public sealed class TextCoverageTests
         "Грузчик", "ОБЫЧНЫЙ БРОДЯГА",                           // a new record's stored profession and karma title
         "Легкое", "Легкая",                                       // the stored categories of weapons and armour
         "кровотечение", "болезнь", "бодрость", "сонливость",      // effect words of older consumable records
+        "аватар", "Слот (", "Слот", "СлотСейф",                  // portrait and cell keys of older saves
         "Сообщение",                                              // a clip's name
         " :: Имя файла не указанно.", " :: Файл не найден: ",     // the sound manager's log lines
     };
@@ -69,7 +70,7 @@ public sealed class TextCoverageTests
                 if (invocation.Expression is not MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax owner } member) continue;
                 int keyCount = (owner.Identifier.Text, member.Name.Identifier.Text) switch
                 {
-                    ("Texts", "Get" or "List") => 1,
+                    ("Texts", "Get" or "List" or "Variants") => 1,
                     ("Messager", "Say") => 2,
                     _ => 0,
                 };

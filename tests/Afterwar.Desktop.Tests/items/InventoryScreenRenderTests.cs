@@ -17,14 +17,10 @@ public class InventoryScreenRenderTests
     [Fact]
     public void InventoryTabDrawsCellsQualitiesALockedCellAndADrag()
     {
-        using var screen = TestScreen.Of(graphics, engine =>
-        {
-            Hero.data.language = "ENG";
-            engine.LoadSceneNow(MainScene.Name);
-        });
+        using var screen = TestScreen.Scene(graphics, MainScene.Name, language: "ENG");
         var resources = screen.Resources;
         var catalogue = resources.Load<ItemStorage>(ItemStorage.ResourcePath);
-        var templates = resources.TemplatePaths.Where(p => p != ItemStorage.ResourcePath).Select(p => resources.Load<ItemMain>(p)).ToList();
+        var templates = resources.TemplatePaths.Where(p => p.StartsWith(ItemCatalogueLoader.TemplateFolder, StringComparison.Ordinal) && p != ItemStorage.ResourcePath).Select(p => resources.Load<ItemMain>(p)).ToList();
         var hero = Hero.data;
         T Worn<T>(IEnumerable<ItemMain> list) where T : ItemMain => EngineObject.Instantiate(list.OfType<T>().First(t => t.Quality == ItemQuality.Common));
         hero.weapon = Worn<Weapon>(catalogue.weapons);
@@ -68,5 +64,48 @@ public class InventoryScreenRenderTests
         Assert.False(source.item);
         Assert.True(target.item);
         Assert.Same(source.gameObject, source.img.Parent);
+    }
+
+    [Theory]
+    [InlineData("RUS", "Пистолет «Ржавый»", "Оружие")]
+    [InlineData("ENG", "Pistol \"Rusty\"", "Weapon")]
+    public void AnItemRestedOnTellsWhatItIsAfterAMomentAndAWornItemOpensItsPopup(string language, string name, string kind)
+    {
+        using var screen = TestScreen.Scene(graphics, MainScene.Name, language: language);
+        var inventory = Hero.data.inventory;
+        var batteries = screen.Resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, "Батарейки"));
+        inventory.inventory[0].PutItem(batteries);
+        MainScreen.ShowTab("Inventory");
+        screen.Frames(3);
+        var tooltip = screen.Ui.Tooltip;
+
+        var (x, y) = screen.CentreOf((Element)inventory.inventory[0].gameObject);
+        screen.Offscreen.MoveMouse(x, y);
+        screen.Frames(20);
+        Assert.Null(tooltip.ShownText);
+        screen.Frames(10);
+        Assert.Contains(language == "RUS" ? "Батарейки" : "Batteries", tooltip.ShownText);
+        Assert.Contains(language == "RUS" ? "Вес 0 кг" : "Weight 0 kg", tooltip.ShownText);
+
+        var inventoryScreen = screen.Engine.FindObjectOfType<InventoryScreen>();
+        (x, y) = screen.CentreOf(inventoryScreen.weaponFrame);
+        screen.Offscreen.MoveMouse(x, y);
+        screen.Frames(30);
+        Assert.StartsWith("<color=#7a9c65>" + name + "</color>", tooltip.ShownText);
+        Assert.Contains(kind, tooltip.ShownText);
+        Assert.Contains(language == "RUS" ? "Урон" : "Damage", tooltip.ShownText);
+        screen.Save("tooltip-worn-" + language);
+        Assert.DoesNotContain(LayoutCheck.Faults(screen.Desktop), f => f.Contains(language == "RUS" ? "Урон" : "Damage"));
+
+        screen.Offscreen.PressMouse();
+        screen.Frames();
+        Assert.Null(tooltip.ShownText);
+        screen.Offscreen.ReleaseMouse();
+        screen.Frames(2);
+        var popup = screen.Renderer.OrderedWindows[^1].Popup.GetComponent<Message>();
+        Assert.Equal(name, popup.nameText.text);
+        // The click opened the popup: the tooltip keeps away until the pointer goes elsewhere and comes back.
+        screen.Frames(40);
+        Assert.Null(tooltip.ShownText);
     }
 }

@@ -186,8 +186,7 @@ public class RendererTests(GraphicsFixture graphics)
         });
         screen.Frames();
         screen.Click(field);
-        foreach (char c in "Жёлудь") screen.Ui.OnTextInput(c);
-        screen.Frames();
+        screen.Offscreen.Type("Жёлудь");
 
         Assert.Equal("Жёлуд", field.text);
         Assert.Equal("Жёлуд", screen.WidgetOf<TextBox>(field).Text);
@@ -322,6 +321,20 @@ public class RendererTests(GraphicsFixture graphics)
     }
 
     [Fact]
+    public void ASliderWithoutItsHandleIsDrawnAsABarAndGetsItBack()
+    {
+        Slider bar = null;
+        using var screen = TestScreen.Of(graphics, _ => bar = new Slider("Bar", 0, 100) { Width = 300, Height = 20, ShowHandle = false });
+        screen.Frames();
+        var widget = (Myra.Graphics2D.UI.Slider)screen.Renderer.WidgetOf(bar);
+        Assert.False(widget.ImageButton.Visible);
+
+        bar.ShowHandle = true;
+        screen.Frames();
+        Assert.True(widget.ImageButton.Visible);
+    }
+
+    [Fact]
     public void ControlPlusAndMinusScaleTheInterfaceAndRememberIt()
     {
         using var screen = TestScreen.Of(graphics, _ => new Panel("Root"));
@@ -336,6 +349,75 @@ public class RendererTests(GraphicsFixture graphics)
         Assert.Equal(1.1f, screen.Ui.Scale, 3);
         screen.Offscreen.Keystroke(Keys.LeftControl, Keys.D0);
         Assert.Equal(1f, screen.Ui.Scale, 3);
+
+        // 1280 x 800 holds the layout up to 133 %: larger steps stop there.
+        for (int i = 0; i < 6; i++) screen.Offscreen.Keystroke(Keys.LeftControl, Keys.OemPlus);
+        Assert.Equal(1.33f, screen.Ui.Scale, 3);
+        Assert.Equal(1.33f, screen.Preferences.GetFloat(UiHost.ScalePreference), 3);
+    }
+
+    [Fact]
+    public void TypeIsRasterisedAtTheSizeItIsShownAtNeverStretched()
+    {
+        Text line = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            line = root.Add(new Text("Line", "Буквы") { FontSize = 18, HorizontalAlignment = Align.Start });
+            root.Add(new Image("Box") { Width = 100, Height = 40, HorizontalAlignment = Align.End, VerticalAlignment = Align.End });
+        }, 2560, 1600);
+        screen.Frames();
+        var label = screen.WidgetOf<Label>(line);
+        int atOne = label.Font.LineHeight;
+
+        screen.Ui.Chosen = 2f;
+        screen.Frames();
+
+        Assert.Equal(2f, screen.Ui.Scale);
+        Assert.Equal(new Microsoft.Xna.Framework.Vector2(1, 1), screen.Desktop.Scale);
+        Assert.InRange(label.Font.LineHeight, atOne * 2 - 2, atOne * 2 + 2);
+        var box = screen.Renderer.WidgetOf((Element)screen.Engine.Roots[0].GetChild(1));
+        Assert.Equal(new Microsoft.Xna.Framework.Point(200, 80), box.Bounds.Size);
+    }
+
+    [Fact]
+    public void AnItemPictureIsDrawnForThePixelsItCoversAtEveryScale()
+    {
+        Image picture = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            picture = root.Add(new Image("Cell picture", InventoryScreen.EmptyCellPicture) { Width = 80, Height = 80 });
+        }, 2560, 1600);
+        screen.Frames();
+        Assert.Equal(80, ((PictureWidget)screen.Renderer.WidgetOf(picture)).Picture.Bounds.Width);
+
+        screen.Ui.Chosen = 2f;
+        screen.Frames();
+        Assert.Equal(160, ((PictureWidget)screen.Renderer.WidgetOf(picture)).Picture.Bounds.Width);
+    }
+
+    [Fact]
+    public void EscapeClosesTheTopPopupAndWithNoneOpenPressesTheControlBoundToIt()
+    {
+        int menus = 0;
+        Window popup = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var root = new Panel("Root");
+            var menu = root.Add(new Button("Menu", "Menu") { Hotkey = "Esc", Width = 100, Height = 40, HorizontalAlignment = Align.Start, VerticalAlignment = Align.Start });
+            menu.onClick += () => menus++;
+            popup = root.Add(new Window("Popup") { Width = 200, Height = 100 });
+            popup.CloseRequested += () => popup.SetActive(false);
+        });
+        screen.Frames();
+
+        screen.Offscreen.Keystroke(Keys.Escape);
+        Assert.False(popup.ActiveSelf);
+        Assert.Equal(0, menus);
+
+        screen.Offscreen.Keystroke(Keys.Escape);
+        Assert.Equal(1, menus);
     }
 
     [Theory]
@@ -349,6 +431,23 @@ public class RendererTests(GraphicsFixture graphics)
         {
             var root = new Panel("Root");
             root.Add(new Image("Bar") { Width = 100, Height = 40, HorizontalAlignment = Align.Start, VerticalAlignment = Align.Start, color = Platform.Color.red, fillAmount = 0.5f, FillMethod = method });
+        }, 200, 100);
+        screen.Frames();
+        Assert.Equal(red, screen.PixelAt(x, y) == new XnaColor(255, 0, 0));
+    }
+
+    [Theory]
+    [InlineData(0f, false, 50, 25, false)]
+    [InlineData(90f, false, 50, 25, true)]
+    [InlineData(0f, false, 130, 5, true)]
+    [InlineData(0f, true, 130, 5, false)]
+    public void AnElementTurnsAboutItsCentreAndAClippingFrameCutsWhatRunsPastIt(float rotation, bool clip, int x, int y, bool red)
+    {
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var frame = new Panel("Frame") { Width = 100, Height = 100, HorizontalAlignment = Align.Start, VerticalAlignment = Align.Start, ClipContent = clip };
+            frame.Add(new Image("Bar") { Width = 60, Height = 20, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center, color = Platform.Color.red, Rotation = rotation });
+            frame.Add(new Image("Strip") { Height = 10, VerticalAlignment = Align.Start, color = Platform.Color.red, ScaleX = 2f });
         }, 200, 100);
         screen.Frames();
         Assert.Equal(red, screen.PixelAt(x, y) == new XnaColor(255, 0, 0));

@@ -1,0 +1,28 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Afterwar.Tests;
+
+namespace Afterwar.Bench;
+
+/// <summary>Plays headless games over a few seeds and prints what became of each hero.</summary>
+static class AutoplayCommand
+{
+    public static int Run(string[] args)
+    {
+        var seeds = new Option<int[]>("--seed") { Description = "Seeds to play, one game each", DefaultValueFactory = _ => new[] { 1, 2, 3, 4, 5 }, AllowMultipleArgumentsPerToken = true };
+        var searches = new Option<int>("--searches") { Description = "Searches per game", DefaultValueFactory = _ => 1000 };
+        var difficulty = new Option<int>("--difficulty") { Description = "-1 easy, 0 normal, 1 hard, 2 online", DefaultValueFactory = _ => 0 };
+        var command = new RootCommand("Headless games with a simple policy, for balance") { seeds, searches, difficulty };
+        command.SetAction(parsed =>
+        {
+            foreach (int seed in parsed.GetValue(seeds))
+            {
+                var clock = Stopwatch.StartNew();
+                var summary = new Autoplay(seed, parsed.GetValue(difficulty)).Play(parsed.GetValue(searches));
+                Console.WriteLine(summary);
+                Console.WriteLine($"  ({clock.Elapsed.TotalSeconds:0.0} s)");
+            }
+        });
+        return command.Parse(args).Invoke();
+    }
+}

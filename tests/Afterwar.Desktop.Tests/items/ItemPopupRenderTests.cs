@@ -1,0 +1,46 @@
+using Afterwar.Platform;
+using Afterwar.UI;
+
+namespace Afterwar.Desktop.Tests.Items;
+
+[Collection(GraphicsCollection.Name)]
+public class ItemPopupRenderTests
+{
+    readonly GraphicsFixture graphics;
+
+    public ItemPopupRenderTests(GraphicsFixture graphics) => this.graphics = graphics;
+
+    /// <summary>
+    /// The menus of a rare content weapon and of a content consumable over the backpack tab, in both languages:
+    /// the texts fit their room and the keys stand on the buttons.
+    /// </summary>
+    [Theory]
+    [InlineData("RUS")]
+    [InlineData("ENG")]
+    public void WeaponAndConsumableMenusFitAtTheSmallestWindow(string language)
+    {
+        using var screen = TestScreen.Scene(graphics, MainScene.Name, width: 960, height: 600, language: language);
+        var resources = screen.Resources;
+        var catalogue = resources.Load<ItemStorage>(ItemStorage.ResourcePath);
+        var inventory = Hero.data.inventory;
+        inventory.inventory[0].PutItem(catalogue.weapons.OfType<Weapon>().First(w => w.Quality == ItemQuality.Rare));
+        inventory.inventory[1].PutItem(catalogue.medicines.OfType<Consumables>().First(c => c.health > 0));
+        MainScreen.ShowTab("Inventory");
+        screen.Frames(3);
+
+        inventory.inventory[0].OpenThisSlot();
+        screen.Frames(3);
+        var weaponFaults = LayoutCheck.Faults(screen.Desktop);
+        string weaponShot = screen.Save("weapon-popup-" + language);
+        var weaponPopup = (WeaponMessage)Hero.data.messager.gameObject.GetComponentsInChildren<Message>().Single();
+        weaponPopup.CloseMessage();
+
+        inventory.inventory[1].OpenThisSlot();
+        screen.Frames(3);
+        var consumableFaults = LayoutCheck.Faults(screen.Desktop);
+        string consumableShot = screen.Save("consumable-popup-" + language);
+
+        Assert.True(weaponFaults.Count == 0, weaponShot + "\n" + string.Join("\n", weaponFaults));
+        Assert.True(consumableFaults.Count == 0, consumableShot + "\n" + string.Join("\n", consumableFaults));
+    }
+}

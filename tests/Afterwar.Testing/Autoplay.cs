@@ -1,0 +1,283 @@
+namespace Afterwar.Tests;
+
+/// <summary>
+/// A headless player, the balance tool of the world's content: a game started the one way games start, with a
+/// seed, playing with a simple policy. In a battle it flees below a third of its health when it has the energy,
+/// throws a grenade at a tough enemy when it carries one, and otherwise attacks; a sighted enemy is fought when
+/// the hero is fit and left otherwise; with its energy nearly spent it takes cover to get its breath back. Between searches it eats and drinks what it carries when hungry or
+/// thirsty, buys a meal at the home bar, is treated at the home infirmary when bleeding, sick or irradiated,
+/// goes home to sleep when tired or hurt, throws away its cheapest find
+/// when the backpack is full or too heavy, and every so often travels to the furthest known place its level is
+/// ready for. A dead hero is replaced by a new one. Every step keeps a tally for the summary.
+/// </summary>
+public sealed class Autoplay
+{
+    /// <summary>Searches between two thoughts of moving on.</summary>
+    const int SearchesPerPlace = 150;
+
+    readonly TestGame game;
+    readonly Slider searchBar = new("Autoplay search", 0f, 100f);
+    readonly HashSet<ItemMain> seen = new();
+    readonly AutoplaySummary summary = new();
+    EventJournal journal;
+
+    public Autoplay(int seed, int difficulty = 0, string language = GameLanguage.English)
+    {
+        var resources = new ResourceRegistry();
+        GameBoot.RegisterContent(resources, RepositoryFolder.Content);
+        game = new TestGame(resources, random: new SeededRandomSource(seed), language: language);
+        summary.Seed = seed;
+        Hero.data.difficulty = difficulty;
+        StartScene();
+    }
+
+    public TestGame Game => game;
+
+    public AutoplaySummary Summary => summary;
+
+    public EventJournal Journal => journal;
+
+    void StartScene()
+    {
+        game.Engine.LoadSceneNow(MainScene.Name);
+        game.Frame();
+        journal = game.Engine.FindObjectOfType<EventJournal>();
+        seen.Clear();
+        foreach (var item in Carried()) seen.Add(item);
+    }
+
+    /// <summary>Plays until <paramref name="searches"/> searches have been made.</summary>
+    public AutoplaySummary Play(int searches, Action afterStep = null)
+    {
+        while (summary.Searches < searches)
+        {
+            Step();
+            afterStep?.Invoke();
+        }
+        return Finish();
+    }
+
+    /// <summary>One decision and one frame: a battle turn, a sighting decided, a meal, a night, or a search.</summary>
+    public void Step()
+    {
+        var hero = Hero.data;
+        if (hero.health <= 0)
+        {
+            Die();
+            return;
+        }
+        if (journal.currentEnemy && journal.battleInterface.ActiveSelf) Fight(hero);
+        else if (journal.currentEnemy && journal.detectedInterface.ActiveSelf) Decide(hero);
+        else if (!LookAfter(hero)) Search();
+        for (int i = 0; i < 3; i++) game.Frame();
+        Tally();
+    }
+
+    void Fight(Hero.Data hero)
+    {
+        if (hero.health < hero.maxHealth / 2 && hero.energy >= 30)
+        {
+            journal.Escape();
+            if (!journal.currentEnemy) summary.BattlesFled++;
+            return;
+        }
+        if (hero.energy < 15)
+        {
+            journal.Defense();
+            return;
+        }
+        bool tough = journal.currentEnemy.health > 2 * hero.weapon.maxDamage;
+        if (tough && hero.inventory.FindItem(EventJournal.GrenadeName)) journal.ThrowGrenade();
+        else journal.Attack();
+        if (!journal.currentEnemy && hero.health > 0) summary.BattlesWon++;
+    }
+
+    void Decide(Hero.Data hero)
+    {
+        if (hero.health > hero.maxHealth * 2 / 3)
+        {
+            journal.Attack0();
+            return;
+        }
+        journal.Leave();
+        summary.SightingsLeft++;
+    }
+
+    /// <summary>Food, water, rest and the backpack before a search; true when the step went to one of them.</summary>
+    bool LookAfter(Hero.Data hero)
+    {
+        bool home = hero.currentLocationNum == 0;
+        if (hero.hungry < 40 && Eat(c => c.hungry > 0)) return true;
+        if (hero.thirst < 40 && Eat(c => c.thirst > 0)) return true;
+        if ((hero.hungry < 40 || hero.thirst < 40) && home && hero.rubles >= BarPrice)
+        {
+            Bar(hero);
+            return true;
+        }
+        if (hero.health < hero.maxHealth / 2 && Eat(c => c.health > 0 || c.heal > 0)) return true;
+        bool hurt = hero.Effects.Contains(EffectType.Bleeding) || hero.Effects.Contains(EffectType.Disease) || hero.rads > 10;
+        if (hurt && Eat(c => c.RemoveEffects.Count > 0)) return true;
+        if (hurt && home && hero.rubles >= InfirmaryPrice)
+        {
+            Infirmary(hero);
+            return true;
+        }
+        bool tired = hero.energy < 40 || hero.vigor < -40 || hero.health < hero.maxHealth * 2 / 3;
+        if (tired && home && hero.hungry >= 40 && hero.thirst >= 40)
+        {
+            Sleep(hero);
+            return true;
+        }
+        if ((tired || hurt || hero.hungry < 40 || hero.thirst < 40) && !home && Travel(hero, 0)) return true;
+        if (hero.inventory.FindEmptySlot() == -1 || hero.weight > hero.maxWeight)
+        {
+            ThrowAwayCheapest();
+            return true;
+        }
+        if (searchesHere >= SearchesPerPlace && MoveOn(hero)) return true;
+        return false;
+    }
+
+    // The home bunker's bar, infirmary and bed, by the numbers of its services, until their own screens exist.
+    const int BarPrice = 500;
+    const int InfirmaryPrice = 800;
+
+    void Infirmary(Hero.Data hero)
+    {
+        hero.rubles -= InfirmaryPrice;
+        hero.GetTime(20);
+        hero.HealthControl(300);
+        hero.RadsControl(-100);
+        hero.RemoveEffect(EffectType.Bleeding);
+        hero.RemoveEffect(EffectType.Disease);
+        summary.Treatments++;
+    }
+
+    void Bar(Hero.Data hero)
+    {
+        hero.rubles -= BarPrice;
+        hero.GetTime(180);
+        hero.HungryControl(200);
+        hero.ThirstControl(200);
+        summary.Meals++;
+    }
+
+    void Sleep(Hero.Data hero)
+    {
+        hero.GetTime(560);
+        hero.hungry -= 40;
+        hero.thirst -= 40;
+        hero.EnergyControl(500);
+        hero.HealthControl(190);
+        hero.RemoveEffect(EffectType.Drowsiness);
+        hero.AddEffect(EffectType.Cheerfulness);
+        hero.VigorControl(200);
+        summary.Nights++;
+    }
+
+    /// <summary>Eats or drinks the first thing carried that does what is needed, as its own use would.</summary>
+    bool Eat(Func<Consumables, bool> does)
+    {
+        var data = Hero.data;
+        var cell = data.inventory.inventory.FirstOrDefault(c => c.item is Consumables food && does(food));
+        if (cell == null) return false;
+        var food = (Consumables)cell.item;
+        data.HungryControl(food.hungry);
+        data.ThirstControl(food.thirst);
+        data.HealthControl(food.health + food.heal);
+        data.EnergyControl(food.energy);
+        data.RadsControl(-food.radiation);
+        foreach (var effect in food.RemoveEffects) data.RemoveEffect(effect);
+        foreach (var effect in food.AddEffects) data.AddEffect(effect);
+        data.inventory.DeleteItem(food.nameEng);
+        summary.Meals++;
+        return true;
+    }
+
+    void ThrowAwayCheapest()
+    {
+        var cell = Hero.data.inventory.inventory.Where(c => c.item).OrderBy(c => c.item.price).First();
+        Hero.data.inventory.DeleteItem(cell.item.nameEng);
+        summary.ThrownAway++;
+    }
+
+    int searchesHere;
+
+    /// <summary>Moves on to the furthest known place two indices per level allow.</summary>
+    bool MoveOn(Hero.Data hero)
+    {
+        int ready = Math.Min(2 * hero.level - 1, hero.locationList.Length - 1);
+        int target = Enumerable.Range(0, ready + 1).Where(i => hero.locationList[i]).DefaultIfEmpty(0).Max();
+        searchesHere = 0;
+        return Travel(hero, target);
+    }
+
+    /// <summary>Travels as the map's travel bar does: the bar held full, then the trip's wait and the new scene.</summary>
+    bool Travel(Hero.Data hero, int target)
+    {
+        if (target == hero.currentLocationNum || hero.energy < 20) return false;
+        var bar = new Slider("Autoplay travel", 0f, 100f) { value = 100f };
+        hero.map.locationList[target].ChangeCurrentLocation(bar);
+        for (int i = 0; i < (Location.TravelSeconds + 0.5f) * 60; i++) game.Frame();
+        StartSceneAfterTravel();
+        summary.Trips++;
+        return true;
+    }
+
+    /// <summary>The trip has reloaded the playing scene: the journal is a new one.</summary>
+    void StartSceneAfterTravel()
+    {
+        journal = game.Engine.FindObjectOfType<EventJournal>();
+        seen.Clear();
+        foreach (var item in Carried()) seen.Add(item);
+    }
+
+    void Search()
+    {
+        searchBar.value = 100f;
+        journal.EnterEvent(searchBar);
+        summary.Searches++;
+        searchesHere++;
+    }
+
+    void Die()
+    {
+        summary.Deaths++;
+        summary.DaysAtDeath.Add((int)Hero.data.time.x);
+        var hero = Hero.data;
+        string cause = journal.currentEnemy ? "battle" : hero.hungry <= 0 ? "hunger" : hero.thirst <= 0 ? "thirst" : hero.energy <= 0 ? "exhaustion" : "other";
+        summary.DeathCauses[cause] = summary.DeathCauses.GetValueOrDefault(cause) + 1;
+        int difficulty = Hero.data.difficulty;
+        string language = Hero.data.language;
+        Hero.data = new Hero.Data { difficulty = difficulty, language = language };
+        StartScene();
+    }
+
+    IEnumerable<ItemMain> Carried() =>
+        Hero.data.inventory.inventory.Where(c => c.item).Select(c => c.item);
+
+    /// <summary>Every item new in the backpack since the last step counts as found.</summary>
+    void Tally()
+    {
+        foreach (var item in Carried())
+        {
+            if (!seen.Add(item)) continue;
+            summary.Found[item.Quality]++;
+            if (item.Quality >= ItemQuality.Rare && summary.FirstRareSearch < 0) summary.FirstRareSearch = summary.Searches;
+            if (item.Quality >= ItemQuality.Legendary && summary.FirstLegendarySearch < 0) summary.FirstLegendarySearch = summary.Searches;
+        }
+        seen.IntersectWith(Carried());
+        var hero = Hero.data;
+        summary.HighestLevel = Math.Max(summary.HighestLevel, hero.level);
+        if (hero.level >= 3 && summary.LevelThreeSearch < 0) summary.LevelThreeSearch = summary.Searches;
+    }
+
+    AutoplaySummary Finish()
+    {
+        var hero = Hero.data;
+        summary.Day = (int)hero.time.x;
+        summary.Level = hero.level;
+        summary.Rubles = hero.rubles;
+        return summary;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Text;
+
+namespace Afterwar.Tests;
+
+/// <summary>What an autoplay run came to: how far the hero got, how the fights went, and what was found.</summary>
+public sealed class AutoplaySummary
+{
+    public int Seed;
+    public int Searches;
+    public int Day;
+    public int Level;
+    public int HighestLevel;
+    public int Rubles;
+    public int BattlesWon;
+    public int BattlesFled;
+    public int SightingsLeft;
+    public int Deaths;
+    public List<int> DaysAtDeath = new();
+    public SortedDictionary<string, int> DeathCauses = new();
+    public int Trips;
+    public int Meals;
+    public int Nights;
+    public int Treatments;
+    public int ThrownAway;
+    public int LevelThreeSearch = -1;
+    public int FirstRareSearch = -1;
+    public int FirstLegendarySearch = -1;
+    public Dictionary<ItemQuality, int> Found = Enum.GetValues<ItemQuality>().ToDictionary(q => q, _ => 0);
+
+    public override string ToString()
+    {
+        var text = new StringBuilder();
+        text.AppendLine($"seed {Seed}: {Searches} searches, day {Day}, level {Level} (highest {HighestLevel}), {Rubles} rubles");
+        text.AppendLine($"  battles won {BattlesWon}, fled {BattlesFled}, sightings left {SightingsLeft}, deaths {Deaths}"
+            + (DaysAtDeath.Count > 0 ? $" (on days {string.Join(", ", DaysAtDeath)}; {string.Join(", ", DeathCauses.Select(c => $"{c.Key} {c.Value}"))})" : ""));
+        text.AppendLine($"  meals {Meals}, nights {Nights}, treatments {Treatments}, thrown away {ThrownAway}, trips {Trips}");
+        text.AppendLine("  found: " + string.Join(", ", Found.Select(f => $"{f.Key} {f.Value}")));
+        text.Append($"  level 3 at search {LevelThreeSearch}, first rare at {FirstRareSearch}, first legendary at {FirstLegendarySearch}");
+        return text.ToString();
+    }
+}
