@@ -2,7 +2,6 @@ using Afterwar.Tests;
 using System.Diagnostics;
 using Afterwar.Desktop.Rendering;
 using Afterwar.Platform;
-using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Xna.Framework;
 using Myra;
 
@@ -11,13 +10,21 @@ namespace Afterwar.Bench;
 /// <summary>
 /// Frame times of one screen drawn offscreen: first the processor's part of a frame (the game's frame,
 /// the sync, layout and draw calls, drawn into a single pixel), then whole frames into a window-sized
-/// picture, waiting each time until the picture is finished. Prints the median and the 99th percentile.
+/// picture, waiting each time until the picture is finished. Prints the median and the 99th percentile,
+/// and the bytes the frame thread allocated per frame.
+/// The processor's part is timed as the frame thread's own processor time: under software GL the wall clock
+/// is mostly the driver handing work to its threads (LP_NUM_THREADS=0, set outside, keeps llvmpipe on the
+/// calling thread). The busy screen is the playing scene's backpack tab with every cell filled and 40 popups open.
 /// </summary>
 public static class FrameHarness
 {
-    const int Width = 1280, Height = 800, WarmUp = 60;
+    // The first thousand frames (some seconds of play) still run code the JIT has not optimised yet, which
+    // is slower and allocates where optimised code does not: they are not timed. The full frames come second,
+    // on code already optimised.
+    const int Width = 1280, Height = 800, WarmUp = 1000, FullFrameWarmUp = 100;
+    public const int BusyPopups = 40;
 
-    public static int Run(string scene, int frames)
+    public static int Run(string scene, int frames, bool busy)
     {
         using var game = new Game();
         var graphics = new GraphicsDeviceManager(game) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
@@ -25,17 +32,21 @@ public static class FrameHarness
         MyraEnvironment.Game = game;
         var device = game.GraphicsDevice;
 
-        Console.WriteLine($"{scene}: {frames} frames at {Width} x {Height} on \"{device.Adapter.Description}\"");
+        if (busy) scene = MainScene.Name;
+        string what = busy ? $"{scene}, busy (backpack tab, {InventoryScreen.CellCount} cells filled, {BusyPopups} popups)" : scene;
+        Console.WriteLine($"{what}: {frames} frames at {Width} x {Height} on \"{device.Adapter.Description}\"");
+        Console.WriteLine($"  LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}; "
+            + (ThreadClock.Available ? "processor time of the frame thread" : "no thread clock here: wall time only"));
         using (var screen = OffscreenScreen.ProcessorOnly(device, Start(scene), Width, Height))
         {
-            var (times, allocated) = Measure(screen, frames, () => { });
-            Report("processor side (1 x 1 target)", times, allocated);
+            if (busy) MakeBusy(screen);
+            Report("processor side (1 x 1 target)", Measure(screen, frames, WarmUp, () => { }), allocations: true);
         }
         using (var screen = new OffscreenScreen(device, Start(scene), Width, Height))
         {
-            // Reading a pixel back waits until the whole picture is drawn.
-            var (times, _) = Measure(screen, frames, () => screen.ReadPixel(0, 0));
-            Report("full frame", times, null);
+            if (busy) MakeBusy(screen);
+            // Reading a pixel back waits until the whole picture is drawn (and allocates a copy of it).
+            Report("full frame", Measure(screen, frames, FullFrameWarmUp, () => screen.ReadPixel(0, 0)), allocations: false);
         }
         return 0;
     }
@@ -58,36 +69,65 @@ public static class FrameHarness
         return engine;
     }
 
-    static (List<double> times, List<long> allocated) Measure(OffscreenScreen screen, int frames, Action finish)
+    /// <summary>The backpack tab with the largest backpack, every cell holding an item of the catalogue, and the popups piled up.</summary>
+    static void MakeBusy(OffscreenScreen screen)
     {
-        var times = new List<double>(frames);
-        var allocated = new List<long>(frames);
+        screen.Frames(2);
+        var resources = (ResourceRegistry)Engine.Current.Services.Resources;
+        var catalogue = resources.Load<ItemStorage>(ItemStorage.ResourcePath);
+        var templates = resources.TemplatePaths.Where(p => p != ItemStorage.ResourcePath).Select(p => resources.Load<ItemMain>(p)).ToList();
+        var hero = Hero.data;
+        hero.backpack = EngineObject.Instantiate(catalogue.backpack.OfType<Backpack>().OrderByDescending(b => b.slotsCount).First());
+        hero.maxWeight = 400;
+        var cells = hero.inventory.inventory;
+        // Every kind and quality in turn, so the cells show many different pictures.
+        var spread = templates.GroupBy(t => (t.Type, t.Quality)).Select(g => g.First()).ToList();
+        for (int i = 0; i < cells.Count; i++) cells[i].PutItem(spread[i % spread.Count]);
+        hero.inventory.SlotsUpload();
+        MainScreen.ShowTab("Inventory");
+        var popups = MainScreen.instance.messager;
+        for (int i = 0; i < BusyPopups; i++)
+            popups.SendStandartMessage($"Find {i + 1}", $"Among the rubble: <color=#c1599e>[{spread[i % spread.Count].nameEng}]</color>, {i + 2}/3 intact.");
+        screen.Frames(2);
+    }
+
+    sealed record Samples(List<double> cpu, List<double> wall, List<long> allocated);
+
+    static Samples Measure(OffscreenScreen screen, int frames, int warmUp, Action finish)
+    {
+        var samples = new Samples(new List<double>(frames), new List<double>(frames), new List<long>(frames));
         var clock = new Stopwatch();
-        for (int i = 0; i < WarmUp + frames; i++)
+        for (int i = 0; i < warmUp + frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
+            double cpuBefore = ThreadClock.Available ? ThreadClock.Milliseconds() : 0;
             clock.Restart();
             screen.Frames();
             finish();
             clock.Stop();
-            if (i < WarmUp) continue;
-            times.Add(clock.Elapsed.TotalMilliseconds);
-            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            double cpu = ThreadClock.Available ? ThreadClock.Milliseconds() - cpuBefore : clock.Elapsed.TotalMilliseconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (i < warmUp) continue;
+            samples.cpu.Add(cpu);
+            samples.wall.Add(clock.Elapsed.TotalMilliseconds);
+            samples.allocated.Add(allocated);
         }
-        return (times, allocated);
+        return samples;
     }
 
-    static void Report(string what, List<double> times, List<long> allocated)
+    static void Report(string what, Samples samples, bool allocations)
     {
-        times.Sort();
-        string memory = "";
-        if (allocated != null)
-        {
-            allocated.Sort();
-            memory = $", {allocated[allocated.Count / 2] / 1024.0:0.0} KiB allocated (median)";
-        }
-        Console.WriteLine($"  {what,-32} median {times[times.Count / 2]:0.000} ms, p99 {Percentile(times, 0.99):0.000} ms{memory}");
+        samples.cpu.Sort();
+        samples.wall.Sort();
+        Console.WriteLine($"  {what,-30} processor median {Median(samples.cpu):0.000} ms, p99 {Percentile(samples.cpu, 0.99):0.000} ms; "
+            + $"wall median {Median(samples.wall):0.000} ms, p99 {Percentile(samples.wall, 0.99):0.000} ms");
+        if (!allocations) return;
+        double mean = samples.allocated.Average();
+        samples.allocated.Sort();
+        Console.WriteLine($"  {"",-30} allocated per frame: {mean:0} B on average, median {Median(samples.allocated)} B, most {samples.allocated[^1]} B");
     }
+
+    static T Median<T>(List<T> sorted) => sorted[sorted.Count / 2];
 
     static double Percentile(List<double> sorted, double p) => sorted[Math.Max(0, (int)Math.Ceiling(p * sorted.Count) - 1)];
 }

@@ -3,17 +3,26 @@ using Afterwar;
 using Afterwar.Bench;
 using BenchmarkDotNet.Running;
 
-// "frames" times whole frames of a screen, "autoplay" plays headless games for balance; anything else goes
-// to BenchmarkDotNet.
+// "frames" times whole frames of a screen, "startup" the time to the first frame, "autoplay" plays headless games
+// for balance; anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "autoplay") return AutoplayCommand.Run(args[1..]);
-if (args.Length == 0 || args[0] != "frames")
+if (args.Length == 0 || args[0] is not ("frames" or "startup"))
 {
     BenchmarkSwitcher.FromAssembly(typeof(DropBenchmark).Assembly).Run(args);
     return 0;
 }
 
+if (args[0] == "startup")
+{
+    var rounds = new Option<int>("--rounds") { Description = "Runs of each program", DefaultValueFactory = _ => 7 };
+    var startup = new RootCommand("Time to the first frame: the game against a bare window, in turn") { rounds };
+    startup.SetAction(parsed => StartupHarness.Run(Math.Max(1, parsed.GetValue(rounds))));
+    return startup.Parse(args[1..]).Invoke();
+}
+
 var scene = new Option<string>("--scene") { Description = "The scene to draw", DefaultValueFactory = _ => GameBoot.StartSceneName };
 var frames = new Option<int>("--frames") { Description = "Frames to time", DefaultValueFactory = _ => 600 };
-var command = new RootCommand("Frame times of one screen, drawn offscreen") { scene, frames };
-command.SetAction(parsed => FrameHarness.Run(parsed.GetValue(scene), Math.Max(1, parsed.GetValue(frames))));
+var busy = new Option<bool>("--busy") { Description = "The playing scene's backpack tab with every cell filled and many popups open" };
+var command = new RootCommand("Frame times of one screen, drawn offscreen") { scene, frames, busy };
+command.SetAction(parsed => FrameHarness.Run(parsed.GetValue(scene), Math.Max(1, parsed.GetValue(frames)), parsed.GetValue(busy)));
 return command.Parse(args[1..]).Invoke();

@@ -4,6 +4,7 @@ using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Myra;
+using Myra.Graphics2D.UI.Styles;
 
 namespace Afterwar.Desktop;
 
@@ -18,9 +19,10 @@ public sealed class AfterwarGame : Game
     public const int DefaultScreenshotFrames = 5;
 
     readonly HostOptions options;
-    readonly ILoggerFactory logging;
-    readonly ILogger log;
+    readonly Task<ILoggerFactory> logging;
+    readonly Task<GameSession> starting;
     readonly GraphicsDeviceManager graphics;
+    ILogger log;
     GameSession session;
     UiHost ui;
     WindowInput windowInput;
@@ -29,11 +31,21 @@ public sealed class AfterwarGame : Game
     bool savedOnQuit;
     volatile bool quitAsked;
 
-    public AfterwarGame(HostOptions options, ILoggerFactory logging)
+    /// <summary>
+    /// A window for a run whose log and content are being made on other threads meanwhile. The run itself (its
+    /// preference store, services and first scene, which need no window) starts on another thread too, while the
+    /// window and its graphics open; the game waits for it as it initializes.
+    /// </summary>
+    public AfterwarGame(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> content)
     {
         this.options = options;
         this.logging = logging;
-        log = logging.CreateLogger("Afterwar.Desktop");
+        starting = Task.Run(() =>
+        {
+            var loggerFactory = logging.GetAwaiter().GetResult();
+            var application = new DesktopApplication(Exit, loggerFactory.CreateLogger("Afterwar.Desktop"));
+            return GameSession.Start(options, application, loggerFactory, content);
+        });
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -68,8 +80,10 @@ public sealed class AfterwarGame : Game
     {
         base.Initialize();
         MyraEnvironment.Game = this;
-        var application = new DesktopApplication(Exit, log);
-        session = GameSession.Start(options, application, logging);
+        // Myra's own look loads here, on the window's thread, while the run finishes starting on its own.
+        _ = Stylesheet.Current;
+        session = starting.GetAwaiter().GetResult();
+        log = logging.Result.CreateLogger("Afterwar.Desktop");
         if (options.Screenshot != null)
         {
             offscreen = new OffscreenScreen(GraphicsDevice, session.Engine, 1280, 800, log);
@@ -126,7 +140,9 @@ public sealed class AfterwarGame : Game
             var step = TimeSpan.FromSeconds(1.0 / engine.TargetFrameRate);
             if (TargetElapsedTime != step) TargetElapsedTime = step;
         }
-        // Screenshots step the game by exact frames, so every run draws the same picture.
+        // Screenshots step the game by exact frames and wait for what is drawn in the background, so every
+        // run draws the same picture.
+        offscreen?.CompleteLoads();
         float seconds = offscreen != null ? OffscreenScreen.FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
         engine.Tick(seconds);
         base.Update(gameTime);
@@ -168,6 +184,8 @@ public sealed class AfterwarGame : Game
             windowInput?.Dispose();
             if (offscreen != null) offscreen.Dispose();
             else ui?.Dispose();
+            // A window that failed before it initialized leaves the run it started unjoined: it is closed all the same.
+            if (session == null && starting.IsCompletedSuccessfully) session = starting.Result;
             session?.Dispose();
         }
         base.Dispose(disposing);

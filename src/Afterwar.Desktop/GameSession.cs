@@ -22,7 +22,11 @@ public sealed class GameSession : IDisposable
 
     public Engine Engine { get; }
 
-    public static GameSession Start(HostOptions options, IApplication application, ILoggerFactory logging)
+    /// <summary>
+    /// Starts the run. The content is the one being read by <paramref name="content"/> when given (the host
+    /// starts reading it before the window opens), else it is read here; its faults end the start either way.
+    /// </summary>
+    public static GameSession Start(HostOptions options, IApplication application, ILoggerFactory logging, Task<RegisteredContent> content = null)
     {
         var log = logging.CreateLogger("Afterwar");
         // A folder that cannot be made leaves the store unkept, which the store says; the game starts all the same.
@@ -30,7 +34,8 @@ public sealed class GameSession : IDisposable
         var preferences = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), log);
         try
         {
-            var engine = GameBoot.Start(Services(options, folder, preferences, application, log), new GameOptions
+            var read = content?.GetAwaiter().GetResult() ?? RegisteredContent.Read(options.ContentDir ?? HostOptions.BuiltContent);
+            var engine = GameBoot.Start(Services(read, folder, preferences, application, log), new GameOptions
             {
                 Language = options.Language,
                 Seed = options.Seed,
@@ -47,19 +52,17 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>The real services of a run on the player's machine.</summary>
-    static GameServices Services(HostOptions options, string folder, SqlitePreferences preferences, IApplication application, ILogger log)
+    static GameServices Services(RegisteredContent content, string folder, SqlitePreferences preferences, IApplication application, ILogger log)
     {
-        var resources = new ResourceRegistry();
-        var content = GameBoot.RegisterContent(resources, options.ContentDir ?? HostOptions.BuiltContent);
         var clock = new SystemDeviceClock();
         return new GameServices
         {
             Preferences = preferences,
             Json = new NewtonsoftJsonSerializer(),
-            Resources = resources,
+            Resources = content.Resources,
             Audio = new MonoGameAudioOutput(log),
             Analytics = new JsonLinesAnalytics(folder, clock, log),
-            Localization = new LocalizationTable(content.Localization, preferences),
+            Localization = new LocalizationTable(content.Content.Localization, preferences),
             Clock = clock,
             Application = application,
             Log = log,

@@ -86,8 +86,18 @@ root.SetAction(parsed =>
         Console.Error.WriteLine(refusal);
         return BadStart;
     }
-    using var logging = GameLogging.Create(DataFolder.Locate(options.DataDir));
-    return Play(options, logging);
+    // Setting up the log and reading the content need no window: both run on other threads while the window
+    // and its graphics open.
+    var logging = Task.Run(() => GameLogging.Create(DataFolder.Locate(options.DataDir)));
+    var reading = RegisteredContent.ReadInBackground(options.ContentDir ?? HostOptions.BuiltContent);
+    try
+    {
+        return Play(options, logging, reading);
+    }
+    finally
+    {
+        logging.Result.Dispose();
+    }
 });
 
 var commandLine = root.Parse(args);
@@ -98,10 +108,9 @@ if (commandLine.Errors.Count > 0)
 }
 return commandLine.Invoke();
 
-static int Play(HostOptions options, ILoggerFactory logging)
+static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> reading)
 {
-    var log = logging.CreateLogger("Afterwar.Desktop");
-    using var game = new AfterwarGame(options, logging);
+    using var game = new AfterwarGame(options, logging, reading);
     // Ctrl+C, Ctrl+\, a stop signal and a closed terminal close the window as its close button does, so the game
     // is saved.
     var signals = new[] { PosixSignal.SIGINT, PosixSignal.SIGQUIT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }
@@ -129,7 +138,7 @@ static int Play(HostOptions options, ILoggerFactory logging)
     }
     catch (Exception e)
     {
-        log.LogCritical(e, "The game stopped on an unexpected error");
+        logging.Result.CreateLogger("Afterwar.Desktop").LogCritical(e, "The game stopped on an unexpected error");
         game.SaveOnQuit();
         return Crashed;
     }

@@ -54,14 +54,17 @@ public class ContentCheckTests
         }
     }
 
-    [Fact]
-    public void BrokenContentAtStartUpClosesThePreferenceStore()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BrokenContentAtStartUpClosesThePreferenceStore(bool readInBackground)
     {
         string data = Path.Combine(Path.GetTempPath(), "afterwar-host-" + Guid.NewGuid().ToString("N"));
         try
         {
+            var reading = readInBackground ? RegisteredContent.ReadInBackground(BrokenContent) : null;
             var error = Assert.Throws<ContentException>(() => GameSession.Start(
-                new HostOptions { DataDir = data, ContentDir = BrokenContent }, new RecordingApplication(), NullLoggerFactory.Instance));
+                new HostOptions { DataDir = data, ContentDir = BrokenContent }, new RecordingApplication(), NullLoggerFactory.Instance, reading));
 
             Assert.Equal(22, error.Errors.Count);
             string store = Path.GetFullPath(Path.Combine(data, DataFolder.PreferencesFileName));

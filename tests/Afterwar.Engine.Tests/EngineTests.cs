@@ -22,6 +22,36 @@ public class EngineTests
         public override void OnApplicationQuit() => calls.Add("OnApplicationQuit");
     }
 
+    /// <summary>Does one thing to the scene from inside its next Update.</summary>
+    sealed class Meddler : Component
+    {
+        public Action act;
+        public override void Update()
+        {
+            var now = act;
+            act = null;
+            now?.Invoke();
+        }
+    }
+
+    /// <summary>Counts its calls and keeps a routine running for ever.</summary>
+    sealed class Ticker : Component
+    {
+        public int updates, lateUpdates, fixedSteps, routineSteps;
+        public override void Start() => StartCoroutine(Forever());
+        public override void Update() => updates++;
+        public override void LateUpdate() => lateUpdates++;
+        public override void FixedUpdate() => fixedSteps++;
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                routineSteps++;
+                yield return null;
+            }
+        }
+    }
+
     sealed class Waiter : Component
     {
         public double resumedAt = -1;
@@ -129,6 +159,49 @@ public class EngineTests
         Assert.Equal(new[] { "Awake", "OnEnable" }, probe.calls);
         game.Frame();
         Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update" }, probe.calls);
+    }
+
+    [Fact]
+    public void AComponentDestroyedDuringAnUpdateIsNotUpdatedAndTheOnesAfterItStillAre()
+    {
+        var game = new TestGame();
+        var meddler = new GameObject("meddler").AddComponent<Meddler>();
+        var victim = new GameObject("victim").AddComponent<Probe>();
+        var bystander = new GameObject("bystander").AddComponent<Probe>();
+        game.Frame();
+        victim.calls.Clear();
+        bystander.calls.Clear();
+
+        meddler.act = () => EngineObject.Destroy(victim.gameObject);
+        game.Frame();
+        Assert.DoesNotContain("Update", victim.calls);
+        Assert.Equal(new[] { "Update" }, bystander.calls);
+    }
+
+    [Fact]
+    public void AComponentAddedDuringAnUpdateStartsAtTheEndOfThatFrameAndUpdatesFromTheNext()
+    {
+        var game = new TestGame();
+        var meddler = new GameObject("meddler").AddComponent<Meddler>();
+        Probe added = null;
+        meddler.act = () => added = new GameObject("late").AddComponent<Probe>();
+        game.Frame();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start" }, added.calls);
+        game.Frame();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update" }, added.calls);
+    }
+
+    [Fact]
+    public void AFrameOfASettledSceneAllocatesNothing()
+    {
+        var game = new TestGame();
+        var tickers = Enumerable.Range(0, 5).Select(i => new GameObject("ticker " + i).AddComponent<Ticker>()).ToList();
+        game.Run(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(tickers, t => Assert.Equal((120, 120, 100, 120), (t.updates, t.lateUpdates, t.fixedSteps, t.routineSteps)));
     }
 
     [Fact]

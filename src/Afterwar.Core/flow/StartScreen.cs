@@ -4,9 +4,11 @@ namespace Afterwar;
 /// The start screen: the game's name over a slowly drifting ruined city, the choice of language and the
 /// way into the game. Choosing a language stores it for the next runs and redraws the texts at once. When the
 /// save could not be opened as it should, a notice under the menu says what became of it.
+/// The city takes a while to draw, so it is drawn on another thread and plain dusk shows until it is done.
 /// </summary>
 public class StartScreen : Component
 {
+    public Image backdrop;
     public Text title;
     public Text subtitle;
     public Text tagline;
@@ -21,7 +23,7 @@ public class StartScreen : Component
         var root = new Panel("StartScreen");
         root.SetActive(false);
 
-        var backdrop = root.Add(new Image("Backdrop", StartBackdrop.Path) { PreserveAspect = false, HitTestVisible = false });
+        var backdrop = root.Add(new Image("Backdrop") { color = Theme.StartDusk, PreserveAspect = false, HitTestVisible = false });
         var scroll = root.AddComponent<Scroll>();
         scroll.projectMode = ProjectMode.moveX;
         scroll.firstBG = backdrop;
@@ -37,6 +39,7 @@ public class StartScreen : Component
             Background = Theme.StartMenu,
         });
         var screen = root.AddComponent<StartScreen>();
+        screen.backdrop = backdrop;
         screen.title = menu.Add(new Text("Title") { FontSize = 68, Bold = true, Color = Theme.Title });
         screen.subtitle = menu.Add(new Text("Subtitle") { FontSize = 19, Color = Theme.Subtitle, Margin = new Thickness(2, -6, 0, 0) });
         menu.Add(new Image("Rule") { Height = 2, color = Theme.StartRule, Margin = new Thickness(0, 4, 0, 6) });
@@ -69,11 +72,26 @@ public class StartScreen : Component
         return button;
     }
 
+    ResourceRequest<Picture> backdropDrawing;
+
+    public override void Awake() => backdropDrawing = Services.Resources?.LoadPictureAsync(StartBackdrop.Path);
+
     /// <summary>The screen opens in the language the player chose before (a returning player is not greeted in another).</summary>
     public override void Start()
     {
         GameLanguage.Apply(Services.Preferences);
         ShowTexts();
+    }
+
+    public override void Update()
+    {
+        if (backdropDrawing is not { isDone: true }) return;
+        if (backdropDrawing.Asset != null)
+        {
+            backdrop.sprite = StartBackdrop.Path;
+            backdrop.color = Color.white;
+        }
+        backdropDrawing = null;
     }
 
     /// <summary>Switches the game's texts to "RUS" or "ENG" and keeps the choice.</summary>

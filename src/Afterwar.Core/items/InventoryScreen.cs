@@ -26,6 +26,11 @@ public class InventoryScreen : Component
     /// <summary>One lock sign per cell, shown while the cell lies beyond the worn backpack.</summary>
     public List<Image> locks = new();
 
+    // What the texts show now: the language, the weights and the worn items (weapon, head, body, backpack).
+    bool textsShown, shownRussian;
+    int shownWeight, shownMaxWeight;
+    readonly ItemMain[] shownWorn = new ItemMain[4];
+
     public override void OnEnable()
     {
         if (inventory) inventory.CalculateInventoryWeight();
@@ -34,21 +39,29 @@ public class InventoryScreen : Component
     public override void Update()
     {
         var hero = Hero.data;
-        string carried = hero.weight > hero.maxWeight ? "<color=red>" + hero.weight + "</color>" : hero.weight.ToString();
-        weightText.text = Texts.Get("inventoryWeight", ("weight", carried), ("maxWeight", hero.maxWeight));
-        sortLabel.text = Texts.Get("inventorySort");
-        equipmentTitle.text = Texts.Get("inventoryEquipment");
-        lastFoundTitle.text = Texts.Get("inventoryLastFind");
+        bool russian = Texts.Russian;
+        // The texts are built again only when what they say changed: building them every frame would fill the
+        // memory with copies of the same words.
+        bool languageChanged = !textsShown || russian != shownRussian;
+        if (languageChanged || hero.weight != shownWeight || hero.maxWeight != shownMaxWeight)
+        {
+            string carried = hero.weight > hero.maxWeight ? "<color=red>" + hero.weight + "</color>" : hero.weight.ToString();
+            weightText.text = Texts.Get("inventoryWeight", ("weight", carried), ("maxWeight", hero.maxWeight));
+            sortLabel.text = Texts.Get("inventorySort");
+            equipmentTitle.text = Texts.Get("inventoryEquipment");
+            lastFoundTitle.text = Texts.Get("inventoryLastFind");
+            (textsShown, shownRussian, shownWeight, shownMaxWeight) = (true, russian, hero.weight, hero.maxWeight);
+        }
         lastFoundTitle.SetActive(inventory.LastDroppedItem.gameObject.ActiveSelf);
-        ShowWorn(hero.weapon, weaponFrame, weaponImage, weaponText);
-        ShowWorn(hero.head, headFrame, headImage, headText);
-        ShowWorn(hero.body, bodyFrame, bodyImage, bodyText);
-        ShowWorn(hero.backpack, backpackFrame, backpackImage, backpackText);
+        ShowWorn(0, hero.weapon, weaponFrame, weaponImage, weaponText, languageChanged);
+        ShowWorn(1, hero.head, headFrame, headImage, headText, languageChanged);
+        ShowWorn(2, hero.body, bodyFrame, bodyImage, bodyText, languageChanged);
+        ShowWorn(3, hero.backpack, backpackFrame, backpackImage, backpackText, languageChanged);
         for (int i = 0; i < locks.Count && i < inventory.inventory.Count; i++)
             locks[i].SetActive(!inventory.inventory[i].dragAndDrop);
     }
 
-    static void ShowWorn(ItemMain item, Button frame, Image picture, Text label)
+    void ShowWorn(int slot, ItemMain item, Button frame, Image picture, Text label, bool languageChanged)
     {
         if (!item)
         {
@@ -56,11 +69,14 @@ public class InventoryScreen : Component
             picture.sprite = EmptyCellPicture;
             picture.color = ItemStorage.commonColor;
             label.text = "";
+            shownWorn[slot] = null;
             return;
         }
         frame.NormalColor = ItemStorage.SwitchQualityColor(item);
         picture.sprite = item.sprite;
         picture.color = Theme.ItemPicture;
+        if (!languageChanged && ReferenceEquals(shownWorn[slot], item)) return;
+        shownWorn[slot] = item;
         var name = item.DisplayName;
         label.text = "<color=" + ItemStorage.SwitchQualityColorHex(item) + ">" + name + "</color>";
     }

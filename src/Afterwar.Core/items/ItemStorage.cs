@@ -87,9 +87,7 @@ public class ItemStorage : Component
     public ItemMain DropWeaponsLegend()
     {
         if (legendList.Count == 0) return null;
-        var template = legendList[Matan.Rnd(0, legendList.Count)];
-        inventory.AddItem(template);
-        return template;
+        return Give(legendList[Matan.Rnd(0, legendList.Count)]);
     }
 
     /// <summary>Sorts one category into the four work lists by quality; unique templates never drop.</summary>
@@ -101,7 +99,6 @@ public class ItemStorage : Component
         mythList.Clear();
         foreach (var template in itemList)
         {
-            template.ComposeDescription();
             switch (template.Quality)
             {
                 case ItemQuality.Common: commonList.Add(template); break;
@@ -127,7 +124,16 @@ public class ItemStorage : Component
         else chosen = commonList;
 
         if (chosen.Count == 0) return null;
-        var template = chosen[Matan.Rnd(0, chosen.Count)];
+        return Give(chosen[Matan.Rnd(0, chosen.Count)]);
+    }
+
+    /// <summary>
+    /// The found template's texts in the current language go with its copy into the inventory; only the one
+    /// found is composed, not the whole category.
+    /// </summary>
+    ItemMain Give(ItemMain template)
+    {
+        template.ComposeDescription();
         inventory.AddItem(template);
         return template;
     }

@@ -55,6 +55,8 @@ public static class Theme
     public static readonly Color StatusStrip = new(0.14f, 0.14f, 0.12f);
     public static readonly Color MeterTrack = new(0.09f, 0.09f, 0.08f);
     public static readonly Color StartMenu = new(0.045f, 0.04f, 0.035f, 0.84f);
+    /// <summary>The dusk behind the start screen while its picture is still being drawn.</summary>
+    public static readonly Color StartDusk = new(0.16f, 0.11f, 0.13f);
     public static readonly Color DeathVeil = new(0.06f, 0.05f, 0.05f, 0.94f);
     public static readonly Color PopupFrame = new(0.36f, 0.29f, 0.17f);
     public static readonly Color PopupBody = new(0.18f, 0.17f, 0.15f);

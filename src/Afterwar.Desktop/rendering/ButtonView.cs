@@ -1,5 +1,4 @@
 using System.Collections.ObjectModel;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using MyraButton = Myra.Graphics2D.UI.Button;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -69,15 +68,15 @@ internal sealed class ButtonView : ElementView
         if (keyLabel.VerticalAlignment != keyVertical) keyLabel.VerticalAlignment = keyVertical;
         int inset = Renderer.Px(KeyInset);
         var keyMargin = below ? new Myra.Graphics2D.Thickness(0, 0, 0, inset / 2) : new Myra.Graphics2D.Thickness(0, 0, inset, 0);
-        if (keyLabel.Margin != keyMargin) keyLabel.Margin = keyMargin;
+        if (!Same(keyLabel.Margin, keyMargin)) keyLabel.Margin = keyMargin;
         // The face keeps clear of the key, so a centred caption never runs under it.
         var faceMargin = !showKey ? new Myra.Graphics2D.Thickness(0)
             : below ? new Myra.Graphics2D.Thickness(0, 0, 0, keyFont.LineHeight + inset / 2)
             : new Myra.Graphics2D.Thickness(0, 0, (int)MathF.Ceiling(keyFont.MeasureString(key).X) + inset * 2, 0);
-        if (face.Margin != faceMargin) face.Margin = faceMargin;
+        if (!Same(face.Margin, faceMargin)) face.Margin = faceMargin;
         int border = Math.Max(1, Renderer.Px(1));
         var borderThickness = new Myra.Graphics2D.Thickness(border);
-        if (button.BorderThickness != borderThickness) button.BorderThickness = borderThickness;
+        if (!Same(button.BorderThickness, borderThickness)) button.BorderThickness = borderThickness;
     }
 
     // The face follows the element's normal colour; its own background, when set, wins.
@@ -86,12 +85,12 @@ internal sealed class ButtonView : ElementView
         var color = Element.Background ?? Button.NormalColor;
         if (color == appliedColor) return;
         appliedColor = color;
-        button.Background = new SolidBrush(ToXna(color));
-        button.OverBackground = new SolidBrush(ToXna(Shade(color, 1.25f)));
-        button.PressedBackground = new SolidBrush(ToXna(Shade(color, 0.75f)));
-        button.DisabledBackground = new SolidBrush(ToXna(Grey(color)));
-        button.Border = new SolidBrush(ToXna(Shade(color, 0.55f)));
-        button.OverBorder = new SolidBrush(ToXna(Shade(color, 1.6f)));
+        button.Background = new FillBrush(ToXna(color));
+        button.OverBackground = new FillBrush(ToXna(Shade(color, 1.25f)));
+        button.PressedBackground = new FillBrush(ToXna(Shade(color, 0.75f)));
+        button.DisabledBackground = new FillBrush(ToXna(Grey(color)));
+        button.Border = new FillBrush(ToXna(Shade(color, 0.55f)));
+        button.OverBorder = new FillBrush(ToXna(Shade(color, 1.6f)));
     }
 
     static Platform.Color Shade(Platform.Color c, float factor) =>

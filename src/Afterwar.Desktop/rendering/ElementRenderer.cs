@@ -102,8 +102,11 @@ public sealed class ElementRenderer : IDisposable
     void SyncRoots()
     {
         wantedRoots.Clear();
-        foreach (var root in engine.Roots)
+        var sceneRoots = engine.Roots;
+        // By index: an enumerator through the interface would be allocated every frame.
+        for (int i = 0; i < sceneRoots.Count; i++)
         {
+            var root = sceneRoots[i];
             if (!root) continue;
             if (root is UI.Element element) wantedRoots.Add(element);
             else if (root.ActiveSelf) ElementView.CollectElements(root, wantedRoots);

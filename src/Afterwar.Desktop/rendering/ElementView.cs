@@ -1,6 +1,5 @@
 using System.Collections.ObjectModel;
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaPoint = Microsoft.Xna.Framework.Point;
@@ -96,7 +95,7 @@ internal abstract class ElementView
         ApplyVisibility();
         var r = Renderer;
         var margin = e.Margin == UI.Thickness.Zero ? styledMargin : r.Px(e.Margin);
-        if (w.Margin != margin) w.Margin = margin;
+        if (!Same(w.Margin, margin)) w.Margin = margin;
         // A Myra size counts the margin in; an element's size is what it paints.
         var width = r.Px(e.Width) + margin.Left + margin.Right ?? styledWidth;
         if (w.Width != width) w.Width = width;
@@ -110,7 +109,7 @@ internal abstract class ElementView
         var vertical = ToVertical(e.VerticalAlignment);
         if (w.VerticalAlignment != vertical) w.VerticalAlignment = vertical;
         var padding = e.Padding == UI.Thickness.Zero ? styledPadding : r.Px(e.Padding);
-        if (w.Padding != padding) w.Padding = padding;
+        if (!Same(w.Padding, padding)) w.Padding = padding;
         if (w.Opacity != e.Opacity) w.Opacity = e.Opacity;
         var scale = new XnaVector2(e.ScaleX, e.ScaleY);
         if (w.Scale != scale) w.Scale = scale;
@@ -127,7 +126,7 @@ internal abstract class ElementView
         appliedBackground = wanted;
         Widget.Background = wanted.BackgroundPicture != null
             ? new PictureBrush(Renderer.Pictures, wanted.BackgroundPicture, wanted.Background ?? Platform.Color.white)
-            : wanted.Background is { } color ? new SolidBrush(ToXna(color)) : styledBackground;
+            : wanted.Background is { } color ? new FillBrush(ToXna(color)) : styledBackground;
     }
 
     /// <summary>True when the element paints something of its own behind its children.</summary>
@@ -177,8 +176,10 @@ internal abstract class ElementView
     /// </summary>
     internal static void CollectElements(Platform.GameObject parent, List<UI.Element> into)
     {
-        foreach (var child in parent.Children)
+        // By index: every frame walks this, and an enumerator through the interface would be allocated.
+        for (int i = 0; i < parent.ChildCount; i++)
         {
+            var child = parent.GetChild(i);
             if (!child) continue;
             if (child is UI.Element element) into.Add(element);
             else if (child.ActiveSelf) CollectElements(child, into);
@@ -222,6 +223,9 @@ internal abstract class ElementView
 
     /// <summary>The colour premultiplied by its alpha, as sprite drawing blends.</summary>
     internal static XnaColor ToXna(Platform.Color c) => new(c.r * c.a, c.g * c.a, c.b * c.a, c.a);
+
+    // Myra's own comparison of thicknesses boxes both, and every synced element compares two.
+    internal static bool Same(Thickness a, Thickness b) => a.Left == b.Left && a.Top == b.Top && a.Right == b.Right && a.Bottom == b.Bottom;
 
     static HorizontalAlignment ToHorizontal(UI.Align a) => a switch
     {

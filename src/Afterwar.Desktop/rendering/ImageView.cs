@@ -15,13 +15,13 @@ internal sealed class ImageView : ElementView
     {
         var image = (UI.Image)Element;
         // A picture of a fixed size is drawn for the pixels it covers; one sized by its own picture keeps that.
-        var texture = image.Width is { } w && image.Height is { } h && !image.Tiled
+        var region = image.Width is { } w && image.Height is { } h && !image.Tiled
             ? Renderer.Pictures.Get(image.sprite, Renderer.Px(Math.Max(w, h)))
             : Renderer.Pictures.Get(image.sprite);
-        if (picture.Texture != texture || picture.PixelsPerUnit != Renderer.Scale)
+        if (picture.Picture != region || picture.PixelsPerUnit != Renderer.Scale)
         {
             picture.PixelsPerUnit = Renderer.Scale;
-            picture.Texture = texture;
+            picture.Picture = region;
             picture.InvalidateMeasure();
         }
         picture.Tint = ToXna(image.color);

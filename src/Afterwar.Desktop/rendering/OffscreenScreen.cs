@@ -17,6 +17,7 @@ public sealed class OffscreenScreen : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
+    readonly Platform.Engine engine;
     readonly RenderTarget2D target;
 
     public OffscreenScreen(GraphicsDevice device, Platform.Engine engine, int width = 1280, int height = 800, ILogger log = null)
@@ -24,7 +25,9 @@ public sealed class OffscreenScreen : IDisposable
 
     OffscreenScreen(GraphicsDevice device, Platform.Engine engine, int width, int height, ILogger log, XnaPoint? layoutSize)
     {
-        target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        this.engine = engine;
+        // Kept between binds: every frame clears it itself, and a discarded target is cleared again on each bind.
+        target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         Ui = new UiHost(engine, device, log ?? NullLogger.Instance, target, layoutSize);
     }
 
@@ -41,11 +44,21 @@ public sealed class OffscreenScreen : IDisposable
     public int Width => target.Width;
     public int Height => target.Height;
 
-    /// <summary>Runs frames of the game and the interface, one sixtieth of a second each by default.</summary>
+    /// <summary>
+    /// Runs frames of the game and the interface, one sixtieth of a second each by default. Before each frame
+    /// whatever is drawn in the background is waited for, so the same frames show the same picture every run.
+    /// </summary>
     public void Frames(int count = 1, float seconds = FrameSeconds)
     {
-        for (int i = 0; i < count; i++) Ui.Frame(seconds);
+        for (int i = 0; i < count; i++)
+        {
+            CompleteLoads();
+            Ui.Frame(seconds);
+        }
     }
+
+    /// <summary>Waits for the pictures being drawn in the background (a screenshot's frames wait as these do).</summary>
+    public void CompleteLoads() => engine.Services.Resources?.CompleteLoads();
 
     /// <summary>Runs frames until the interface has taken every scripted event (one frame when none wait).</summary>
     public void FramesUntilTaken()

@@ -20,8 +20,7 @@ internal sealed class PictureBrush : IBrush
 
     public void Draw(RenderContext context, XnaRectangle dest, XnaColor color)
     {
-        var texture = pictures.Get(key);
-        if (texture != null) context.Draw(texture, dest, Multiply(tint, color));
+        pictures.Get(key)?.Draw(context, dest, Multiply(tint, color));
     }
 
     internal static XnaColor Multiply(XnaColor a, XnaColor b) =>

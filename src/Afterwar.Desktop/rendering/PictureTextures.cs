@@ -1,19 +1,26 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D.TextureAtlases;
 
 namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
-/// Pictures by key turned into textures once and kept, at their own size or drawn for a size in pixels.
-/// A key that names no picture draws nothing and is logged once.
+/// Pictures by key turned into textures once and kept, at their own size or drawn for a size in pixels. Small
+/// ones go into the texture the regular type shares (see <see cref="FontLibrary"/>), so that a screen of them is
+/// drawn in few calls; large ones, and any once that texture is full, get a texture of their own. A key that
+/// names no picture draws nothing and is logged once.
 /// </summary>
 internal sealed class PictureTextures : IDisposable
 {
+    /// <summary>The largest side of a picture that shares the texture: the start screen's city does not.</summary>
+    const int LargestShared = 512;
+
     readonly GraphicsDevice device;
     readonly Platform.IResources resources;
     readonly ILogger log;
-    readonly Dictionary<string, Texture2D> textures = new();
-    readonly Dictionary<(string, int), Texture2D> sized = new();
+    readonly Dictionary<string, TextureRegion> pictures = new();
+    readonly Dictionary<(string, int), TextureRegion> sized = new();
+    readonly List<Texture2D> ownTextures = new();
 
     public PictureTextures(GraphicsDevice device, Platform.IResources resources, ILogger log)
     {
@@ -22,31 +29,43 @@ internal sealed class PictureTextures : IDisposable
         this.log = log;
     }
 
-    public Texture2D Get(string key)
+    public TextureRegion Get(string key)
     {
         if (key == null) return null;
-        if (textures.TryGetValue(key, out var texture)) return texture;
+        if (pictures.TryGetValue(key, out var region)) return region;
         var picture = resources?.LoadPicture(key);
         if (picture == null) log.LogWarning("No picture is registered under \"{Key}\"", key);
-        texture = picture == null ? null : Upload(picture);
-        textures[key] = texture;
-        return texture;
+        region = picture == null ? null : Upload(picture);
+        pictures[key] = region;
+        return region;
+    }
+
+    TextureRegion Upload(Platform.Picture picture)
+    {
+        var pixels = Premultiplied(picture);
+        if (picture.width <= LargestShared && picture.height <= LargestShared
+            && FontLibrary.Shared.Place(pixels, picture.width, picture.height) is { } shared)
+            return shared;
+        var texture = new Texture2D(device, picture.width, picture.height, false, SurfaceFormat.Color);
+        texture.SetData(pixels);
+        ownTextures.Add(texture);
+        return new TextureRegion(texture);
     }
 
     /// <summary>The picture drawn for <paramref name="size"/> pixels where it can be, else at its own size.</summary>
-    public Texture2D Get(string key, int size)
+    public TextureRegion Get(string key, int size)
     {
         var own = Get(key);
-        if (own == null || size <= 0 || size == Math.Max(own.Width, own.Height)) return own;
-        if (sized.TryGetValue((key, size), out var texture)) return texture;
+        if (own == null || size <= 0 || size == Math.Max(own.Bounds.Width, own.Bounds.Height)) return own;
+        if (sized.TryGetValue((key, size), out var region)) return region;
         var picture = resources.LoadPicture(key, size);
-        texture = picture.width == own.Width && picture.height == own.Height ? own : Upload(picture);
-        sized[(key, size)] = texture;
-        return texture;
+        region = picture.width == own.Bounds.Width && picture.height == own.Bounds.Height ? own : Upload(picture);
+        sized[(key, size)] = region;
+        return region;
     }
 
     // Sprite drawing blends premultiplied colours; pictures are drawn with straight alpha.
-    Texture2D Upload(Platform.Picture picture)
+    static byte[] Premultiplied(Platform.Picture picture)
     {
         var pixels = new byte[picture.pixels.Length];
         for (int i = 0; i < pixels.Length; i += 4)
@@ -57,17 +76,14 @@ internal sealed class PictureTextures : IDisposable
             pixels[i + 2] = (byte)(picture.pixels[i + 2] * alpha / 255);
             pixels[i + 3] = (byte)alpha;
         }
-        var texture = new Texture2D(device, picture.width, picture.height, false, SurfaceFormat.Color);
-        texture.SetData(pixels);
-        return texture;
+        return pixels;
     }
 
     public void Dispose()
     {
-        foreach (var texture in sized.Values)
-            if (!textures.ContainsValue(texture)) texture.Dispose();
+        foreach (var texture in ownTextures) texture.Dispose();
+        ownTextures.Clear();
         sized.Clear();
-        foreach (var texture in textures.Values) texture?.Dispose();
-        textures.Clear();
+        pictures.Clear();
     }
 }

@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D;
+using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaPoint = Microsoft.Xna.Framework.Point;
@@ -11,11 +11,11 @@ namespace Afterwar.Desktop.Rendering;
 /// <summary>
 /// Draws an element's picture: tinted, cut to a fill amount (bars fill from the left or from the bottom),
 /// shifted by a wrapping texture offset, and stretched to the widget or repeated at its own size. Without
-/// a picture it is a plain rectangle of the tint colour.
+/// a picture it is a plain rectangle of the tint colour. The picture is a region of a texture it may share.
 /// </summary>
 internal sealed class PictureWidget : Widget
 {
-    public Texture2D Texture { get; set; }
+    public TextureRegion Picture { get; set; }
     public XnaColor Tint { get; set; } = XnaColor.White;
     public float Fill { get; set; } = 1f;
     public UI.FillMethod FillMethod { get; set; }
@@ -29,24 +29,25 @@ internal sealed class PictureWidget : Widget
     public override bool InputFallsThrough(XnaPoint localPos) => PassThrough;
 
     protected override XnaPoint InternalMeasure(XnaPoint availableSize) =>
-        Texture == null ? XnaPoint.Zero : new XnaPoint((int)MathF.Round(Texture.Width * PixelsPerUnit), (int)MathF.Round(Texture.Height * PixelsPerUnit));
+        Picture == null ? XnaPoint.Zero : new XnaPoint((int)MathF.Round(Picture.Bounds.Width * PixelsPerUnit), (int)MathF.Round(Picture.Bounds.Height * PixelsPerUnit));
 
     public override void InternalRender(RenderContext context)
     {
         var area = ActualBounds;
         if (area.Width <= 0 || area.Height <= 0 || Fill <= 0f) return;
-        if (Texture != null && PreserveAspect && !Tiled) area = Fit(area, Texture.Width, Texture.Height);
-        var visible = Cut(area);
-        if (Texture == null)
+        if (Picture == null)
         {
-            context.FillRectangle(visible, Tint);
+            FontLibrary.Shared.White.Draw(context, Cut(area), Tint);
             return;
         }
+        var bounds = Picture.Bounds;
+        if (PreserveAspect && !Tiled) area = Fit(area, bounds.Width, bounds.Height);
+        var visible = Cut(area);
 
         // One tile is the picture at its own size when tiled, else the whole area; the offset slides the
         // tiles and wraps, as a texture offset does.
-        int tileWidth = Tiled ? Math.Max(1, (int)MathF.Round(Texture.Width * PixelsPerUnit)) : area.Width;
-        int tileHeight = Tiled ? Math.Max(1, (int)MathF.Round(Texture.Height * PixelsPerUnit)) : area.Height;
+        int tileWidth = Tiled ? Math.Max(1, (int)MathF.Round(bounds.Width * PixelsPerUnit)) : area.Width;
+        int tileHeight = Tiled ? Math.Max(1, (int)MathF.Round(bounds.Height * PixelsPerUnit)) : area.Height;
         int shiftX = (int)MathF.Round(Wrap(Offset.X) * tileWidth);
         int shiftY = (int)MathF.Round(Wrap(Offset.Y) * tileHeight);
         for (int y = area.Y - shiftY; y < visible.Bottom; y += tileHeight)
@@ -56,11 +57,11 @@ internal sealed class PictureWidget : Widget
             var piece = XnaRectangle.Intersect(tile, visible);
             if (piece.Width <= 0 || piece.Height <= 0) continue;
             var source = new XnaRectangle(
-                (piece.X - tile.X) * Texture.Width / tileWidth,
-                (piece.Y - tile.Y) * Texture.Height / tileHeight,
-                Math.Max(1, piece.Width * Texture.Width / tileWidth),
-                Math.Max(1, piece.Height * Texture.Height / tileHeight));
-            context.Draw(Texture, piece, source, Tint);
+                bounds.X + (piece.X - tile.X) * bounds.Width / tileWidth,
+                bounds.Y + (piece.Y - tile.Y) * bounds.Height / tileHeight,
+                Math.Max(1, piece.Width * bounds.Width / tileWidth),
+                Math.Max(1, piece.Height * bounds.Height / tileHeight));
+            context.Draw(Picture.Texture, piece, source, Tint);
         }
     }
 

@@ -1,5 +1,4 @@
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using MyraDesktop = Myra.Graphics2D.UI.Desktop;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -26,8 +25,8 @@ internal sealed class TooltipView
         PassThrough = true,
         HorizontalAlignment = HorizontalAlignment.Left,
         VerticalAlignment = VerticalAlignment.Top,
-        Background = new SolidBrush(new XnaColor(24, 22, 19, 245)),
-        Border = new SolidBrush(new XnaColor(120, 98, 60)),
+        Background = new FillBrush(new XnaColor(24, 22, 19, 245)),
+        Border = new FillBrush(new XnaColor(120, 98, 60)),
         Visible = false,
     };
     readonly ElementLabel label = new() { PassThrough = true, Wrap = true, TextColor = new XnaColor(226, 220, 204) };

@@ -33,6 +33,8 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     readonly XnaPoint? layoutSize;
     readonly Dictionary<Keys, ButtonView> heldKeys = new();
     readonly TooltipView tooltip;
+    // Made once: a method handed over as a delegate is a new object every frame.
+    readonly Action<char> typed;
     UI.Element pressed;
     UI.Element hovered;
     float chosen;
@@ -59,6 +61,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         Renderer = new ElementRenderer(Desktop, engine, device, log);
         engine.Services.Pointer = new MyraPointer(Desktop, Renderer);
         tooltip = new TooltipView(Desktop, Renderer);
+        typed = OnTextInput;
         Desktop.TouchDown += (_, _) => PointerDown();
         Desktop.TouchUp += (_, _) => PointerUp();
         Desktop.MouseMoved += (_, _) => UpdateHover();
@@ -142,7 +145,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     /// <summary>Syncs and draws the interface; this frame's share of the input and the element events run inside.</summary>
     public void Draw()
     {
-        Input.TakeFrame(OnTextInput);
+        Input.TakeFrame(typed);
         FollowSurface();
         Renderer.Sync();
         if (target != null) device.SetRenderTarget(target);

@@ -21,6 +21,11 @@ public sealed class Engine
     readonly List<Component> live = new();
     readonly List<Component> startQueue = new();
     readonly List<Routine> routines = new();
+    // What a pass of the frame loop walks: the live components (or routines) as they stood when it began, so
+    // that what an Update adds waits for the next frame and what it removes is skipped. Kept between frames:
+    // a frame allocates nothing.
+    readonly List<Component> pass = new();
+    readonly List<Routine> routinePass = new();
     readonly Dictionary<string, Action<Engine>> sceneBuilders = new();
     string pendingScene;
 
@@ -110,7 +115,9 @@ public sealed class Engine
 
         foreach (var c in Snapshot()) if (c.isEnabledNow && c.started) c.Update();
 
-        foreach (var r in routines.ToArray())
+        routinePass.Clear();
+        routinePass.AddRange(routines);
+        foreach (var r in routinePass)
             if (!r.Step(FrameCount, Time, UnscaledTime)) routines.Remove(r);
 
         foreach (var c in Snapshot()) if (c.isEnabledNow && c.started) c.LateUpdate();
@@ -118,7 +125,12 @@ public sealed class Engine
         RunStarts();
     }
 
-    Component[] Snapshot() => live.ToArray();
+    List<Component> Snapshot()
+    {
+        pass.Clear();
+        pass.AddRange(live);
+        return pass;
+    }
 
     /// <summary>Tells every enabled component that the program is closing; the host calls it once, before it lets go of its services.</summary>
     public void NotifyQuit()

@@ -8,8 +8,9 @@ namespace Afterwar.Platform;
 public sealed class ResourceRegistry : IResources
 {
     readonly Dictionary<string, EngineObject> templates = new();
-    readonly Dictionary<string, Func<Picture>> pictureMakers = new();
-    readonly Dictionary<string, Picture> pictures = new();
+    // Each picture is drawn once, by whichever thread asks first; the others wait for that one alone.
+    readonly Dictionary<string, Lazy<Picture>> pictures = new();
+    readonly List<Task> backgroundLoads = new();
     readonly Dictionary<string, Func<int, Picture>> sizedMakers = new();
     readonly Dictionary<(string, int), Picture> sizedPictures = new();
     readonly Dictionary<string, Func<IReadOnlyList<Picture>>> atlasMakers = new();
@@ -23,12 +24,12 @@ public sealed class ResourceRegistry : IResources
             throw new InvalidOperationException($"Two templates share the resource path \"{path}\".");
     }
 
-    public void AddPicture(string path, Func<Picture> draw) => pictureMakers[path] = draw;
+    public void AddPicture(string path, Func<Picture> draw) => pictures[path] = new Lazy<Picture>(draw);
 
     /// <summary>A picture with its own size (<paramref name="draw"/>) that can also be drawn for any size in pixels.</summary>
     public void AddPicture(string path, Func<Picture> draw, Func<int, Picture> drawAtSize)
     {
-        pictureMakers[path] = draw;
+        pictures[path] = new Lazy<Picture>(draw);
         sizedMakers[path] = drawAtSize;
     }
 
@@ -37,7 +38,7 @@ public sealed class ResourceRegistry : IResources
     public void AddClip(string path, Func<AudioClip> synthesise) => clipMakers[path] = synthesise;
 
     public IEnumerable<string> TemplatePaths => templates.Keys;
-    public IEnumerable<string> PicturePaths => pictureMakers.Keys;
+    public IEnumerable<string> PicturePaths => pictures.Keys;
     public IEnumerable<string> ClipPaths => clipMakers.Keys;
 
     public T Load<T>(string path) where T : EngineObject
@@ -51,17 +52,26 @@ public sealed class ResourceRegistry : IResources
         };
     }
 
-    public Picture LoadPicture(string path)
+    public Picture LoadPicture(string path) => path != null && pictures.TryGetValue(path, out var picture) ? picture.Value : null;
+
+    public ResourceRequest<Picture> LoadPictureAsync(string path)
     {
-        if (path == null) return null;
-        lock (pictures)
+        if (path == null || !pictures.TryGetValue(path, out var picture)) return new ResourceRequest<Picture>(Task.FromResult<Picture>(null));
+        var work = Task.Run(() => picture.Value);
+        lock (backgroundLoads) backgroundLoads.Add(work);
+        return new ResourceRequest<Picture>(work);
+    }
+
+    public void CompleteLoads()
+    {
+        Task[] running;
+        lock (backgroundLoads)
         {
-            if (pictures.TryGetValue(path, out var p)) return p;
-            if (!pictureMakers.TryGetValue(path, out var draw)) return null;
-            p = draw();
-            pictures[path] = p;
-            return p;
+            if (backgroundLoads.Count == 0) return;
+            running = backgroundLoads.ToArray();
+            backgroundLoads.Clear();
         }
+        Task.WaitAll(running);
     }
 
     public Picture LoadPicture(string path, int size)

@@ -77,6 +77,30 @@ public class StartScreenTests
     }
 
     [Fact]
+    public void PlainDuskShowsBehindTheMenuUntilTheCityIsDrawnOnAnotherThread()
+    {
+        var resources = new ResourceRegistry();
+        using var finish = new ManualResetEventSlim();
+        resources.AddPicture(StartBackdrop.Path, () =>
+        {
+            finish.Wait();
+            return new Picture("city", 2, 2);
+        });
+        var drawing = new TestGame(resources, scene: GameBoot.StartSceneName);
+        drawing.Frame();
+        drawing.Frame();
+        var backdrop = drawing.Engine.FindObjectOfType<StartScreen>().backdrop;
+        Assert.Null(backdrop.sprite);
+        Assert.Equal(Theme.StartDusk, backdrop.color);
+
+        finish.Set();
+        resources.CompleteLoads();
+        drawing.Frame();
+        Assert.Equal(StartBackdrop.Path, backdrop.sprite);
+        Assert.Equal(Color.white, backdrop.color);
+    }
+
+    [Fact]
     public void StartOpensThePlayingScene()
     {
         var screen = Open();

@@ -179,13 +179,18 @@ public class ItemStorageTests
     }
 
     [Fact]
-    public void SortingComposesTheTemplatesTextsInTheCurrentLanguage()
+    public void ADropComposesTheFoundTemplatesTextsInTheCurrentLanguageAndNoOthers()
     {
         var world = new ItemWorld(language: "RUS");
         var storage = Storage(world, AllFour());
-        storage.FillRarityLists(storage.weapons);
-        Assert.Equal("common (рус)", storage.commonList[0].names);
-        Assert.StartsWith("Урон: ", storage.commonList[0].description);
+        world.Game.Rolls(99, 0, 0);
+        var found = storage.DropWeapons();
+
+        Assert.Equal("rare", found.nameEng);
+        Assert.Equal("rare (рус)", found.names);
+        Assert.StartsWith("Урон: ", found.description);
+        Assert.StartsWith("Урон: ", world.Cells[0].item.description);
+        Assert.All(storage.weapons.Where(t => t != found), t => Assert.Null(t.description));
     }
 
     [Fact]
@@ -196,8 +201,10 @@ public class ItemStorageTests
         storage.FillRarityLists(storage.weapons);
         storage.weapons.Clear();
         world.Game.Rolls(0);
-        Assert.Equal("legend", storage.DropWeaponsLegend().nameEng);
+        var found = storage.DropWeaponsLegend();
+        Assert.Equal("legend", found.nameEng);
         Assert.Equal("legend", world.Cells[0].item.nameEng);
+        Assert.StartsWith("Damage: ", found.description);
     }
 
     [Fact]

@@ -46,6 +46,29 @@ public class RendererTests(GraphicsFixture graphics)
     }
 
     [Fact]
+    public void AGridOfPicturesOnColouredButtonsIsDrawnFromOneTextureInOneCall()
+    {
+        using var screen = TestScreen.Of(graphics, engine =>
+        {
+            var resources = (ResourceRegistry)engine.Services.Resources;
+            var grid = new Grid("Cells", 5, 4) { Width = 500, Height = 500 };
+            for (int i = 0; i < 25; i++)
+            {
+                int shade = i * 10;
+                resources.AddPicture("Test/Cell" + i, () => new Picture("cell", 8, 8, Enumerable.Repeat((byte)shade, 8 * 8 * 4).ToArray()));
+                var cell = grid.Add(new Button("Cell " + i) { NormalColor = Platform.Color.grey });
+                cell.Add(new Image("Picture", "Test/Cell" + i));
+            }
+        });
+        screen.Frames(2);
+
+        graphics.Device.Metrics = default;
+        screen.Frames();
+        // Fills, borders and pictures share one texture: the sprite batch draws them all in a single call.
+        Assert.Equal(1, graphics.Device.Metrics.DrawCount);
+    }
+
+    [Fact]
     public void AFrameWithoutChangesTouchesNoWidgetAndLaysNothingOut()
     {
         using var screen = TestScreen.Of(graphics, _ =>
@@ -367,11 +390,11 @@ public class RendererTests(GraphicsFixture graphics)
             picture = root.Add(new Image("Cell picture", InventoryScreen.EmptyCellPicture) { Width = 80, Height = 80 });
         }, 2560, 1600);
         screen.Frames();
-        Assert.Equal(80, ((PictureWidget)screen.Renderer.WidgetOf(picture)).Texture.Width);
+        Assert.Equal(80, ((PictureWidget)screen.Renderer.WidgetOf(picture)).Picture.Bounds.Width);
 
         screen.Ui.Chosen = 2f;
         screen.Frames();
-        Assert.Equal(160, ((PictureWidget)screen.Renderer.WidgetOf(picture)).Texture.Width);
+        Assert.Equal(160, ((PictureWidget)screen.Renderer.WidgetOf(picture)).Picture.Bounds.Width);
     }
 
     [Fact]
