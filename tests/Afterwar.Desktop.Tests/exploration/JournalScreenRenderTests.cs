@@ -14,7 +14,7 @@ public class JournalScreenRenderTests
     {
         var screen = TestScreen.Of(graphics, engine =>
         {
-            Hero.data.language = language;
+            engine.Services.Preferences.SetString(GameLanguage.Preference, language);
             engine.LoadSceneNow(MainScene.Name);
         });
         var place = new GameObject("Place").AddComponent<Location>();
@@ -29,6 +29,7 @@ public class JournalScreenRenderTests
         var raider = GameObject.NewTemplate("Raider").AddComponent<Enemy>();
         (raider.nameRus, raider.nameEng, raider.quality) = ("Мародёр с обрезом", "Marauder with a sawn-off", "legend");
         (raider.health, raider.maxHealth, raider.minDamage, raider.maxDamage) = (160, 160, 16, 23);
+        raider.picture = WorldPictures.EnemyPath("raider", raider.quality);
         return raider;
     }
 

@@ -24,7 +24,7 @@ public class InventoryDragTests(GraphicsFixture graphics)
     {
         using var screen = TestScreen.Of(graphics, engine =>
         {
-            Hero.data.language = "ENG";
+            engine.Services.Preferences.SetString(GameLanguage.Preference, GameLanguage.English);
             engine.LoadSceneNow(MainScene.Name);
         });
         var catalogue = screen.Resources.Load<ItemStorage>(ItemStorage.ResourcePath);
