@@ -43,8 +43,11 @@ public static class MainScene
         hero.messager = screen.messager;
         hero.loseTab = screen.loseTab;
         hero.inventory = inventory.inventory;
-        hero.saveBox = HomeBox.Create<SaveBox>("SaveBox", screen.messager);
-        hero.safeBox = HomeBox.Create<SafeBox>("SafeBox", screen.messager);
+        var stores = HomeStores.Build(screen.messager, inventory.inventory);
+        MainScreen.SetTabContent("Location", (Element)stores.gameObject);
+        stores.gameObject.SetActive(true);
+        hero.saveBox = stores.saveBox;
+        hero.safeBox = stores.safeBox;
         hero.startWeapon = resources?.Load<Weapon>(ItemCatalogueLoader.PathOf(ItemType.Weapon, StartWeapon));
         hero.startHead = resources?.Load<Head>(ItemCatalogueLoader.PathOf(ItemType.Head, StartHead));
         hero.startBody = resources?.Load<Body>(ItemCatalogueLoader.PathOf(ItemType.Body, StartBody));

@@ -120,9 +120,23 @@ public class ItemMain : Component
 
     public void FillDirectoryMessage() => ShowCard();
 
-    public void FillSaveBoxMessage(bool save) => ShowCard();
+    /// <summary>The put-in popup of the storage box, or (false) the take-out popup of either store.</summary>
+    public void FillSaveBoxMessage(bool save)
+    {
+        var popups = ReadyForPopup();
+        if (!popups) return;
+        if (save) popups.SendSaveBoxMessageSave(this);
+        else popups.SendSaveBoxMessageTake(this);
+    }
 
-    public void FillSafeBoxMessage(bool save) => ShowCard();
+    /// <summary>The put-in popup of the safe, or (false) the take-out popup shared with the storage box.</summary>
+    public void FillSafeBoxMessage(bool save)
+    {
+        var popups = ReadyForPopup();
+        if (!popups) return;
+        if (save) popups.SendSafeBoxMessageSave(this);
+        else popups.SendSaveBoxMessageTake(this);
+    }
 
     /// <summary>Finds the popup service again and composes the texts, so a menu shows the item in the current language.</summary>
     protected Messager ReadyForPopup()

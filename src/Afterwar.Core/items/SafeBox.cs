@@ -11,5 +11,11 @@ public class SafeBox : HomeBox
 
     protected override int Level => Hero.data.safeBoxLevel;
 
+    protected override Color OpenColor => ItemStorage.mythColor;
+
+    protected override Color LockedColor => Theme.LockedSafeCell;
+
+    protected override void AddUpgradePanel(Stack parent) => SafeBoxUp.Build(parent, this);
+
     protected override void SayFull(Messager popups) => Messager.Say(popups, "safeFullTitle", "safeFullText");
 }

@@ -11,5 +11,11 @@ public class SaveBox : HomeBox
 
     protected override int Level => Hero.data.saveBoxLevel;
 
+    protected override Color OpenColor => ItemStorage.boxColor;
+
+    protected override Color LockedColor => Theme.LockedBoxCell;
+
+    protected override void AddUpgradePanel(Stack parent) => SaveBoxUp.Build(parent, this);
+
     protected override void SayFull(Messager popups) => Messager.Say(popups, "boxFullTitle", "boxFullText");
 }

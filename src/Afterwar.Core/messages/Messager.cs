@@ -21,6 +21,7 @@ public class Messager : Component
     public WearableMessage backpackMessage;
     public StuffMessage stuffMessage;
     public ConsumablesMessage consumablesMessage;
+    public SaveBoxMessage saveBoxMessage;
 
     static bool TutorialRuns => TutorManager.instance && TutorManager.instance.isInTutorial;
 
@@ -33,6 +34,7 @@ public class Messager : Component
         backpackMessage = WearableMessage.NewTemplate<WearableMessage>("BackpackMessage");
         stuffMessage = StuffMessage.NewTemplate();
         consumablesMessage = ConsumablesMessage.NewTemplate();
+        saveBoxMessage = SaveBoxMessage.NewTemplate();
     }
 
     public void SendWeaponMessage(Weapon weapon) => Open(weaponMessage).Show(weapon, weapon.Use, weapon.Repair, weapon.Demount);
@@ -51,6 +53,22 @@ public class Messager : Component
         popup.information.text = Texts.Russian ? stuff.informationRus : stuff.informationEng;
         popup.Bind(popup.demountButton, Texts.Get("itemDemountButton"), stuff.Demount);
     }
+
+    /// <summary>While the tutorial runs, the popup closes once the item is in the box.</summary>
+    public void SendSaveBoxMessageSave(ItemMain item)
+    {
+        var popup = Open(saveBoxMessage);
+        popup.ShowSave(item, Texts.Get("boxSaveButton"), () =>
+        {
+            item.SaveItem();
+            if (TutorialRuns) popup.CloseMessage();
+        });
+    }
+
+    public void SendSafeBoxMessageSave(ItemMain item) => Open(saveBoxMessage).ShowSave(item, Texts.Get("safeSaveButton"), item.SafeItem);
+
+    /// <summary>Taking out of either store.</summary>
+    public void SendSaveBoxMessageTake(ItemMain item) => Open(saveBoxMessage).ShowTake(item);
 
     /// <summary>While the tutorial runs, using closes the menu and throwing away is not allowed.</summary>
     public void SendConsumablesMessage(Consumables consumables)

@@ -47,6 +47,9 @@ public static class Theme
     public static readonly Color LockedCell = new(1f, 1f, 1f, 0.2f);
     public static readonly Color CellWell = new(0.08f, 0.08f, 0.07f, 0.86f);
     public static readonly Color WornFrame = new(0.2f, 0.2f, 0.18f);
+    /// <summary>Cells of the storage box and of the safe beyond their level.</summary>
+    public static readonly Color LockedBoxCell = new(0.25f, 0.38f, 0.41f, 0.75f);
+    public static readonly Color LockedSafeCell = new(0.44f, 0.44f, 0.25f, 0.75f);
 
     // Surfaces, from the back to the front.
     public static readonly Color ScreenBackground = new(0.09f, 0.09f, 0.08f);
@@ -60,6 +63,9 @@ public static class Theme
     public static readonly Color DeathVeil = new(0.06f, 0.05f, 0.05f, 0.94f);
     public static readonly Color PopupFrame = new(0.36f, 0.29f, 0.17f);
     public static readonly Color PopupBody = new(0.18f, 0.17f, 0.15f);
+
+    /// <summary>The upgrade panel under a home store's cells.</summary>
+    public static readonly Color UpgradePanel = new(0.1f, 0.1f, 0.09f, 0.9f);
 
     // Rules under titles.
     public static readonly Color StartRule = new(0.55f, 0.36f, 0.2f, 0.7f);

@@ -1,0 +1,186 @@
+using Afterwar.Tests.HeroTests;
+
+namespace Afterwar.Tests.Items;
+
+/// <summary>The home stores in the location tab: full stores, the upgrade panels and the moves by their popups.</summary>
+public class HomeStoreScreenTests
+{
+    readonly PlayingScene scene = new();
+    Hero.Data Data => scene.Data;
+    SaveBox Box => Data.saveBox;
+    SafeBox Safe => Data.safeBox;
+    SaveBoxUp BoxUp => Box.gameObject.GetComponentsInChildren<SaveBoxUp>().Single();
+    SafeBoxUp SafeUp => Safe.gameObject.GetComponentsInChildren<SafeBoxUp>().Single();
+
+    HomeStores Stores => scene.screen.Tab("Location").GetComponentInChildren<HomeStores>();
+
+    void Open(HomeBox store)
+    {
+        MainScreen.ShowTab("Location");
+        Stores.Show(store);
+        BoxUpPanel.Refresh(store.gameObject);
+        scene.game.Frame();
+    }
+
+    static ItemMain Filler(string name) => ItemWorld.Template<Stuff>(name);
+
+    [Theory]
+    [InlineData(false, "RUS", "Ящик полон")]
+    [InlineData(false, "ENG", "The box is full")]
+    [InlineData(true, "RUS", "Сейф полон")]
+    [InlineData(true, "ENG", "The Safe is full")]
+    public void AStoreOfLevelThreeTakesThreeItemsAndRefusesTheFourth(bool safe, string language, string title)
+    {
+        Data.language = language;
+        Data.saveBoxLevel = Data.safeBoxLevel = 3;
+        HomeBox store = safe ? Safe : Box;
+        for (int i = 0; i < 4; i++) store.AddItem(Filler("Item " + i));
+
+        var cells = safe ? Safe.safeBox : Box.saveBox;
+        Assert.Equal(new[] { "Item 0", "Item 1", "Item 2" }, cells.Where(c => c.item).Select(c => c.item.nameEng));
+        Assert.Equal(new[] { title }, scene.PopupTitles);
+    }
+
+    [Theory]
+    [InlineData(1, 80, 30, 10, 2)]
+    [InlineData(2, 320, 120, 40, 4)]
+    [InlineData(4, 1280, 480, 160, 8)]
+    [InlineData(5, 2000, 750, 250, 10)]
+    [InlineData(9, 6480, 2430, 810, 18)]
+    public void TheBoxPanelAsksForPartsByTheSquareOfTheLevel(int level, int common, int rare, int legend, int heroLevel)
+    {
+        Data.language = "ENG";
+        Data.saveBoxLevel = level;
+        Open(Box);
+
+        Assert.Equal((common, rare, legend), (BoxUp.c, BoxUp.r, BoxUp.l));
+        Assert.Contains("LEVEL <color=yellow>[" + (level + 1) + "]</color> gives (+1 slot)", BoxUp.textUp.text);
+        Assert.Contains("<color=teal>[" + rare + "]</color>", BoxUp.textUp.text);
+        Assert.Contains("required LEVEL Hero: [" + heroLevel + "]", BoxUp.textUp.text);
+    }
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(3, 90)]
+    [InlineData(5, 250)]
+    [InlineData(9, 810)]
+    public void TheSafePanelAsksForMythicPartsAndCapsByTheSquareOfTheLevel(int level, int cost)
+    {
+        Data.safeBoxLevel = level;
+        Open(Safe);
+
+        Assert.Equal((cost, cost), (SafeUp.m, SafeUp.c));
+        Assert.Contains("<color=yellow>[" + cost + "]</color>.", SafeUp.textUp.text);
+    }
+
+    void GiveParts(int level, int common, int rare, int legend)
+    {
+        (Data.level, Data.commonDetails, Data.rareDetails, Data.legendDetails) = (level, common, rare, legend);
+    }
+
+    [Theory]
+    [InlineData(7, 1280, 480, 160, "Недостаточный уровень для апргрейда! ")]
+    [InlineData(8, 1279, 480, 160, "У меня не хватает деталей для апргрейда! ")]
+    [InlineData(8, 1280, 480, 159, "У меня не хватает деталей для апргрейда! ")]
+    public void ABoxUpgradeThatCannotBeMadeChangesNothing(int heroLevel, int common, int rare, int legend, string reason)
+    {
+        Data.saveBoxLevel = 4;
+        GiveParts(heroLevel, common, rare, legend);
+        Open(Box);
+
+        BoxUp.UpSaveBox();
+
+        Assert.Equal(4, Data.saveBoxLevel);
+        Assert.Equal((common, rare, legend), (Data.commonDetails, Data.rareDetails, Data.legendDetails));
+        Assert.Equal("Ошибка", scene.Popups.Last().nameText.text);
+        Assert.Equal(reason, scene.Popups.Last().descText.text);
+    }
+
+    [Fact]
+    public void ABoxUpgradeTakesThePartsAndOpensTheNextCell()
+    {
+        Data.saveBoxLevel = 4;
+        GiveParts(8, 1300, 500, 170);
+        Open(Box);
+        Assert.Equal(Theme.LockedBoxCell, ((Button)Box.saveBox[4].gameObject).NormalColor);
+
+        BoxUp.UpSaveBox();
+
+        Assert.Equal(5, Data.saveBoxLevel);
+        Assert.Equal((20, 20, 10), (Data.commonDetails, Data.rareDetails, Data.legendDetails));
+        Assert.Equal(ItemStorage.boxColor, ((Button)Box.saveBox[4].gameObject).NormalColor);
+        Assert.Equal(Theme.LockedBoxCell, ((Button)Box.saveBox[5].gameObject).NormalColor);
+        Assert.Equal(2000, BoxUp.c);
+        Assert.Equal("Я успешно произвел апгрейд своего ящика! ", scene.Popups.Last().descText.text);
+        Assert.Contains("Craft", scene.Sounds);
+        for (int i = 0; i < 5; i++) Box.AddItem(Filler("Item " + i));
+        Assert.Equal("Item 4", Box.saveBox[4].item?.nameEng);
+    }
+
+    [Theory]
+    [InlineData(90, 90, true)]
+    [InlineData(89, 90, false)]
+    [InlineData(90, 89, false)]
+    public void ASafeUpgradeNeedsMythicPartsAndCapsButNoHeroLevel(int myth, int caps, bool done)
+    {
+        Data.language = "ENG";
+        (Data.level, Data.safeBoxLevel, Data.mythDetails, Data.caps) = (1, 3, myth, caps);
+        Open(Safe);
+
+        SafeUp.UpSaveBox();
+
+        Assert.Equal(done ? 4 : 3, Data.safeBoxLevel);
+        Assert.Equal(done ? (0, 0) : (myth, caps), (Data.mythDetails, Data.caps));
+        Assert.Equal(done ? "I have successfully upgraded my SAFE! " : "I need more details and gold for the upgrade! ", scene.Popups.Last().descText.text);
+        Assert.Equal(done ? ItemStorage.mythColor : Theme.LockedSafeCell, ((Button)Safe.safeBox[3].gameObject).NormalColor);
+        Assert.Equal(done, scene.game.Analytics.Events.Contains("Up_SaveBox"));
+    }
+
+    [Fact]
+    public void AtTheTopLevelBothPanelsSayItAndHideTheButton()
+    {
+        Data.language = "ENG";
+        Data.saveBoxLevel = Data.safeBoxLevel = 10;
+        Open(Box);
+        Open(Safe);
+        Open(Box);
+
+        Assert.Equal("The upgrade level of the box is maximum!", BoxUp.textUp.text);
+        Assert.False(BoxUp.butUp.ActiveSelf);
+        Assert.Equal("The upgrade level of the Safe is maximum!", SafeUp.textUp.text);
+        Assert.False(SafeUp.butUp.ActiveSelf);
+    }
+
+    [Fact]
+    public void TappingAnItemInALockedCellOpensTheTakeOutPopup()
+    {
+        Data.safeBoxLevel = 5;
+        for (int i = 0; i < 5; i++) Safe.AddItem(Filler("Kept " + i));
+        Data.safeBoxLevel = 1;
+        Open(Safe);
+        Assert.Equal(Theme.LockedSafeCell, ((Button)Safe.safeBox[4].gameObject).NormalColor);
+
+        ((Button)Safe.safeBox[4].gameObject).Click();
+        var popup = scene.Popups.OfType<SaveBoxMessage>().Single();
+
+        Assert.Same(Safe.safeBox[4].item, popup.item);
+        Assert.True(popup.takeButton.ActiveSelf);
+        Assert.False(popup.saveButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void TappingAMirroredBackpackItemOffersToPutItIntoTheShownStore()
+    {
+        var cell = Data.inventory.inventory[0];
+        cell.item = EngineObject.Instantiate(Filler("Knife"), cell.gameObject);
+        Open(Safe);
+        scene.game.Frame();
+        var mirror = Safe.gameObject.GetComponentsInChildren<InventorySlotSaveBox>().First(m => m.slotNum == 0);
+
+        ((Button)mirror.gameObject).Click();
+        scene.Popups.OfType<SaveBoxMessage>().Single().saveButton.Click();
+
+        Assert.False(cell.item);
+        Assert.Equal("Knife", Safe.safeBox[0].item?.nameEng);
+    }
+}
