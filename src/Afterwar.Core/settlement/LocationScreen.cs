@@ -42,37 +42,37 @@ public static class LocationScreen
 
     static Stack Column(Panel panel, string title, string hint)
     {
-        var column = panel.Add(new Stack(panel.name + " column", Orientation.Vertical, 14)
+        var column = panel.Add(new Stack(panel.name + " column", Orientation.Vertical, 8)
         {
             Width = 640,
             HorizontalAlignment = Align.Center,
             VerticalAlignment = Align.Center,
         });
-        column.Add(new Text("Title", title) { FontSize = 30, Bold = true, Color = Theme.Heading, Alignment = TextAlign.Center });
-        column.Add(new Text("Hint", hint) { FontSize = 16, Color = Theme.Hint, Alignment = TextAlign.Center });
+        column.Add(new Text("Title", title) { FontSize = 24, Bold = true, Color = Theme.Heading, Alignment = TextAlign.Center });
+        column.Add(new Text("Hint", hint) { FontSize = 14, Color = Theme.Hint, Alignment = TextAlign.Center });
         return column;
     }
 
     /// <summary>One service: a button to hold, its price beside it, and the bar that fills while it is held.</summary>
     static void Service(Stack column, string name, string label, string price, Action<Slider> act)
     {
-        var card = column.Add(new Stack(name, Orientation.Vertical, 4) { Background = Theme.ServiceCard, Padding = new Thickness(12, 10) });
-        var row = card.Add(new Panel(name + " row") { Height = 48 });
+        var card = column.Add(new Stack(name, Orientation.Vertical, 4) { Background = Theme.ServiceCard, Padding = new Thickness(10, 6) });
+        var row = card.Add(new Panel(name + " row") { Height = 38 });
         var hold = row.Add(new Button(name + " button", label) { NormalColor = Theme.ServiceButton, Margin = new Thickness(0, 0, 170, 0) });
-        hold.Label.FontSize = 20;
+        hold.Label.FontSize = 18;
         hold.Label.Bold = true;
         row.Add(new Text(name + " price", price)
         {
             Width = 160,
             HorizontalAlignment = Align.End,
             VerticalAlignment = Align.Center,
-            FontSize = 18,
+            FontSize = 16,
             Color = Theme.Rubles,
             Alignment = TextAlign.Right,
         });
         var bar = card.Add(new Slider(name + " bar", 0f, 100f)
         {
-            Height = 12,
+            Height = 8,
             interactable = false,
             ShowHandle = false,
             HitTestVisible = false,
