@@ -211,4 +211,23 @@ public class RestTests
 
         Assert.Equal(0, Data.hungry);
     }
+
+    [Fact]
+    public void TheNightCoverDarkensAndLiftsWithinASecondOfSleep()
+    {
+        MainScreen.ShowTab("Location");
+        scene.game.Frame();
+        var veil = Home.night.veil;
+        Assert.False(veil.ActiveSelf);
+
+        Home.Motel(Held());
+        for (int i = 0; i < 30; i++) scene.game.Frame();
+
+        Assert.True(veil.ActiveSelf);
+        Assert.True(veil.Background.Value.a > Theme.NightVeil.a / 2);
+
+        for (int i = 0; i < 32; i++) scene.game.Frame();
+
+        Assert.False(veil.ActiveSelf);
+    }
 }
