@@ -46,6 +46,7 @@ public class LocationScreenRenderTests
         string picture = screen.Save("location-home-" + language.ToLowerInvariant());
 
         Assert.False(home.close.ActiveSelf, picture);
+        Assert.Equal(OtherLocations.SleepingBag, home.item.nameEng);
         var drink = Named((Element)home.gameObject, "Drink button");
         Assert.True(Drawn(screen, drink), picture);
 
