@@ -14,6 +14,7 @@ public static class SoundNames
     public const string Cardiograph0 = "Cardiograph0";
     public const string Coins = "Coins";
     public const string Craft = "Craft";
+    public const string Dice = "Dice";
     public const string Cuckoo = "Cuckoo";
     public const string Dismantle = "Dismantle";
     public const string Door = "Door";
@@ -24,14 +25,17 @@ public static class SoundNames
     public const string Groan = "Groan";
     public const string Guitar = "Guitar";
     public const string Gunshots = "Gunshots";
+    public const string Glasses = "Glasses";
     public const string LongZipper = "LongZipper";
     public const string Message = "Message";
     public const string Misfire = "Misfire";
+    public const string Pills = "Pills";
     public const string Radiation = "Radiation";
     public const string RadioactiveDanger = "RadioactiveDanger";
     public const string Reload = "Reload";
     public const string Rumbling = "Rumbling";
     public const string Shortness = "Shortness";
+    public const string Snoring = "Snoring";
     public const string Swallowing = "Swallowing";
     public const string Win = "Win";
     public const string Yawn = "Yawn";

@@ -16,6 +16,7 @@ public static class CodeReferences
         (ItemType.Bag, MainScene.StartBackpack, "a new hero's backpack"),
         (ItemType.Stuff, EventJournal.GrenadeName, "the grenade thrown in battle"),
         (ItemType.Stuff, EventJournal.MolotovName, "the molotov thrown in battle"),
+        (ItemType.Stuff, MainScene.TutorialGift, "the tutorial's gift after a night at home"),
     };
 
     static readonly string[] Pictures =

@@ -14,6 +14,9 @@ public static class MainScene
     public const string StartBody = "Windbreaker";
     public const string StartBackpack = "School backpack";
 
+    /// <summary>What the tutorial gives after the first night at home: the way to sleep away from it.</summary>
+    public const string TutorialGift = OtherLocations.SleepingBag;
+
     public static void Build(Engine engine)
     {
         GameLanguage.Apply(engine.Services.Preferences);
@@ -36,6 +39,9 @@ public static class MainScene
         journal.inventory = inventory.inventory;
         journal.itemStorage = storage;
         journal.Tutorial = TutorManager.instance;
+
+        var tutorialGift = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, TutorialGift));
+        MainScreen.SetTabContent("Location", (Element)LocationScreen.Build(TutorManager.instance, tutorialGift).gameObject);
 
         var heroObject = new GameObject("Hero");
         heroObject.SetActive(false);

@@ -42,6 +42,13 @@ public class TutorManager : Component
     /// <summary>The tutorial's battle has begun.</summary>
     public void StageNum1() => CurrentStage = 1;
 
+    /// <summary>The hero has slept his first night in the motel.</summary>
+    public void Sleeped()
+    {
+        CurrentStage = 18;
+        Services.Analytics.Report("tutorial_stage5_sleeping");
+    }
+
     /// <summary>The trader has been seen.</summary>
     public void StageNum8() => CurrentStage = 8;
 

@@ -158,5 +158,11 @@ public static class Theme
     public static readonly Color NoFill = new(0f, 0f, 0f, 0f);
     public static readonly Color AimMultiplier = new(0.95f, 0.8f, 0.42f);
 
+    // The home and the sleep-out panels: the services' cards, their hold bars and prices, and the night's cover.
+    public static readonly Color ServiceCard = new(0.16f, 0.15f, 0.13f, 0.94f);
+    public static readonly Color ServiceButton = new(0.3f, 0.26f, 0.16f);
+    public static readonly Color ServiceFill = new(0.86f, 0.7f, 0.34f);
+    public static readonly Color NightVeil = new(0.02f, 0.025f, 0.05f, 0.96f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }
