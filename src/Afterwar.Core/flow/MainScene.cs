@@ -41,7 +41,7 @@ public static class MainScene
         journal.Tutorial = TutorManager.instance;
 
         var tutorialGift = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, TutorialGift));
-        MainScreen.SetTabContent("Location", (Element)LocationScreen.Build(TutorManager.instance, tutorialGift).gameObject);
+        var home = LocationScreen.Build(TutorManager.instance, tutorialGift);
 
         var heroObject = new GameObject("Hero");
         heroObject.SetActive(false);
@@ -49,7 +49,7 @@ public static class MainScene
         hero.messager = screen.messager;
         hero.loseTab = screen.loseTab;
         hero.inventory = inventory.inventory;
-        var stores = HomeStores.Build(screen.messager, inventory.inventory);
+        var stores = HomeStores.Build(screen.messager, inventory.inventory, (Element)home.gameObject);
         MainScreen.SetTabContent("Location", (Element)stores.gameObject);
         stores.gameObject.SetActive(true);
         hero.saveBox = stores.saveBox;
