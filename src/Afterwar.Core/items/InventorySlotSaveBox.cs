@@ -44,7 +44,7 @@ public class InventorySlotSaveBox : Component
         if (item)
         {
             if (Cell is { } cell && Hero.data.backpack) cell.NormalColor = ItemStorage.SwitchQualityColor(Hero.data.backpack);
-            img.sprite = item.PictureKey;
+            img.sprite = item.sprite;
             img.color = Theme.ItemPicture;
         }
         else

@@ -37,10 +37,13 @@ public class ItemMain : Component
     public void SetType(ItemType type) => _type = type;
     public void SetQuality(ItemQuality value) => _quality = value;
 
-    /// <summary>The item's picture key; the picture element it lives on carries it, it is never stored.</summary>
+    /// <summary>
+    /// The item's picture key; the picture element it lives on carries it, it is never stored. An item that has not
+    /// started yet (a loaded one in a tab never shown) finds it by its kind's rule.
+    /// </summary>
     public string sprite
     {
-        get => (gameObject as Image)?.sprite;
+        get => (gameObject as Image)?.sprite ?? FindPicture();
         set
         {
             if (gameObject is Image image) image.sprite = value;

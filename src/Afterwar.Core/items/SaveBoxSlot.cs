@@ -32,7 +32,7 @@ public class SaveBoxSlot : ItemCell
         if (!img) return;
         if (item)
         {
-            img.sprite = item.PictureKey;
+            img.sprite = item.sprite;
             img.color = Theme.ItemPicture;
         }
         else
