@@ -3,6 +3,9 @@ namespace Afterwar;
 /// <summary>The death panel, shown when health reaches zero.</summary>
 public class LoseTab : Component
 {
+    /// <summary>The preference key that says the hero died and the death is not yet settled.</summary>
+    public const string DieKey = "die";
+
     public Text nameHero;
     public Text logDieText;
 
