@@ -22,6 +22,7 @@ public static class SoundNames
     public const string FoundAConsumable = "FoundAConsumable";
     public const string FoundAWeapon = "FoundAWeapon";
     public const string Grenade = "Grenade";
+    public const string Hacked = "Hacked";
     public const string Groan = "Groan";
     public const string Guitar = "Guitar";
     public const string Gunshots = "Gunshots";

@@ -17,12 +17,13 @@ public static class CodeReferences
         (ItemType.Stuff, EventJournal.GrenadeName, "the grenade thrown in battle"),
         (ItemType.Stuff, EventJournal.MolotovName, "the molotov thrown in battle"),
         (ItemType.Stuff, MainScene.TutorialGift, "the tutorial's gift after a night at home"),
+        (ItemType.Consumable, Present.Gift, "the New Year parcel's gift"),
     };
 
     static readonly string[] Pictures =
     {
         ScreenPictures.Concrete, ScreenPictures.RustedMetal, StartBackdrop.Path,
-        InventoryScreen.EmptyCellPicture, InventoryScreen.LockPicture,
+        InventoryScreen.EmptyCellPicture, InventoryScreen.LockPicture, ParcelPicture.Path,
     };
 
     public static void Check(ContentReader reader, ResourceRegistry resources)

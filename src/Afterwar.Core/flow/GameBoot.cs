@@ -22,6 +22,7 @@ public static class GameBoot
         ScreenPictures.Register(resources);
         InventoryScreen.RegisterPictures(resources);
         StartBackdrop.Register(resources);
+        ParcelPicture.Register(resources);
         WorldPictures.Register(resources);
         var content = GameContent.Load(resources, contentFolder);
         Texts.Use(content.Texts);

@@ -69,6 +69,12 @@ public static class MainScene
             hero.startLocation = map.locationList[0];
             journal.TutorialEnemy = world.tutorialEnemy;
         }
+        var gift = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Consumable, Present.Gift));
+        if (gift)
+        {
+            var present = Present.Create((Element)screen.gameObject, screen.messager, inventory.inventory, gift, MainScreen.ContentTop + 10);
+            present.mailPresent.SetActive(!engine.Services.Preferences.HasKey(Present.TakenKey));
+        }
         heroObject.SetActive(true);
         if (map) Hero.data.currentLocation = map.locationList[Hero.data.currentLocationNum];
     }

@@ -11,6 +11,8 @@ public class MainScreen : Component
     const int StatusHeight = 124;
     const int TabRowHeight = 44;
     const int MenuButtonWidth = 84;
+    /// <summary>Where the main panel begins, below the status area and the tab row.</summary>
+    public const int ContentTop = StatusHeight + TabRowHeight + 12;
 
     /// <summary>The tabs in their order on screen; the panels carry these names.</summary>
     public static readonly string[] TabNames =
@@ -110,7 +112,7 @@ public class MainScreen : Component
         menuButton.Label.Wrap = false;
         screen.mainArea = root.Add(new Panel("MainArea")
         {
-            Margin = new Thickness(8, StatusHeight + TabRowHeight + 12, 8, 8),
+            Margin = new Thickness(8, ContentTop, 8, 8),
             Background = Theme.MainArea,
         });
         screen.mainArea.Add(Surface(ScreenPictures.Concrete));

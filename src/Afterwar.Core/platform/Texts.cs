@@ -27,6 +27,9 @@ public static class Texts
     public static string Get(string key, params (string name, object value)[] values) =>
         TextTable.Fill(key, Table.Text(key, Russian), values);
 
+    /// <summary>The text of a key in one language as written, for texts kept in both languages at once.</summary>
+    public static string In(string key, bool russian) => Table.Text(key, russian);
+
     /// <summary>The variants of a list key in one language as written, for lists kept in both languages at once.</summary>
     public static IReadOnlyList<string> Variants(string key, bool russian) => Table.Variants(key, russian);
 

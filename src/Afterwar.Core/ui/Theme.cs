@@ -164,5 +164,8 @@ public static class Theme
     public static readonly Color ServiceFill = new(0.86f, 0.7f, 0.34f);
     public static readonly Color NightVeil = new(0.02f, 0.025f, 0.05f, 0.96f);
 
+    // The New Year parcel: its mark on the playing screen and the frame of its gift.
+    public static readonly Color PresentMark = new(0.42f, 0.2f, 0.14f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

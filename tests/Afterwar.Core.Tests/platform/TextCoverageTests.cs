@@ -70,7 +70,7 @@ public sealed class TextCoverageTests
                 if (invocation.Expression is not MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax owner } member) continue;
                 int keyCount = (owner.Identifier.Text, member.Name.Identifier.Text) switch
                 {
-                    ("Texts", "Get" or "List" or "Variants") => 1,
+                    ("Texts", "Get" or "List" or "Variants" or "In") => 1,
                     ("Messager", "Say") => 2,
                     _ => 0,
                 };

@@ -43,4 +43,22 @@ public class ItemPopupRenderTests
         Assert.True(weaponFaults.Count == 0, weaponShot + "\n" + string.Join("\n", weaponFaults));
         Assert.True(consumableFaults.Count == 0, consumableShot + "\n" + string.Join("\n", consumableFaults));
     }
+
+    /// <summary>The New Year parcel's mark and its open panel with the gift's picture fit the smallest window in both languages.</summary>
+    [Theory]
+    [InlineData("RUS")]
+    [InlineData("ENG")]
+    public void TheParcelPanelFitsAtTheSmallestWindow(string language)
+    {
+        using var screen = TestScreen.Scene(graphics, MainScene.Name, width: 960, height: 600, language: language);
+        var present = MainScreen.instance.gameObject.GetComponentsInChildren<Present>().Single();
+        screen.Frames(2);
+        ((Button)present.mailPresent).Click();
+        screen.Frames(3);
+
+        var faults = LayoutCheck.Faults(screen.Desktop);
+        string shot = screen.Save("parcel-panel-" + language);
+        Assert.True(present.message.ActiveSelf, shot);
+        Assert.True(faults.Count == 0, shot + "\n" + string.Join("\n", faults));
+    }
 }
