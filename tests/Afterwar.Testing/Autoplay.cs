@@ -6,7 +6,7 @@ namespace Afterwar.Tests;
 /// throws a grenade at a tough enemy when it carries one, and otherwise attacks; a sighted enemy is fought when
 /// the hero is fit and left otherwise; with its energy nearly spent it takes cover to get its breath back. Between searches it eats and drinks what it carries when hungry or
 /// thirsty, buys a meal at the home bar, is treated at the home infirmary when bleeding, sick or irradiated,
-/// goes home to sleep when tired or hurt, throws away its cheapest find
+/// goes home to sleep when tired or hurt (the home's services through their own bars), throws away its cheapest find
 /// when the backpack is full or too heavy, and every so often travels to the furthest known place its level is
 /// ready for. A dead hero is replaced by a new one. Every step keeps a tally for the summary.
 /// </summary>
@@ -70,6 +70,7 @@ public sealed class Autoplay
         else if (journal.currentEnemy && journal.detectedInterface.ActiveSelf) Decide(hero);
         else if (!LookAfter(hero)) Search();
         for (int i = 0; i < 3; i++) game.Frame();
+        CloseReadPopups();
         Tally();
     }
 
@@ -138,40 +139,29 @@ public sealed class Autoplay
         return false;
     }
 
-    // The home bunker's bar, infirmary and bed, by the numbers of its services, until their own screens exist.
-    const int BarPrice = 500;
-    const int InfirmaryPrice = 800;
+    const int BarPrice = MyLocation.BarPrice;
+    const int InfirmaryPrice = MyLocation.InfirmaryPrice;
+
+    /// <summary>The home's services, held to the end of their confirmation bars as a player holds them.</summary>
+    MyLocation Home => MainScreen.instance.Tab("Location").GetComponentsInChildren<MyLocation>().Single();
+
+    static Slider HeldBar() => new("Autoplay confirmation", 0f, 100f) { value = 100f };
 
     void Infirmary(Hero.Data hero)
     {
-        hero.rubles -= InfirmaryPrice;
-        hero.GetTime(20);
-        hero.HealthControl(300);
-        hero.RadsControl(-100);
-        hero.RemoveEffect(EffectType.Bleeding);
-        hero.RemoveEffect(EffectType.Disease);
+        Home.Health(HeldBar());
         summary.Treatments++;
     }
 
     void Bar(Hero.Data hero)
     {
-        hero.rubles -= BarPrice;
-        hero.GetTime(180);
-        hero.HungryControl(200);
-        hero.ThirstControl(200);
+        Home.Drink(HeldBar());
         summary.Meals++;
     }
 
     void Sleep(Hero.Data hero)
     {
-        hero.GetTime(560);
-        hero.hungry -= 40;
-        hero.thirst -= 40;
-        hero.EnergyControl(500);
-        hero.HealthControl(190);
-        hero.RemoveEffect(EffectType.Drowsiness);
-        hero.AddEffect(EffectType.Cheerfulness);
-        hero.VigorControl(200);
+        Home.Motel(HeldBar());
         summary.Nights++;
     }
 
@@ -245,6 +235,14 @@ public sealed class Autoplay
         game.Preferences.SetString(GameLanguage.Preference, language);
         Hero.data = new Hero.Data { difficulty = difficulty, language = language };
         StartScene();
+    }
+
+    /// <summary>A player reads what each step told and closes it, so popups never pile up over a long run.</summary>
+    static void CloseReadPopups()
+    {
+        var popups = MainScreen.instance ? MainScreen.instance.messager : null;
+        if (!popups) return;
+        foreach (var popup in popups.gameObject.GetComponentsInChildren<Message>()) popup.CloseMessage();
     }
 
     IEnumerable<ItemMain> Carried() =>
