@@ -22,8 +22,10 @@ public sealed class TestScreen : IDisposable
     TestScreen(GraphicsFixture graphics, Action<Engine> build, int width, int height, string language = null)
     {
         Resources = new ResourceRegistry();
-        GameBoot.RegisterContent(Resources, Path.Combine(AppContext.BaseDirectory, "content"));
+        var content = GameBoot.RegisterContent(Resources, Path.Combine(AppContext.BaseDirectory, "content"));
         Game = new TestGame(Resources, language: language);
+        // The localization table as the desktop host makes it, remembering its language in the game's own store.
+        Game.Services.Localization = new LocalizationTable(content.Localization, Game.Preferences);
         build(Engine);
         Offscreen = new OffscreenScreen(graphics.Device, Engine, width, height);
     }

@@ -17,6 +17,7 @@ public static class GameStatics
         MainScreen.instance = null;
         TutorManager.instance = null;
         FactionWar.singleton = null;
+        ChatManager.instance = null;
         SoundManager.ResetShared();
         Inventory.weight = 0;
         Message.orderCounter = Message.FirstOrder;

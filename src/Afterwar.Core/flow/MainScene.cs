@@ -69,6 +69,10 @@ public static class MainScene
             hero.startLocation = map.locationList[0];
             journal.TutorialEnemy = world.tutorialEnemy;
         }
+        var chat = new GameObject("ChatManager").AddComponent<ChatManager>();
+        chat.inventory = inventory.inventory;
+        chat.messager = screen.messager;
+
         var gift = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Consumable, Present.Gift));
         if (gift)
         {

@@ -40,7 +40,10 @@ public class Message : Component
     }
 
     /// <summary>The plain popup's template: a title line over a text, closed by the window's own control.</summary>
-    public static Message NewTemplate(string name)
+    public static Message NewTemplate(string name) => NewTextTemplate<Message>(name);
+
+    /// <summary>The plain popup's layout under a popup kind of its own.</summary>
+    public static T NewTextTemplate<T>(string name) where T : Message, new()
     {
         var window = GameObject.NewTemplate<Window>(name);
         window.Width = 480;
@@ -55,7 +58,7 @@ public class Message : Component
         var title = column.Add(new Text("nameText") { FontSize = 22, Bold = true, Color = Theme.Heading });
         column.Add(new Image("Title rule") { Height = 2, color = Theme.PopupRule, PreserveAspect = false, HitTestVisible = false });
         var text = column.Add(new Text("descText") { FontSize = 18, Color = Theme.PopupText });
-        var message = window.AddComponent<Message>();
+        var message = window.AddComponent<T>();
         message.nameText = title;
         message.descText = text;
         return message;

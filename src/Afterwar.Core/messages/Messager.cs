@@ -22,6 +22,7 @@ public class Messager : Component
     public StuffMessage stuffMessage;
     public ConsumablesMessage consumablesMessage;
     public SaveBoxMessage saveBoxMessage;
+    public PackageMessage packageMessage;
 
     static bool TutorialRuns => TutorManager.instance && TutorManager.instance.isInTutorial;
 
@@ -35,6 +36,7 @@ public class Messager : Component
         stuffMessage = StuffMessage.NewTemplate();
         consumablesMessage = ConsumablesMessage.NewTemplate();
         saveBoxMessage = SaveBoxMessage.NewTemplate();
+        packageMessage = PackageMessage.NewTemplate();
     }
 
     public void SendWeaponMessage(Weapon weapon) => Open(weaponMessage).Show(weapon, weapon.Use, weapon.Repair, weapon.Demount);
@@ -84,6 +86,22 @@ public class Messager : Component
         {
             if (!TutorialRuns) consumables.Delete();
         });
+    }
+
+    /// <summary>
+    /// The card of a package <paramref name="item"/> (its whole package text) from the player <paramref name="m_name"/>;
+    /// its buttons take it, send it back or throw it away through the chat. Without a chat in the scene they only close.
+    /// </summary>
+    public void ShowPackageMessage(string m_name, string item)
+    {
+        SoundManager.PlaySound(SoundNames.Message);
+        var popup = Open(packageMessage);
+        popup.nameText.text = L.Localize("Communication.PackageName") + "\n<color=white>" + m_name + "</color>";
+        popup.descText.text = L.Localize("Communication.SentYouItem") + "\n" + L.Localize("Communication.DoNotTake");
+        var chat = ChatManager.instance;
+        popup.Bind(popup.buttons[0], Texts.Get("packageTakeButton"), () => { if (chat) chat.TakePackageFromFriend(m_name); });
+        popup.Bind(popup.buttons[1], Texts.Get("packageSendBackButton"), () => { if (chat) chat.RemovePackage(m_name, item); });
+        popup.Bind(popup.buttons[2], Texts.Get("packageDeleteButton"), () => { if (chat) chat.DeletePackageFromFriend(m_name); });
     }
 
     /// <summary>Closes every open menu of the item (a double-click acts on the item past the menu its first click opened).</summary>

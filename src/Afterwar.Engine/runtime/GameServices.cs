@@ -10,7 +10,7 @@ public sealed class GameServices
     public IResources Resources { get; init; }
     public IAudioOutput Audio { get; init; }
     public IAnalytics Analytics { get; init; }
-    public ILocalizationTable Localization { get; init; }
+    public ILocalizationTable Localization { get; set; }
     public IDeviceClock Clock { get; init; }
     public IApplication Application { get; init; }
     public IPointer Pointer { get; set; }

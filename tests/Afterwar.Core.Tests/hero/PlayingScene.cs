@@ -12,12 +12,13 @@ public sealed class PlayingScene
     public readonly TestGame game;
     public readonly MainScreen screen;
 
-    public PlayingScene(Action<Hero.Data> beforeStart = null, Action<TestGame> beforeLoad = null)
+    public PlayingScene(Action<Hero.Data> beforeStart = null, Action<TestGame> beforeLoad = null,
+        ILocalizationTable localization = null, Microsoft.Extensions.Logging.ILogger log = null)
     {
         var resources = new ResourceRegistry();
         foreach (var name in SoundLibrary.Sounds.Keys)
             resources.AddClip(SoundLibrary.SoundFolder + name, () => new AudioClip(name, 1000, new float[10]));
-        game = new TestGame(resources);
+        game = new TestGame(resources, localization, log);
         beforeLoad?.Invoke(game);
         beforeStart?.Invoke(Hero.data);
         game.Engine.LoadSceneNow(MainScene.Name);

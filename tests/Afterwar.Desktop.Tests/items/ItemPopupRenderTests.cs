@@ -61,4 +61,19 @@ public class ItemPopupRenderTests
         Assert.True(present.message.ActiveSelf, shot);
         Assert.True(faults.Count == 0, shot + "\n" + string.Join("\n", faults));
     }
+
+    /// <summary>The card of a package from another player fits the smallest window in both languages.</summary>
+    [Theory]
+    [InlineData("RUS")]
+    [InlineData("ENG")]
+    public void ThePackageCardFitsAtTheSmallestWindow(string language)
+    {
+        using var screen = TestScreen.Scene(graphics, MainScene.Name, width: 960, height: 600, language: language);
+        Hero.data.messager.ShowPackageMessage("Vasya_77", "%pack#$%Weapon%AK%80");
+        screen.Frames(3);
+
+        var faults = LayoutCheck.Faults(screen.Desktop);
+        string shot = screen.Save("package-card-" + language);
+        Assert.True(faults.Count == 0, shot + "\n" + string.Join("\n", faults));
+    }
 }
