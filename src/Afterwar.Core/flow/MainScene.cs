@@ -76,7 +76,7 @@ public static class MainScene
         var gift = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Consumable, Present.Gift));
         if (gift)
         {
-            var present = Present.Create((Element)screen.gameObject, screen.messager, inventory.inventory, gift, MainScreen.ContentTop + 10);
+            var present = Present.Create((Element)screen.gameObject, screen.messager, inventory.inventory, gift);
             present.mailPresent.SetActive(!engine.Services.Preferences.HasKey(Present.TakenKey));
         }
         heroObject.SetActive(true);

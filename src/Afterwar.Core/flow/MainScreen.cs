@@ -11,8 +11,7 @@ public class MainScreen : Component
     const int StatusHeight = 124;
     const int TabRowHeight = 44;
     const int MenuButtonWidth = 84;
-    /// <summary>Where the main panel begins, below the status area and the tab row.</summary>
-    public const int ContentTop = StatusHeight + TabRowHeight + 12;
+    const int ContentTop = StatusHeight + TabRowHeight + 12;
 
     /// <summary>The tabs in their order on screen; the panels carry these names.</summary>
     public static readonly string[] TabNames =
@@ -27,6 +26,10 @@ public class MainScreen : Component
     public LoseTab loseTab;
     public GameMenu menu;
 
+    const int TabRowRight = 8 + MenuButtonWidth + 4;
+
+    Grid tabRow;
+    Button notice;
     readonly Dictionary<string, Panel> tabPanels = new();
     readonly Dictionary<string, Button> tabButtons = new();
     string shownLanguage;
@@ -36,9 +39,11 @@ public class MainScreen : Component
 
     public override void Awake() => instance = this;
 
-    /// <summary>The tab captions follow a change of language at once.</summary>
+    /// <summary>The tab captions follow a change of language at once; the tabs make room for a notice while it shows.</summary>
     public override void LateUpdate()
     {
+        int reserved = TabRowRight + (notice && notice.ActiveSelf ? TabRowHeight + 4 : 0);
+        if (tabRow.Margin.Right != reserved) tabRow.Margin = new Thickness(8, StatusHeight + 6, reserved, 0);
         if (Hero.data.language == shownLanguage) return;
         shownLanguage = Hero.data.language;
         foreach (var (name, button) in tabButtons) button.Label.text = TabLabel(name);
@@ -96,8 +101,9 @@ public class MainScreen : Component
             UniformColumns = true,
             Height = TabRowHeight,
             VerticalAlignment = Align.Start,
-            Margin = new Thickness(8, StatusHeight + 6, 8 + MenuButtonWidth + 4, 0),
+            Margin = new Thickness(8, StatusHeight + 6, TabRowRight, 0),
         });
+        screen.tabRow = tabRow;
         var menuButton = root.Add(new Button("Menu button", "")
         {
             Width = MenuButtonWidth,
@@ -165,6 +171,26 @@ public class MainScreen : Component
 
         screen.Preselect(TabNames[0]);
         return screen;
+    }
+
+    /// <summary>
+    /// A square button at the end of the tab row, left of the menu, for news the player should not miss (a parcel
+    /// at the door); hidden until shown, and the tabs move over for it only while it shows.
+    /// </summary>
+    public Button AddNotice(string name, string picture)
+    {
+        notice = ((Element)gameObject).Add(new Button(name, "")
+        {
+            Width = TabRowHeight,
+            Height = TabRowHeight,
+            HorizontalAlignment = Align.End,
+            VerticalAlignment = Align.Start,
+            Margin = new Thickness(0, StatusHeight + 6, TabRowRight, 0),
+            NormalColor = Theme.PresentMark,
+        });
+        notice.Add(new Image(name + " picture", picture) { Width = 34, Height = 34, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center, HitTestVisible = false });
+        notice.SetActive(false);
+        return notice;
     }
 
     /// <summary>A worn picture tiled behind a panel's content.</summary>

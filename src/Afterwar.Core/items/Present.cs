@@ -67,25 +67,13 @@ public class Present : Component
     void OpenPanel() => message.SetActive(true);
 
     /// <summary>
-    /// The parcel mark in the playing screen's top right corner, under the tabs, and the hidden panel it opens;
-    /// both stay hidden until the loading screen shows the mark.
+    /// The parcel mark at the end of the playing screen's tab row and the hidden panel it opens; both stay hidden
+    /// until the loading screen shows the mark.
     /// </summary>
-    public static Present Create(Element screen, Messager messager, Inventory inventory, ItemMain gift, int top)
+    public static Present Create(Element screen, Messager messager, Inventory inventory, ItemMain gift)
     {
-        var mark = screen.Add(new Button("mailPresent", "")
-        {
-            Width = 86,
-            Height = 86,
-            HorizontalAlignment = Align.End,
-            VerticalAlignment = Align.Start,
-            Margin = new Thickness(0, top, 26, 0),
-            NormalColor = Theme.PresentMark,
-        });
-        mark.Label.text = Texts.Get("presentMark");
-        mark.Label.FontSize = 13;
-        mark.Label.VerticalAlignment = Align.End;
-        mark.Add(new Image("Parcel", ParcelPicture.Path) { Width = 52, Height = 52, VerticalAlignment = Align.Start, Margin = new Thickness(0, 6, 0, 0), HitTestVisible = false });
-        mark.SetActive(false);
+        var mark = MainScreen.instance.AddNotice("mailPresent", ParcelPicture.Path);
+        mark.Tooltip = Texts.Get("presentMark");
 
         var window = screen.Add(new Window("PresentPanel") { Width = 560, Padding = new Thickness(3, 0, 3, 3), Background = Theme.PopupFrame });
         var column = window.Add(new Stack("Present column", Orientation.Vertical, 10) { Padding = new Thickness(18, 10, 18, 16), Background = Theme.PopupBody });

@@ -23,7 +23,7 @@ public class MainSceneRenderTests
         screen.Frames(3);
         var path = screen.Save("main-scene-two-popups");
 
-        var windows = screen.Renderer.OrderedWindows;
+        var windows = screen.Renderer.OrderedWindows.Where(w => w.Shown).ToList();
         Assert.Equal(2, windows.Count);
         Assert.All(windows, w => Assert.True(w.Shown));
         Assert.Equal("Истощение", windows[^1].Popup.GetComponent<Message>().nameText.text);

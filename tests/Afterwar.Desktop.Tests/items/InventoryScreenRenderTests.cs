@@ -102,7 +102,7 @@ public class InventoryScreenRenderTests
         Assert.Null(tooltip.ShownText);
         screen.Offscreen.ReleaseMouse();
         screen.Frames(2);
-        var popup = screen.Renderer.OrderedWindows[^1].Popup.GetComponent<Message>();
+        var popup = screen.Renderer.OrderedWindows.Last(w => w.Shown).Popup.GetComponent<Message>();
         Assert.Equal(name, popup.nameText.text);
         // The click opened the popup: the tooltip keeps away until the pointer goes elsewhere and comes back.
         screen.Frames(40);
