@@ -22,6 +22,7 @@ public class Messager : Component
     public StuffMessage stuffMessage;
     public ConsumablesMessage consumablesMessage;
     public SaveBoxMessage saveBoxMessage;
+    public TradeMessage tradeMessage;
 
     static bool TutorialRuns => TutorManager.instance && TutorManager.instance.isInTutorial;
 
@@ -35,6 +36,7 @@ public class Messager : Component
         stuffMessage = StuffMessage.NewTemplate();
         consumablesMessage = ConsumablesMessage.NewTemplate();
         saveBoxMessage = SaveBoxMessage.NewTemplate();
+        tradeMessage = TradeMessage.NewTemplate();
     }
 
     public void SendWeaponMessage(Weapon weapon) => Open(weaponMessage).Show(weapon, weapon.Use, weapon.Repair, weapon.Demount);
@@ -69,6 +71,31 @@ public class Messager : Component
 
     /// <summary>Taking out of either store.</summary>
     public void SendSaveBoxMessageTake(ItemMain item) => Open(saveBoxMessage).ShowTake(item);
+
+    /// <summary>Buying an offer for rubles at its worked-out price; while the tutorial runs, the popup closes after the purchase.</summary>
+    public void SendTradeMessageBuy(ItemMain item)
+    {
+        var popup = Open(tradeMessage);
+        popup.Show(item, popup.buyButton, Texts.Get("tradeBuyButton", ("price", item.buyPrice)), () =>
+        {
+            item.BuyItem();
+            Services.Analytics.Report("buy_item_" + item.nameEng);
+            if (TutorialRuns) popup.CloseMessage();
+        });
+    }
+
+    /// <summary>Selling a carried item; the popup closes once the item is sold.</summary>
+    public void SendTradeMessageSell(ItemMain item)
+    {
+        var popup = Open(tradeMessage);
+        popup.Show(item, popup.sellButton, Texts.Get("tradeSellButton", ("price", item.sellPrice)), () => item.SellItem());
+    }
+
+    public void SendTradeSpecMessageBuy(ItemMain item)
+    {
+        var popup = Open(tradeMessage);
+        popup.Show(item, popup.buySpecButton, Texts.Get("tradeBuySpecButton", ("price", item.buySpecPrice)), () => item.BuySpecItem());
+    }
 
     /// <summary>While the tutorial runs, using closes the menu and throwing away is not allowed.</summary>
     public void SendConsumablesMessage(Consumables consumables)

@@ -164,5 +164,8 @@ public static class Theme
     public static readonly Color ServiceFill = new(0.86f, 0.7f, 0.34f);
     public static readonly Color NightVeil = new(0.02f, 0.025f, 0.05f, 0.96f);
 
+    // The trader: the frame of his portrait.
+    public static readonly Color PortraitFrame = new(0.45f, 0.36f, 0.2f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }
