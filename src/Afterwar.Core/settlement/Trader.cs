@@ -27,6 +27,8 @@ public class Trader : Component
     public Element closeTab;
     /// <summary>The cover that shuts the stall when the reception turns the hero away, or the place has no trade.</summary>
     public Element refusedTab;
+    /// <summary>The offers and the backpack, hidden while a cover shuts the stall.</summary>
+    public Element counter;
     public Text traderRublesText, myRublesText;
     public TutorManager Tutorial;
     public TraderLock traderLock;
@@ -75,12 +77,18 @@ public class Trader : Component
     /// <summary>Each time the stall is shown its hours and the reception's answer are read anew, and hold while it stays open.</summary>
     public override void OnEnable()
     {
-        if (closeTab) closeTab.SetActive(!OpenAt(Hero.data.difficulty, (int)Hero.data.time.y));
-        if (refusedTab && traderLock)
+        bool closed = !OpenAt(Hero.data.difficulty, (int)Hero.data.time.y);
+        if (closeTab) closeTab.SetActive(closed);
+        bool refused = false;
+        if (traderLock)
         {
             traderLock.Receive();
-            refusedTab.SetActive(!traderLock.TradeAllowed);
+            refused = !traderLock.TradeAllowed;
         }
+        // A trader who will not deal says so before his hours do.
+        if (refusedTab) refusedTab.SetActive(refused);
+        if (closeTab && refused) closeTab.SetActive(false);
+        if (counter) counter.SetActive(!closed && !refused);
     }
 
     public override void Update()

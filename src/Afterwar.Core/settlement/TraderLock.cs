@@ -15,6 +15,8 @@ public class TraderLock : Component
 
     /// <summary>The cover that marks a place without trade.</summary>
     public Element tradeNot;
+    /// <summary>Everything the cover of a place without trade hides.</summary>
+    public Element receptionBody;
     public Text locNameText, locFracText, locAccesText, tradeTalkText;
     public Element communeI, upI, nnatoI, ncrI;
     /// <summary>The greeting block, and the button that opens the stall.</summary>
@@ -45,6 +47,7 @@ public class TraderLock : Component
         var data = Hero.data;
         if (data.difficulty < 1) tradeNot.SetActive(false);
         else if (PlacesWithoutTrade.Contains(data.currentLocationNum)) tradeNot.SetActive(true);
+        if (receptionBody) receptionBody.SetActive(!tradeNot.ActiveSelf);
         var place = data.currentLocation;
         int holder = place ? HolderOf(place) : 0;
         if (holder is >= 1 and <= 4) return;

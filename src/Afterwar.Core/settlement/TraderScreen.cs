@@ -23,7 +23,8 @@ public static class TraderScreen
         root.SetActive(false);
         var reception = root.AddComponent<TraderLock>();
         var scroll = root.Add(new ScrollView("Trader scroll"));
-        var columns = scroll.Add(new Stack("Trader columns", Orientation.Horizontal, 14) { HorizontalAlignment = Align.Center });
+        reception.receptionBody = scroll;
+        var columns = scroll.Add(new Stack("Trader columns", Orientation.Horizontal, 14) { HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center });
 
         var card = columns.Add(Card("Trader card", 196));
         var frame = card.Add(new Panel("Portrait frame")
@@ -41,7 +42,7 @@ public static class TraderScreen
         reception.upI = faction.Add(Emblem("upI", Texts.Get("mapEmblemUp"), Theme.SectorUp));
         reception.nnatoI = faction.Add(Emblem("nnatoI", Texts.Get("mapEmblemNnato"), Theme.SectorNnato));
         reception.ncrI = faction.Add(Emblem("ncrI", Texts.Get("mapEmblemNcr"), Theme.SectorNcr));
-        reception.locFracText = faction.Add(new Text("locFracText") { FontSize = 14, Color = Theme.Label, Width = 150, VerticalAlignment = Align.Center });
+        reception.locFracText = card.Add(new Text("locFracText") { FontSize = 14, Color = Theme.Label });
         reception.locAccesText = card.Add(new Text("locAccesText") { FontSize = 14, Color = Theme.Label });
 
         var dialogue = columns.Add(Card("tradeDialogue", 290));
@@ -96,7 +97,8 @@ public static class TraderScreen
         var stall = root.AddComponent<Trader>();
         (stall.itemStorage, stall.traderLock, stall.Tutorial) = (catalogue, reception, tutorial);
         var scroll = root.Add(new ScrollView("Stall scroll"));
-        var columns = scroll.Add(new Stack("Stall columns", Orientation.Horizontal, 28) { HorizontalAlignment = Align.Center });
+        stall.counter = scroll;
+        var columns = scroll.Add(new Stack("Stall columns", Orientation.Horizontal, 28) { HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center });
 
         var goods = columns.Add(new Stack("Stall goods", Orientation.Vertical, 8));
         goods.Add(new Text("Goods title", Texts.Get("stallTitle")) { FontSize = 20, Bold = true, Color = Theme.Heading });
