@@ -34,6 +34,13 @@ public abstract class OfferSlot : Component
         if (template) item = Instantiate(template, gameObject);
     }
 
+    /// <summary>Lays out a copy of <paramref name="template"/> and returns it.</summary>
+    public ItemMain Offered(ItemMain template)
+    {
+        Offer(template);
+        return item;
+    }
+
     public void Free()
     {
         if (item) Destroy(item.gameObject);
