@@ -16,7 +16,10 @@ public static class TraderScreen
     public const int PortraitSize = 128;
     public const int IconSize = 56;
 
-    /// <summary>The reception with its special shop, from the content's special lists (none in a bare scene).</summary>
+    /// <summary>
+    /// The reception with its special shop, from the content's special lists (none in a bare scene). Left hidden:
+    /// shown once it lies in its tab, so it first greets the hero once his record is loaded and the tab opens.
+    /// </summary>
     public static TraderLock BuildReception(TraderSpecial specialStock)
     {
         var root = new Panel("TraderScreen");
@@ -62,8 +65,6 @@ public static class TraderScreen
         var nobody = root.Add(Cover("tradeNot", Texts.Get("traderNoTradeTitle"), Texts.Get("traderNoTradeText")));
         nobody.SetActive(false);
         reception.tradeNot = nobody;
-
-        root.SetActive(true);
         return reception;
     }
 
@@ -89,7 +90,10 @@ public static class TraderScreen
         (shop.SlotMythWeap, shop.SlotItem0, shop.SlotItem1, shop.SlotItem2, shop.SlotItem3) = (slots[5], slots[6], slots[7], slots[8], slots[9]);
     }
 
-    /// <summary>The stall: its offers drawn at once from <paramref name="catalogue"/>, and the backpack of <paramref name="inventory"/> beside them.</summary>
+    /// <summary>
+    /// The stall: its offers drawn at once from <paramref name="catalogue"/>, and the backpack of
+    /// <paramref name="inventory"/> beside them. Left hidden, as the reception is.
+    /// </summary>
     public static Trader BuildStall(ItemStorage catalogue, Inventory inventory, TraderLock reception, TutorManager tutorial)
     {
         var root = new Panel("StallScreen");
@@ -130,7 +134,6 @@ public static class TraderScreen
         stall.refusedTab = refused;
 
         stall.RandomiseAssortment();
-        root.SetActive(true);
         return stall;
     }
 
