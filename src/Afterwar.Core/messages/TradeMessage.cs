@@ -29,6 +29,8 @@ public class TradeMessage : ItemMessage
     {
         ShowItem(item);
         foreach (var button in new[] { sellButton, buyButton, buySpecButton }) button.SetActive(button == shown);
+        // First in its row, so the hidden buttons leave no gap before it.
+        shown.SetParent((Element)shown.Parent, 0);
         shown.Hotkey = "1";
         caps = shown == buySpecButton;
         Bind(shown, label, deal);
