@@ -40,7 +40,8 @@ public static class TraderScreen
         });
         reception.traderName = card.Add(new Text("Trader name") { FontSize = 19, Bold = true, Color = Theme.Heading, Alignment = TextAlign.Center });
         reception.locNameText = card.Add(new Text("locNameText") { FontSize = 15, Color = Theme.Label });
-        var faction = card.Add(new Stack("Faction", Orientation.Horizontal, 6));
+        // The emblems lie on one spot: only the holder's shows.
+        var faction = card.Add(new Panel("Faction") { Height = 22, HitTestVisible = false });
         reception.communeI = faction.Add(Emblem("communeI", Texts.Get("mapEmblemCommune"), Theme.SectorCommune));
         reception.upI = faction.Add(Emblem("upI", Texts.Get("mapEmblemUp"), Theme.SectorUp));
         reception.nnatoI = faction.Add(Emblem("nnatoI", Texts.Get("mapEmblemNnato"), Theme.SectorNnato));
@@ -129,7 +130,9 @@ public static class TraderScreen
         closed.SetActive(false);
         stall.closeTab = closed;
         var refused = root.Add(Cover("Stall refused", Texts.Get("stallRefusedTitle"), Texts.Get("stallRefusedText")));
-        ((Stack)refused.GetChild(0)).Add(ActionButton("Refused back", Texts.Get("stallBackButton"), "Q")).onClick += reception.TradeLock;
+        var back = ((Stack)refused.GetChild(0)).Add(ActionButton("Refused back", Texts.Get("stallBackButton"), "Q"));
+        (back.Width, back.HorizontalAlignment) = (240, Align.Center);
+        back.onClick += reception.TradeLock;
         refused.SetActive(false);
         stall.refusedTab = refused;
 
@@ -181,7 +184,7 @@ public static class TraderScreen
 
     static Panel Emblem(string name, string text, Color colour)
     {
-        var emblem = new Panel(name) { Width = 38, Height = 22, Background = colour, VerticalAlignment = Align.Center, HitTestVisible = false };
+        var emblem = new Panel(name) { Width = 38, Height = 22, Background = colour, HorizontalAlignment = Align.Start, HitTestVisible = false };
         emblem.Add(new Text(name + " text", text)
         {
             FontSize = 12, Bold = true, Color = Theme.EmblemText, Alignment = TextAlign.Center, VerticalAlignment = Align.Center,

@@ -140,4 +140,33 @@ public class TraderScreenRenderTests
         Assert.True(Drawn(screen, stall.closeTab), shot);
         AssertFits(screen, shot);
     }
+
+    [Theory]
+    [InlineData("RUS")]
+    [InlineData("ENG")]
+    public void ABadNameOnHardShutsTheStallButLeavesTheSpecialGoods(string language)
+    {
+        using var screen = TestScreen.Scene(graphics, MainScene.Name, 960, 600, language);
+        var data = Hero.data;
+        (data.difficulty, data.time) = (1, new Vector3(1, 12, 0));
+        data.KarmaControl(-80);
+        data.currentLocation = data.map.locationList[4];
+        data.currentLocationNum = 4;
+        MainScreen.ShowTab("Trader");
+        screen.Frames(3);
+        var reception = screen.Engine.FindObjectOfType<TraderLock>();
+        string shot = screen.Save("trader-refused-" + language.ToLowerInvariant());
+
+        Assert.False(reception.trade.ActiveSelf, shot);
+        Assert.True(Drawn(screen, Named((Element)reception.gameObject, "Special")), shot);
+        AssertFits(screen, shot);
+
+        MainScreen.ShowTab("Trade");
+        screen.Frames(3);
+        var stall = screen.Engine.FindObjectOfType<Trader>();
+        string stallShot = screen.Save("trader-stall-refused-" + language.ToLowerInvariant());
+
+        Assert.True(Drawn(screen, stall.refusedTab), stallShot);
+        AssertFits(screen, stallShot);
+    }
 }
