@@ -31,6 +31,7 @@ public static class SoundNames
     public const string Message = "Message";
     public const string Misfire = "Misfire";
     public const string Pills = "Pills";
+    public const string Purchase = "Purchase";
     public const string Radiation = "Radiation";
     public const string RadioactiveDanger = "RadioactiveDanger";
     public const string Reload = "Reload";

@@ -49,6 +49,12 @@ public static class MainScene
         hero.messager = screen.messager;
         hero.loseTab = screen.loseTab;
         hero.inventory = inventory.inventory;
+        var reception = TraderScreen.BuildReception(resources?.Load<TraderSpecial>(TraderSpecial.ResourcePath));
+        MainScreen.SetTabContent("Trader", (Element)reception.gameObject);
+        reception.gameObject.SetActive(true);
+        hero.trader = TraderScreen.BuildStall(storage, inventory.inventory, reception, TutorManager.instance);
+        MainScreen.SetTabContent("Trade", (Element)hero.trader.gameObject);
+        hero.trader.gameObject.SetActive(true);
         var stores = HomeStores.Build(screen.messager, inventory.inventory, (Element)home.gameObject);
         MainScreen.SetTabContent("Location", (Element)stores.gameObject);
         stores.gameObject.SetActive(true);

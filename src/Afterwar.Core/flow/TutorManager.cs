@@ -52,6 +52,12 @@ public class TutorManager : Component
     /// <summary>The trader has been seen.</summary>
     public void StageNum8() => CurrentStage = 8;
 
+    /// <summary>The water of the lesson is bought from the trader.</summary>
+    public void WaterBought()
+    {
+        if (isInTutorial) CurrentStage = 11;
+    }
+
     /// <summary>The bunker has been seen.</summary>
     public void StageNum15() => CurrentStage = 15;
 

@@ -5,7 +5,7 @@ namespace Afterwar;
 /// record. The item lives on a picture element inside its container; the fields below, in this order, are
 /// its stored record.
 /// </summary>
-public class ItemMain : Component
+public partial class ItemMain : Component
 {
     public string names;
     public string nameRus;

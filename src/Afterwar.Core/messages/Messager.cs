@@ -23,6 +23,7 @@ public class Messager : Component
     public ConsumablesMessage consumablesMessage;
     public SaveBoxMessage saveBoxMessage;
     public PackageMessage packageMessage;
+    public TradeMessage tradeMessage;
 
     static bool TutorialRuns => TutorManager.instance && TutorManager.instance.isInTutorial;
 
@@ -37,6 +38,7 @@ public class Messager : Component
         consumablesMessage = ConsumablesMessage.NewTemplate();
         saveBoxMessage = SaveBoxMessage.NewTemplate();
         packageMessage = PackageMessage.NewTemplate();
+        tradeMessage = TradeMessage.NewTemplate();
     }
 
     public void SendWeaponMessage(Weapon weapon) => Open(weaponMessage).Show(weapon, weapon.Use, weapon.Repair, weapon.Demount);
@@ -71,6 +73,31 @@ public class Messager : Component
 
     /// <summary>Taking out of either store.</summary>
     public void SendSaveBoxMessageTake(ItemMain item) => Open(saveBoxMessage).ShowTake(item);
+
+    /// <summary>Buying an offer for rubles at its worked-out price; while the tutorial runs, the popup closes after the purchase.</summary>
+    public void SendTradeMessageBuy(ItemMain item)
+    {
+        var popup = Open(tradeMessage);
+        popup.Show(item, popup.buyButton, Texts.Get("tradeBuyButton", ("price", item.buyPrice)), () =>
+        {
+            item.BuyItem();
+            Services.Analytics.Report("buy_item_" + item.nameEng);
+            if (TutorialRuns) popup.CloseMessage();
+        });
+    }
+
+    /// <summary>Selling a carried item; the popup closes once the item is sold.</summary>
+    public void SendTradeMessageSell(ItemMain item)
+    {
+        var popup = Open(tradeMessage);
+        popup.Show(item, popup.sellButton, Texts.Get("tradeSellButton", ("price", item.sellPrice)), () => item.SellItem());
+    }
+
+    public void SendTradeSpecMessageBuy(ItemMain item)
+    {
+        var popup = Open(tradeMessage);
+        popup.Show(item, popup.buySpecButton, Texts.Get("tradeBuySpecButton", ("price", item.buySpecPrice)), () => item.BuySpecItem());
+    }
 
     /// <summary>While the tutorial runs, using closes the menu and throwing away is not allowed.</summary>
     public void SendConsumablesMessage(Consumables consumables)

@@ -167,5 +167,8 @@ public static class Theme
     // The New Year parcel: its mark on the playing screen and the frame of its gift.
     public static readonly Color PresentMark = new(0.42f, 0.2f, 0.14f);
 
+    // The trader: the frame of his portrait.
+    public static readonly Color PortraitFrame = new(0.45f, 0.36f, 0.2f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }
