@@ -22,6 +22,7 @@ public class Messager : Component
     public StuffMessage stuffMessage;
     public ConsumablesMessage consumablesMessage;
     public SaveBoxMessage saveBoxMessage;
+    public PerksMessage perksMessage;
 
     static bool TutorialRuns => TutorManager.instance && TutorManager.instance.isInTutorial;
 
@@ -35,6 +36,7 @@ public class Messager : Component
         stuffMessage = StuffMessage.NewTemplate();
         consumablesMessage = ConsumablesMessage.NewTemplate();
         saveBoxMessage = SaveBoxMessage.NewTemplate();
+        perksMessage = PerksMessage.NewTemplate();
     }
 
     public void SendWeaponMessage(Weapon weapon) => Open(weaponMessage).Show(weapon, weapon.Use, weapon.Repair, weapon.Demount);
@@ -84,6 +86,22 @@ public class Messager : Component
         {
             if (!TutorialRuns) consumables.Delete();
         });
+    }
+
+    /// <summary>A perk's card as its offer composed it; the card closes once the perk is learned.</summary>
+    public void SendLearnMessage(PerksSlots perksSlots)
+    {
+        var popup = Open(perksMessage);
+        popup.nameText.text = perksSlots.names;
+        popup.descText.text = perksSlots.description;
+        popup.sprite = perksSlots.sprite;
+        popup.image.sprite = perksSlots.sprite;
+        popup.useButton.Label.text = Texts.Get("perkLearnButton");
+        popup.useButton.onClick += () =>
+        {
+            perksSlots.LearnPerks();
+            if (perksSlots.Learned) popup.CloseMessage();
+        };
     }
 
     /// <summary>Closes every open menu of the item (a double-click acts on the item past the menu its first click opened).</summary>

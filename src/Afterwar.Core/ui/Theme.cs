@@ -164,5 +164,10 @@ public static class Theme
     public static readonly Color ServiceFill = new(0.86f, 0.7f, 0.34f);
     public static readonly Color NightVeil = new(0.02f, 0.025f, 0.05f, 0.96f);
 
+    // The skills and perks tab: every other skill's row, a perk on offer, and the dark words on a learned perk's mythic gold.
+    public static readonly Color SkillRow = new(0.2f, 0.19f, 0.16f, 0.6f);
+    public static readonly Color PerkOffer = new(0.24f, 0.22f, 0.17f);
+    public static readonly Color LearnedPerkText = new(0.16f, 0.12f, 0.04f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }
