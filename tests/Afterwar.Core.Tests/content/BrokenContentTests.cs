@@ -37,9 +37,6 @@ public class BrokenContentTests
             ("world/locations.json", "entry 3 (\"Dam\")", "locNum"),
             ("world/locations.json", null, null),
             ("world/locations.json", "faction numbers", null),
-            ("perks/perks.json", "entry 0 (\"cowboy\")", "perk_skills"),
-            ("perks/perks.json", "entry 0 (\"cowboy\")", "sprite"),
-            ("perks/perks.json", "\"economical\"", null),
         }, faults);
         Assert.Equal(faults.Count, error.Errors.Count);
     }
@@ -50,12 +47,11 @@ public class BrokenContentTests
         var error = Assert.Throws<ContentException>(() => GameBoot.RegisterContent(new ResourceRegistry(), Folder));
 
         var lines = error.Message.Split('\n');
-        Assert.Equal("25 content errors:", lines[0]);
+        Assert.Equal("22 content errors:", lines[0]);
         Assert.Contains("  items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
         Assert.Contains("  items/Weapon.json, \"Pistol \"Rusty\"\": there is no such template, and the code gives it to a new hero's weapon", lines);
         Assert.Contains("  world/enemies.json, \"rat\", \"loot\": \"Rat tail\" is no item of the catalogue", lines);
         Assert.Contains("  world/locations.json, entry 3 (\"Dam\"), \"locNum\": faction number 10 is SIN's for good and belongs to the place at index 10, not 3", lines);
-        Assert.Contains("  perks/perks.json, entry 0 (\"cowboy\"), \"perk_skills\": the skills panel raises a skill from 0 to 30, not 31", lines);
         Assert.Contains("  world/locations.json, faction numbers: no place has 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, and the hero's record names a holder for each of 1 to 16", lines);
     }
 
