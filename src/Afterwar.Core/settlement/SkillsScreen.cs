@@ -81,15 +81,16 @@ public class SkillsScreen : Component
         {
             string skill = Skills.Names[i];
             var row = column.Add(new Panel(skill + " row") { Height = RowHeight, Background = i % 2 == 0 ? Theme.SkillRow : null });
+            // The row tells what the skill gives to the pointer resting on its name or its value.
             tooltips.Add((row, () => SkillHint(skill)));
             Caption(row.Add(new Text(skill + " label")
             {
-                FontSize = 16, Color = Theme.BodyText, VerticalAlignment = Align.Center, Margin = new Thickness(6, 0, 0, 0), Wrap = false, HitTestVisible = false,
+                FontSize = 16, Color = Theme.BodyText, VerticalAlignment = Align.Center, Margin = new Thickness(6, 0, 0, 0), Wrap = false,
             }), () => SkillLabel(skill));
             values[i] = row.Add(new Text(skill + "Text")
             {
                 FontSize = 16, Bold = true, Color = Theme.MeterValue, HorizontalAlignment = Align.End, VerticalAlignment = Align.Center,
-                Margin = new Thickness(0, 0, PlusWidth + 8, 0), Wrap = false, HitTestVisible = false,
+                Margin = new Thickness(0, 0, PlusWidth + 8, 0), Wrap = false,
             });
             plus[i] = row.Add(new Button(skill, "+")
             {
@@ -179,7 +180,7 @@ public class SkillsScreen : Component
 
     Perks BuildPerks(Stack column, Skills panel, PerkOffers offers, TutorManager tutorial)
     {
-        var perks = ((Element)column).AddComponent<Perks>();
+        var perks = column.AddComponent<Perks>();
         Heading(column, "Perks title", () => Texts.Get("perksTitle")).Margin = new Thickness(0, 10, 0, 0);
         Caption(column.Add(new Text("Perks hint") { FontSize = 13, Color = Theme.Hint }), () => Texts.Get("perksHint"));
         var list = column.Add(new Stack("Perk offers", Orientation.Vertical, 6) { Margin = new Thickness(0, 4, 0, 4) });

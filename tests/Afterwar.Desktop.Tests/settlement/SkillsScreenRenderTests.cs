@@ -19,7 +19,7 @@ public class SkillsScreenRenderTests
     static List<Message> Popups => MainScreen.instance.messager.gameObject.GetComponentsInChildren<Message>();
 
     /// <summary>
-    /// A hero of some standing on the tab: everything fits, a click on a plus raises its skill, a click on the
+    /// A hero of some standing on the tab: everything fits, a skill tells what it gives when pointed at, a click on a plus raises its skill, a click on the
     /// cowboy opens its card over the tab, and the card's button learns it and closes the card.
     /// </summary>
     [Theory]
@@ -40,6 +40,12 @@ public class SkillsScreenRenderTests
         Assert.True(faults.Count == 0, picture + "\n" + string.Join("\n", faults));
 
         var tab = MainScreen.instance.Tab("Perks");
+        var (x, y) = screen.CentreOf(Named(tab, "medicine label"));
+        screen.Offscreen.MoveMouse(x, y);
+        screen.Frames(40);
+        Assert.Equal(language == "RUS" ? "Лекарства лечат на 10 % сильнее за очко." : "Medicines heal 10 % more per point.", screen.Ui.Tooltip.ShownText);
+        screen.Save(name + "-hint");
+
         screen.Click(Named(tab, "strength"));
         screen.Frames(2);
         Assert.Equal((5, 11, 115), (hero.strength, hero.points, hero.maxHealth));
