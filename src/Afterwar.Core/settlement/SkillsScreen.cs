@@ -10,7 +10,7 @@ public class SkillsScreen : Component
     const int RowHeight = 28;
     const int LineHeight = 22;
     const int PlusWidth = 30;
-    const int OfferPicture = 44;
+    const int OfferPicture = 40;
 
     public Skills skills;
     public Perks perks;
@@ -181,7 +181,7 @@ public class SkillsScreen : Component
     Perks BuildPerks(Stack column, Skills panel, PerkOffers offers, TutorManager tutorial)
     {
         var perks = column.AddComponent<Perks>();
-        Heading(column, "Perks title", () => Texts.Get("perksTitle")).Margin = new Thickness(0, 10, 0, 0);
+        Heading(column, "Perks title", () => Texts.Get("perksTitle")).Margin = new Thickness(0, 6, 0, 0);
         Caption(column.Add(new Text("Perks hint") { FontSize = 13, Color = Theme.Hint }), () => Texts.Get("perksHint"));
         var list = column.Add(new Stack("Perk offers", Orientation.Vertical, 6) { Margin = new Thickness(0, 4, 0, 4) });
         foreach (var template in offers ? offers.offers : new List<PerksSlots>())
@@ -190,7 +190,7 @@ public class SkillsScreen : Component
             slot.perks = perks;
             slot.Tutorial = tutorial;
             var button = (Button)slot.gameObject;
-            button.Height = OfferPicture + 12;
+            button.Height = OfferPicture + 8;
             button.NormalColor = Theme.PerkOffer;
             button.Add(new Image("Perk picture", slot.sprite)
             {
@@ -212,7 +212,7 @@ public class SkillsScreen : Component
     }
 
     Text Heading(Stack column, string name, Func<string> caption) =>
-        Caption(column.Add(new Text(name) { FontSize = 18, Bold = true, Color = Theme.Heading, Wrap = false, Height = 30 }), caption);
+        Caption(column.Add(new Text(name) { FontSize = 18, Bold = true, Color = Theme.Heading, Wrap = false, Height = 26 }), caption);
 
     /// <summary>One line of what the skills give: its caption on the left, its value on the right.</summary>
     Text Line(Stack column, string name, Func<string> caption, Color valueColor)

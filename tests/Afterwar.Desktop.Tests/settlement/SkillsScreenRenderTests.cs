@@ -67,4 +67,22 @@ public class SkillsScreenRenderTests
         picture = screen.Save(name + "-learned");
         Assert.True(faults.Count == 0, picture + "\n" + string.Join("\n", faults));
     }
+
+    /// <summary>Both perks learned and every skill at its cap: the longest the tab's texts get, at the smallest window.</summary>
+    [Theory]
+    [InlineData("RUS")]
+    [InlineData("ENG")]
+    public void AHeroWithEverythingLearnedStillFits(string language)
+    {
+        using var screen = TestScreen.Scene(graphics, MainScene.Name, 960, 600, language);
+        var hero = Hero.data;
+        foreach (var skill in Skills.Names) Skills.SkillOf(hero, skill) = Skills.Cap;
+        (hero.cowboy, hero.economical, hero.maxHealth, hero.maxEnergy, hero.maxWeight, hero.expBonus) = (true, true, 190, 190, 100, -30);
+        MainScreen.ShowTab("Perks");
+        screen.Frames(3);
+
+        var faults = LayoutCheck.Faults(screen.Desktop);
+        string picture = screen.Save("skills-960x600-" + language.ToLowerInvariant() + "-all");
+        Assert.True(faults.Count == 0, picture + "\n" + string.Join("\n", faults));
+    }
 }
