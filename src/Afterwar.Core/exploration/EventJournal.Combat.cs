@@ -27,6 +27,16 @@ public partial class EventJournal
             : new(false, agility / 2 + 60, 75, 75 - agility, 10);
     }
 
+    /// <summary>What agility adds to the hero's chance to hit, in percent, under the Russian or the English rules.</summary>
+    public static int AccuracyBonus(bool russian, int agility) => AttackRules.For(russian, agility).hitChance - AttackRules.For(russian, 0).hitChance;
+
+    /// <summary>What agility takes off the enemy's chance to hit the hero, in percent: in an attack turn and in cover alike.</summary>
+    public static int EvasionBonus(bool russian, int agility) =>
+        AttackRules.For(russian, 0).enemyAttackChance - AttackRules.For(russian, agility).enemyAttackChance;
+
+    /// <summary>The critical part luck adds to a damage of a head shot (Russian rules) or a special shot.</summary>
+    public static int CriticalPart(int damage, int luck) => damage * luck / 30;
+
     /// <summary>An enemy attacks; a sighted enemy that the hero attacks stays the same enemy.</summary>
     public void StartBattle(Enemy enemy)
     {
@@ -136,7 +146,7 @@ public partial class EventJournal
             currentEnemy.health -= 2 * b;
             return Texts.Get("attackHeadShot", ("damage", b));
         }
-        int critical = b * Hero.data.luck / 30;
+        int critical = CriticalPart(b, Hero.data.luck);
         currentEnemy.health -= 2 * (b + critical);
         return Texts.Get("attackHeadShotCritical", ("damage", b), ("critical", 2 * critical));
     }
@@ -304,7 +314,7 @@ public partial class EventJournal
         var weapon = hero.weapon;
         PlayShot(weapon);
         int a = Matan.Rnd(weapon.minDamage, weapon.maxDamage);
-        int damage = d * (a + a * hero.luck / 30) * 2;
+        int damage = d * (a + CriticalPart(a, hero.luck)) * 2;
         currentEnemy.health -= damage;
         if (currentEnemy.health > 0)
         {

@@ -24,6 +24,7 @@ public static class GameBoot
         StartBackdrop.Register(resources);
         ParcelPicture.Register(resources);
         WorldPictures.Register(resources);
+        PerkPictures.Register(resources);
         var content = GameContent.Load(resources, contentFolder);
         Texts.Use(content.Texts);
         return content;

@@ -43,6 +43,10 @@ public static class MainScene
         var tutorialGift = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, TutorialGift));
         var home = LocationScreen.Build(TutorManager.instance, tutorialGift);
 
+        var skills = SkillsScreen.Build(resources?.Load<PerkOffers>(PerkOffers.ResourcePath), TutorManager.instance);
+        MainScreen.SetTabContent("Perks", (Element)skills.gameObject);
+        skills.gameObject.SetActive(true);
+
         var heroObject = new GameObject("Hero");
         heroObject.SetActive(false);
         var hero = heroObject.AddComponent<Hero>();

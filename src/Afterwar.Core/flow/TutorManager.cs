@@ -13,6 +13,8 @@ public class TutorManager : Component
     public bool CanAttack;
     /// <summary>The tutorial's rat is dead; its stage is entered only once.</summary>
     public bool Killed;
+    /// <summary>The hero has raised endurance as taught: from now on every skill takes points.</summary>
+    public bool AbleToSpendPoints;
 
     // Stages that wait for the player to open any tab; stage 21 waits for the perks tab only.
     static readonly int[] StagesAdvancedByAnyTab = { 4, 6, 8, 9, 11, 13, 15, 20 };
@@ -60,6 +62,21 @@ public class TutorManager : Component
 
     /// <summary>The bunker has been seen.</summary>
     public void StageNum15() => CurrentStage = 15;
+
+    /// <summary>The hero has learned the tutorial's perk.</summary>
+    public void StageNum25()
+    {
+        CurrentStage = 25;
+        Services.Analytics.Report("tutorial_stage9_learn_perk");
+    }
+
+    /// <summary>The hero has raised endurance: points may now go into any skill.</summary>
+    public void StageNum27()
+    {
+        CurrentStage = 27;
+        AbleToSpendPoints = true;
+        Services.Analytics.Report("tutorial_stage10_upgrade_skill");
+    }
 
     /// <summary>An attack before the hero may attack: the stage that teaches defence.</summary>
     public void TryAttackRat()

@@ -24,6 +24,7 @@ public class Messager : Component
     public SaveBoxMessage saveBoxMessage;
     public PackageMessage packageMessage;
     public TradeMessage tradeMessage;
+    public PerksMessage perksMessage;
 
     static bool TutorialRuns => TutorManager.instance && TutorManager.instance.isInTutorial;
 
@@ -39,6 +40,7 @@ public class Messager : Component
         saveBoxMessage = SaveBoxMessage.NewTemplate();
         packageMessage = PackageMessage.NewTemplate();
         tradeMessage = TradeMessage.NewTemplate();
+        perksMessage = PerksMessage.NewTemplate();
     }
 
     public void SendWeaponMessage(Weapon weapon) => Open(weaponMessage).Show(weapon, weapon.Use, weapon.Repair, weapon.Demount);
@@ -129,6 +131,22 @@ public class Messager : Component
         popup.Bind(popup.buttons[0], Texts.Get("packageTakeButton"), () => { if (chat) chat.TakePackageFromFriend(m_name); });
         popup.Bind(popup.buttons[1], Texts.Get("packageSendBackButton"), () => { if (chat) chat.RemovePackage(m_name, item); });
         popup.Bind(popup.buttons[2], Texts.Get("packageDeleteButton"), () => { if (chat) chat.DeletePackageFromFriend(m_name); });
+    }
+
+    /// <summary>A perk's card as its offer composed it; the card closes once the perk is learned.</summary>
+    public void SendLearnMessage(PerksSlots perksSlots)
+    {
+        var popup = Open(perksMessage);
+        popup.nameText.text = perksSlots.names;
+        popup.descText.text = perksSlots.description;
+        popup.sprite = perksSlots.sprite;
+        popup.image.sprite = perksSlots.sprite;
+        popup.useButton.Label.text = Texts.Get("perkLearnButton");
+        popup.useButton.onClick += () =>
+        {
+            perksSlots.LearnPerks();
+            if (perksSlots.Learned) popup.CloseMessage();
+        };
     }
 
     /// <summary>Closes every open menu of the item (a double-click acts on the item past the menu its first click opened).</summary>

@@ -170,5 +170,10 @@ public static class Theme
     // The trader: the frame of his portrait.
     public static readonly Color PortraitFrame = new(0.45f, 0.36f, 0.2f);
 
+    // The skills and perks tab: every other skill's row, a perk on offer, and the dark words on a learned perk's mythic gold.
+    public static readonly Color SkillRow = new(0.2f, 0.19f, 0.16f, 0.6f);
+    public static readonly Color PerkOffer = new(0.24f, 0.22f, 0.17f);
+    public static readonly Color LearnedPerkText = new(0.16f, 0.12f, 0.04f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

@@ -1,0 +1,123 @@
+namespace Afterwar;
+
+/// <summary>
+/// One perk on offer, on its button of the perks panel: what it costs, what it needs, what it says about itself.
+/// Tapping it opens its card; the card's learn button learns it when every requirement is met.
+/// </summary>
+public class PerksSlots : Component
+{
+    /// <summary>The keys of the perks the game knows; a perk is named by its English name.</summary>
+    public const string Cowboy = "cowboy";
+    public const string Economical = "economical";
+
+    public Perks perks;
+    public Messager messager;
+    /// <summary>The perk's name in the current language.</summary>
+    public string names;
+    public string perk_nameRus;
+    public string perk_nameEng;
+    /// <summary>The skill the perk belongs to; a perk of none shows "no".</summary>
+    public string perk_categoryRus;
+    public string perk_categoryEng;
+    public int perk_points;
+    public int perk_level;
+    /// <summary>The level of its skill the perk needs: light weapons for the cowboy, charisma for the economical.</summary>
+    public int perk_skills;
+    /// <summary>The card's text, composed as the card opens.</summary>
+    public string description;
+    public string informationRus;
+    public string informationEng;
+    public string sprite;
+    public TutorManager Tutorial;
+    /// <summary>The name and the terms written on the perk's button.</summary>
+    public Text nameText;
+    public Text termsText;
+
+    public override void Awake()
+    {
+        if (gameObject is Button button) button.onClick += OpenThisSlot;
+    }
+
+    public override void Start()
+    {
+        messager = Engine.FindWithTag(Messager.Tag)?.GetComponent<Messager>();
+        if (!Tutorial) Tutorial = TutorManager.instance;
+    }
+
+    public override void OnEnable()
+    {
+        if (perks) perks.PerksUpdate();
+    }
+
+    /// <summary>Whether the hero already has this perk.</summary>
+    public bool Learned => perk_nameEng switch
+    {
+        Cowboy => Hero.data.cowboy,
+        Economical => Hero.data.economical,
+        _ => false,
+    };
+
+    /// <summary>Opens the perk's card; a learned perk has none.</summary>
+    public void OpenThisSlot()
+    {
+        if (Learned) return;
+        SoundManager.PlaySound(SoundNames.Loading);
+        Compose();
+        if (messager) messager.SendLearnMessage(this);
+    }
+
+    /// <summary>The card's name and text in the current language; the level and the cost show red while unmet.</summary>
+    public void Compose()
+    {
+        var hero = Hero.data;
+        bool russian = Texts.Russian;
+        names = russian ? perk_nameRus : perk_nameEng;
+        string category = (russian ? perk_categoryRus : perk_categoryEng) ?? Texts.Get("perkNoCategory");
+        description = Texts.Get("perkCardCategory", ("category", category))
+            + Texts.Get("perkCardSkill", ("skill", perk_skills))
+            + Texts.Get("perkCardLevel", ("color", hero.level < perk_level ? "red" : "lime"), ("level", perk_level))
+            + Texts.Get("perkCardCost", ("color", hero.points < perk_points ? "red" : "lime"), ("points", perk_points))
+            + Texts.Get("perkCardInformation", ("information", russian ? informationRus : informationEng));
+    }
+
+    /// <summary>
+    /// Learns the perk when the points, the hero's level and the perk's skill all suffice; otherwise says why not
+    /// and spends nothing. While the tutorial waits for its perk, any other perk is not even refused.
+    /// A perk already learned is refused: a second card of it, opened before the first was learned, must not sell it twice.
+    /// </summary>
+    public void LearnPerks()
+    {
+        var hero = Hero.data;
+        bool tutorialWaits = Tutorial && Tutorial.isInTutorial && Tutorial.CurrentStage == 24;
+        if (hero.points >= perk_points && hero.level >= perk_level && !Learned)
+        {
+            if (tutorialWaits && perk_nameEng != Cowboy) return;
+            if (perk_nameEng == Cowboy && hero.lightWeapon >= perk_skills)
+            {
+                hero.cowboy = true;
+                Learn(tutorialWaits);
+                return;
+            }
+            if (perk_nameEng == Economical && hero.charisma >= perk_skills)
+            {
+                hero.economical = true;
+                Learn(tutorialWaits);
+                return;
+            }
+        }
+        SoundManager.PlaySound(SoundNames.Button1);
+        Messager.Say(messager, "perkLearnFailedTitle", "perkLearnFailedText");
+        if (perks) perks.PerksUpdate();
+    }
+
+    void Learn(bool tutorialWaits)
+    {
+        var hero = Hero.data;
+        if (tutorialWaits) Tutorial.StageNum25();
+        hero.points -= perk_points;
+        SoundManager.PlaySound(SoundNames.Win);
+        Services.Analytics.Report("perk_learn_" + perk_nameEng);
+        Messager.Say(messager, "perkLearnedTitle", "perkLearnedText", ("name", Texts.Russian ? perk_nameRus : perk_nameEng));
+        if (perks) perks.PerksUpdate();
+    }
+}
