@@ -164,5 +164,15 @@ public static class Theme
     public static readonly Color ServiceFill = new(0.86f, 0.7f, 0.34f);
     public static readonly Color NightVeil = new(0.02f, 0.025f, 0.05f, 0.96f);
 
+    // The creation screen: the fields' frames (lit while the keyboard is in one), the cards and portraits, the chosen ones.
+    public static readonly Color CreationFrame = new(0.11f, 0.105f, 0.095f, 0.92f);
+    public static readonly Color CreationFocusedFrame = new(0.2f, 0.17f, 0.11f, 0.96f);
+    public static readonly Color CreationCard = new(0.18f, 0.175f, 0.16f);
+    public static readonly Color CreationChosenCard = new(0.46f, 0.3f, 0.14f);
+    public static readonly Color CreationChosenName = new(1f, 0.86f, 0.52f);
+    public static readonly Color CreationCell = new(0.16f, 0.155f, 0.14f);
+    public static readonly Color CreationChosen = new(0.93f, 0.68f, 0.26f);
+    public static readonly Color CreationFocusedConfirm = new(0.56f, 0.29f, 0.14f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

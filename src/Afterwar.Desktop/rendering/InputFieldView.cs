@@ -4,7 +4,8 @@ namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
 /// A one-line text box. Typed text goes through the element, which may cut it to its limit; the box then
-/// shows what the element kept. The hint shows while the text is empty.
+/// shows what the element kept. The hint shows while the text is empty. Which of the two holds the keyboard
+/// follows whichever changed it: a click in the box, or the game asking for it.
 /// </summary>
 internal sealed class InputFieldView : ElementView
 {
@@ -20,10 +21,7 @@ internal sealed class InputFieldView : ElementView
             element.SetByUser(box.Text ?? "");
             Show(element.text);
         };
-        box.KeyboardFocusChanged += (_, _) =>
-        {
-            if (!box.IsKeyboardFocused) element.Submit();
-        };
+        box.KeyboardFocusChanged += (_, _) => element.SetFocusedByUser(box.IsKeyboardFocused);
     }
 
     UI.InputField Field => (UI.InputField)Element;
@@ -38,6 +36,9 @@ internal sealed class InputFieldView : ElementView
         bool locked = !element.interactable;
         if (box.Readonly != locked) box.Readonly = locked;
         if (box.Enabled != element.interactable) box.Enabled = element.interactable;
+        // The game may hand the keyboard to the field or take it away (a key that moves between fields).
+        if (box.Desktop is { } desktop && element.isFocused != box.IsKeyboardFocused)
+            desktop.FocusedKeyboardWidget = element.isFocused && element.interactable ? box : null;
     }
 
     // Myra shows the hint only while the text is null, so an empty text is shown as none.
