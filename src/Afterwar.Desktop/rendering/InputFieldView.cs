@@ -4,8 +4,8 @@ namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
 /// A one-line text box. Typed text goes through the element, which may cut it to its limit; the box then
-/// shows what the element kept. The hint shows while the text is empty. Which of the two holds the keyboard
-/// follows whichever changed it: a click in the box, or the game asking for it.
+/// shows what the element kept. The hint shows while the text is empty. The box holds the keyboard while the
+/// element has it: a press on the field or the game gives it, Enter, Tab or a press elsewhere takes it away.
 /// </summary>
 internal sealed class InputFieldView : ElementView
 {
@@ -21,7 +21,11 @@ internal sealed class InputFieldView : ElementView
             element.SetByUser(box.Text ?? "");
             Show(element.text);
         };
-        box.KeyboardFocusChanged += (_, _) => element.SetFocusedByUser(box.IsKeyboardFocused);
+        box.KeyboardFocusChanged += (_, _) =>
+        {
+            element.SetFocusedByUser(box.IsKeyboardFocused);
+            if (!box.IsKeyboardFocused) box.AcceptsKeyboardFocus = false;
+        };
     }
 
     UI.InputField Field => (UI.InputField)Element;
@@ -36,9 +40,11 @@ internal sealed class InputFieldView : ElementView
         bool locked = !element.interactable;
         if (box.Readonly != locked) box.Readonly = locked;
         if (box.Enabled != element.interactable) box.Enabled = element.interactable;
-        // The game may hand the keyboard to the field or take it away (a key that moves between fields).
-        if (box.Desktop is { } desktop && element.isFocused != box.IsKeyboardFocused)
-            desktop.FocusedKeyboardWidget = element.isFocused && element.interactable ? box : null;
+        // The game hands the keyboard to the field (a press on it, a key that moves between fields) and takes it
+        // away; the box takes it only then, so Myra's own Tab never hands it the keyboard behind the game's back.
+        bool wanted = element.isFocused && element.interactable;
+        if (box.AcceptsKeyboardFocus != wanted) box.AcceptsKeyboardFocus = wanted;
+        if (box.Desktop is { } desktop && wanted != box.IsKeyboardFocused) desktop.FocusedKeyboardWidget = wanted ? box : null;
     }
 
     // Myra shows the hint only while the text is null, so an empty text is shown as none.

@@ -44,6 +44,13 @@ public class InputField : Element
         Submit();
     }
 
+    /// <summary>A press on the field asks for the keyboard.</summary>
+    public override void RaisePointerDown()
+    {
+        if (interactable) ActivateInputField();
+        base.RaisePointerDown();
+    }
+
     public event Action<string> onValueChanged;
     public event Action<string> onEndEdit;
 

@@ -1,5 +1,6 @@
 using Afterwar.UI;
 using Microsoft.Xna.Framework.Input;
+using Myra.Graphics2D.UI;
 using Image = Afterwar.UI.Image;
 using Grid = Afterwar.UI.Grid;
 using Panel = Afterwar.UI.Panel;
@@ -50,6 +51,75 @@ public class CreationScreenRenderTests(GraphicsFixture graphics)
             var (x, y) = screen.CentreOf(button);
             Assert.True(x < width && y < height, $"{button.name} lies outside the window: {picture}");
         }
+    }
+
+    /// <summary>
+    /// A hero made with the keyboard alone: the name field has the keys from the start and takes Cyrillic as typed,
+    /// Tab goes on to the portraits, professions, difficulties and the way out, the arrows choose, Enter leaves.
+    /// </summary>
+    [Fact]
+    public void CyrillicTypedIntoTheNameAndTheKeysAloneMakeTheHero()
+    {
+        using var screen = Creation(graphics, "RUS", 960, 600);
+        var creation = screen.Engine.FindObjectOfType<CreationScreen>();
+        var box = screen.WidgetOf<TextBox>(creation.nameField);
+        Assert.Same(box, screen.Desktop.FocusedKeyboardWidget);
+
+        screen.Offscreen.Type("Жёлудь Ёж");
+        Assert.Equal("Жёлудь Ёж", creation.nameField.text);
+        Assert.Equal("Жёлудь Ёж", box.Text);
+
+        var steps = new List<(int field, string skin, string profession, int difficulty)>();
+        void Press(Keys key)
+        {
+            screen.Offscreen.Keystroke(key);
+            steps.Add((creation.focus, Hero.data.player_skin, Hero.data.player_proff_e, Hero.data.difficulty));
+        }
+        Press(Keys.Tab);
+        Assert.Null(screen.Desktop.FocusedKeyboardWidget);
+        Press(Keys.Right);
+        Press(Keys.Tab);
+        Press(Keys.Right);
+        Press(Keys.Right);
+        Press(Keys.Tab);
+        Press(Keys.Left);
+        Press(Keys.Tab);
+        Assert.Equal(new[]
+        {
+            (CreationScreen.FaceField, "Avatar1", "Loader", 2),
+            (CreationScreen.FaceField, "Avatar2", "Loader", 2),
+            (CreationScreen.ProfessionField, "Avatar2", "Loader", 2),
+            (CreationScreen.ProfessionField, "Avatar2", "Doctor", 2),
+            (CreationScreen.ProfessionField, "Avatar2", "Athlete", 2),
+            (CreationScreen.DifficultyField, "Avatar2", "Athlete", 2),
+            (CreationScreen.DifficultyField, "Avatar2", "Athlete", 1),
+            (CreationScreen.ConfirmField, "Avatar2", "Athlete", 1),
+        }, steps);
+        Assert.Equal("Жёлудь Ёж", creation.nameField.text);
+        screen.Save("creation-keyboard");
+
+        screen.Offscreen.Keystroke(Keys.Enter);
+        screen.Frames(2);
+        Assert.Equal(MainScene.Name, screen.Engine.ActiveScene);
+        Assert.Equal(("Жёлудь Ёж", "Спортсмен"), (Hero.data.player_name, Hero.data.player_proff));
+    }
+
+    /// <summary>Enter while typing ends the name and goes on to the portraits; it leaves the shelter only from outside the field.</summary>
+    [Fact]
+    public void EnterInTheNameFieldEndsTheNameAndTheNextEnterLeaves()
+    {
+        using var screen = Creation(graphics, "ENG", 1280, 800);
+        var creation = screen.Engine.FindObjectOfType<CreationScreen>();
+        screen.Offscreen.Type("Vera");
+        screen.Offscreen.Keystroke(Keys.Enter);
+        screen.Frames(2);
+        Assert.Equal(HeroScene.Name, screen.Engine.ActiveScene);
+        Assert.Equal(CreationScreen.FaceField, creation.focus);
+
+        screen.Offscreen.Keystroke(Keys.Enter);
+        screen.Frames(2);
+        Assert.Equal(MainScene.Name, screen.Engine.ActiveScene);
+        Assert.Equal("Vera", Hero.data.player_name);
     }
 
     /// <summary>The eleven portraits side by side, large, for the eye.</summary>
