@@ -171,6 +171,9 @@ public class CreationTests
         Assert.Equal((115, 115, 50, 5, 5, 5), (d.maxHealth, d.maxEnergy, d.maxWeight, d.strength, d.luck, d.mediumWeapon));
         Assert.NotNull(d.weapon);
         Assert.Equal(MainScene.StartWeapon, d.weapon.nameEng);
+        game.Frame();
+        Assert.Equal(AvatarPainter.PathOf("Avatar5"), MainScreen.instance.status.portrait.sprite);
+        Assert.Equal("Петро", MainScreen.instance.status.heroName.text);
     }
 
     [Fact]
