@@ -176,6 +176,19 @@ public class CreationTests
         Assert.Equal("Петро", MainScreen.instance.status.heroName.text);
     }
 
+    [Theory]
+    [InlineData("Avatar9", "Avatar9")]
+    [InlineData("Avatar12", "Avatar1")]
+    [InlineData("", "Avatar1")]
+    public void TheStatusStripShowsTheHerosPortraitAndTheFirstForOneTheGameDoesNotDraw(string skin, string shown)
+    {
+        game.Engine.LoadSceneNow(MainScene.Name);
+        Hero.data.player_skin = skin;
+        game.Frame();
+        Assert.Equal(AvatarPainter.PathOf(shown), MainScreen.instance.status.portrait.sprite);
+        Assert.NotNull(Content.Value.LoadPicture(MainScreen.instance.status.portrait.sprite));
+    }
+
     [Fact]
     public void TheLastChoiceOfEachKindWins()
     {

@@ -164,8 +164,6 @@ public static class AvatarPainter
         c.Polygon(Shade(steel, 0.75f), 2, 25, 38, 75, 38, 77, 42, 23, 42);
         c.Line(29, 42, 33, 60, 1.4f, Hex("#3a3226"));
         c.Line(71, 42, 67, 60, 1.4f, Hex("#3a3226"));
-        c.Rect(31.5f, 55, 3, 4, 0.8f, Steel);
-        c.Rect(65.5f, 55, 3, 4, 0.8f, Steel);
     }
 
     static void GasMask(PictureCanvas c)
