@@ -102,7 +102,12 @@ public class CreationScreen : Component
 
     static int Moved(int index, int count, int by) => ((Math.Max(index, 0) + by) % count + count) % count;
 
-    int ChosenFace() => AvatarPainter.Names.ToList().IndexOf(Hero.data.player_skin);
+    static int ChosenFace()
+    {
+        for (int i = 0; i < AvatarPainter.Names.Count; i++)
+            if (AvatarPainter.Names[i] == Hero.data.player_skin) return i;
+        return -1;
+    }
 
     int ChosenProfession() => Offered.FindIndex(p => p.nameEng == Hero.data.player_proff_e);
 

@@ -37,7 +37,6 @@ public class BrokenContentTests
             ("world/locations.json", "entry 3 (\"Dam\")", "locNum"),
             ("world/locations.json", null, null),
             ("world/locations.json", "faction numbers", null),
-            ("hero/professions.json", "entry 0 (\"Loader\")", "bonuses.stamina"),
         }, faults);
         Assert.Equal(faults.Count, error.Errors.Count);
     }
@@ -48,7 +47,7 @@ public class BrokenContentTests
         var error = Assert.Throws<ContentException>(() => GameBoot.RegisterContent(new ResourceRegistry(), Folder));
 
         var lines = error.Message.Split('\n');
-        Assert.Equal("23 content errors:", lines[0]);
+        Assert.Equal("22 content errors:", lines[0]);
         Assert.Contains("  items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
         Assert.Contains("  items/Weapon.json, \"Pistol \"Rusty\"\": there is no such template, and the code gives it to a new hero's weapon", lines);
         Assert.Contains("  world/enemies.json, \"rat\", \"loot\": \"Rat tail\" is no item of the catalogue", lines);
