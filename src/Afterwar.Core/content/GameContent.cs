@@ -41,6 +41,7 @@ public sealed class GameContent
         SpecialStockLoader.Read(reader, resources);
         PerkOffersLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
+        Professions.Read(reader, resources);
         reader.AddCheck("every name the code refers to exists", () => CodeReferences.Check(reader, resources));
         reader.Finish();
 

@@ -48,6 +48,7 @@ public static class GameBoot
         GameLanguage.HoldForRun(options.Language);
         var engine = new Engine(services);
         engine.RegisterScene(StartSceneName, StartScreen.Build);
+        engine.RegisterScene(HeroScene.Name, HeroScene.Build);
         engine.RegisterScene(MainScene.Name, MainScene.Build);
         if (options.Scene != null)
         {

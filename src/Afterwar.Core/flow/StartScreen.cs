@@ -101,10 +101,11 @@ public class StartScreen : Component
         ShowTexts();
     }
 
-    /// <summary>Opens the playing scene when the game has one.</summary>
+    /// <summary>A saved hero goes straight into the playing scene; a new player first makes a hero.</summary>
     public void StartGame()
     {
-        if (Engine.HasScene(MainScene.Name)) Engine.LoadScene(MainScene.Name);
+        string scene = Services.Preferences.HasKey(Hero.SaveGameKey) ? MainScene.Name : HeroScene.Name;
+        if (Engine.HasScene(scene)) Engine.LoadScene(scene);
     }
 
     void ShowTexts()

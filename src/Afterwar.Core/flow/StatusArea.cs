@@ -1,7 +1,7 @@
 namespace Afterwar;
 
 /// <summary>
-/// The hero's status, always in view above the main panel: the hero's name and karma title, the six vital
+/// The hero's status, always in view above the main panel: the hero's portrait, name and karma title, the six vital
 /// values as bars, the clock, level and experience, rubles and caps, and a small mark after a save that wrote
 /// something. It follows the record every frame and rewrites a text only when what it shows has changed.
 /// </summary>
@@ -15,6 +15,7 @@ public class StatusArea : Component
     public const float SavedMarkHold = 2f;
     public const float SavedMarkFade = 1f;
 
+    public Image portrait;
     public Text heroName;
     public Text karmaTitle;
     public Text levelText;
@@ -34,6 +35,7 @@ public class StatusArea : Component
 
     string shownLanguage;
     string shownName;
+    string shownSkin;
     string shownKarma;
     int shownLevel = -1;
     int shownDay = -1, shownHour = -1, shownMinute = -1;
@@ -66,6 +68,11 @@ public class StatusArea : Component
         experience.Show(data.exp, data.level * 300);
 
         if (data.player_name != shownName) heroName.text = shownName = data.player_name;
+        if (data.player_skin != shownSkin)
+        {
+            shownSkin = data.player_skin;
+            portrait.sprite = AvatarPainter.PathOf(AvatarPainter.Names.Contains(shownSkin) ? shownSkin : AvatarPainter.Names[0]);
+        }
         if (data.player_karma != shownKarma || languageChanged)
         {
             shownKarma = data.player_karma;
@@ -135,8 +142,12 @@ public class StatusArea : Component
         var row = strip.Add(new Panel("StatusArea row") { Margin = new Thickness(14, 10) });
 
         var heroColumn = row.Add(new Stack("Hero column", Orientation.Vertical, 3) { Width = heroWidth, HorizontalAlignment = Align.Start });
-        var name = heroColumn.Add(new Text("heroName") { FontSize = 22, Bold = true, Color = Theme.HeroName, Wrap = false });
-        var karma = heroColumn.Add(new Text("karmaTitle") { FontSize = 14, Color = Theme.KarmaTitle, Wrap = false, Margin = new Thickness(0, 0, 0, 6) });
+        const int portraitSize = 46;
+        var heroLine = heroColumn.Add(new Panel("Hero line") { Margin = new Thickness(0, 0, 0, 6) });
+        var portrait = heroLine.Add(new Image("portrait") { Width = portraitSize, Height = portraitSize, HorizontalAlignment = Align.Start, HitTestVisible = false });
+        var nameAndKarma = heroLine.Add(new Stack("Name and karma", Orientation.Vertical, 3) { Margin = new Thickness(portraitSize + 8, 0, 0, 0), VerticalAlignment = Align.Center });
+        var name = nameAndKarma.Add(new Text("heroName") { FontSize = 22, Bold = true, Color = Theme.HeroName, Wrap = false });
+        var karma = nameAndKarma.Add(new Text("karmaTitle") { FontSize = 14, Color = Theme.KarmaTitle, Wrap = false });
         var experience = StatusMeter.Create(heroColumn, "Experience", Theme.Experience, heroWidth, withMaximum: true);
 
         var vitals = row.Add(new Grid("Vitals", columns: 3, spacing: 14)
@@ -172,6 +183,7 @@ public class StatusArea : Component
             HitTestVisible = false,
         });
 
+        area.portrait = portrait;
         area.heroName = name;
         area.karmaTitle = karma;
         area.levelText = experience.label;

@@ -175,5 +175,15 @@ public static class Theme
     public static readonly Color PerkOffer = new(0.24f, 0.22f, 0.17f);
     public static readonly Color LearnedPerkText = new(0.16f, 0.12f, 0.04f);
 
+    // The creation screen: the fields' frames (lit while the keyboard is in one), the cards and portraits, the chosen ones.
+    public static readonly Color CreationFrame = new(0.11f, 0.105f, 0.095f, 0.92f);
+    public static readonly Color CreationFocusedFrame = new(0.2f, 0.17f, 0.11f, 0.96f);
+    public static readonly Color CreationCard = new(0.18f, 0.175f, 0.16f);
+    public static readonly Color CreationChosenCard = new(0.46f, 0.3f, 0.14f);
+    public static readonly Color CreationChosenName = new(1f, 0.86f, 0.52f);
+    public static readonly Color CreationCell = new(0.16f, 0.155f, 0.14f);
+    public static readonly Color CreationChosen = new(0.93f, 0.68f, 0.26f);
+    public static readonly Color CreationFocusedConfirm = new(0.56f, 0.29f, 0.14f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

@@ -4,7 +4,8 @@ namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
 /// A one-line text box. Typed text goes through the element, which may cut it to its limit; the box then
-/// shows what the element kept. The hint shows while the text is empty.
+/// shows what the element kept. The hint shows while the text is empty. The box holds the keyboard while the
+/// element has it: a press on the field or the game gives it, Enter, Tab or a press elsewhere takes it away.
 /// </summary>
 internal sealed class InputFieldView : ElementView
 {
@@ -22,7 +23,8 @@ internal sealed class InputFieldView : ElementView
         };
         box.KeyboardFocusChanged += (_, _) =>
         {
-            if (!box.IsKeyboardFocused) element.Submit();
+            element.SetFocusedByUser(box.IsKeyboardFocused);
+            if (!box.IsKeyboardFocused) box.AcceptsKeyboardFocus = false;
         };
     }
 
@@ -38,6 +40,11 @@ internal sealed class InputFieldView : ElementView
         bool locked = !element.interactable;
         if (box.Readonly != locked) box.Readonly = locked;
         if (box.Enabled != element.interactable) box.Enabled = element.interactable;
+        // The game hands the keyboard to the field (a press on it, a key that moves between fields) and takes it
+        // away; the box takes it only then, so Myra's own Tab never hands it the keyboard behind the game's back.
+        bool wanted = element.isFocused && element.interactable;
+        if (box.AcceptsKeyboardFocus != wanted) box.AcceptsKeyboardFocus = wanted;
+        if (box.Desktop is { } desktop && wanted != box.IsKeyboardFocused) desktop.FocusedKeyboardWidget = wanted ? box : null;
     }
 
     // Myra shows the hint only while the text is null, so an empty text is shown as none.

@@ -217,8 +217,8 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         }
         if (Desktop.FocusedKeyboardWidget?.Tag is InputFieldView)
         {
-            // Enter ends the typing; the field hands its text on as it loses the keyboard.
-            if (key == Keys.Enter) Desktop.FocusedKeyboardWidget = null;
+            // Enter and Tab end the typing; the field hands its text on as it loses the keyboard.
+            if (key is Keys.Enter or Keys.Tab) Desktop.FocusedKeyboardWidget = null;
             return;
         }
         if (heldKeys.ContainsKey(key)) return;

@@ -100,14 +100,18 @@ public class StartScreenTests
         Assert.Equal(Color.white, backdrop.color);
     }
 
-    [Fact]
-    public void StartOpensThePlayingScene()
+    [Theory]
+    [InlineData(true, MainScene.Name)]
+    [InlineData(false, HeroScene.Name)]
+    public void StartOpensThePlayingSceneForASavedHeroAndTheCreationSceneForANewPlayer(bool saved, string opened)
     {
+        if (saved) game.Preferences.SetString(Hero.SaveGameKey, "{}");
         var screen = Open();
         game.Engine.RegisterScene(MainScene.Name, _ => new GameObject("Playing"));
+        game.Engine.RegisterScene(HeroScene.Name, _ => new GameObject("Creation"));
         screen.startButton.Click();
         game.Frame();
-        Assert.Equal(MainScene.Name, game.Engine.ActiveScene);
+        Assert.Equal(opened, game.Engine.ActiveScene);
     }
 
     [Theory]

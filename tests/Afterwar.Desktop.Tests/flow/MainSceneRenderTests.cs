@@ -8,11 +8,14 @@ public class MainSceneRenderTests
     public MainSceneRenderTests(GraphicsFixture graphics) => this.graphics = graphics;
 
     [Fact]
-    public void TheStartButtonLeadsToThePlayingScreenWhereTwoPopupsPileUpTheNewerOnTop()
+    public void TheStartButtonLeadsThroughTheCreationScreenToThePlayingScreenWhereTwoPopupsPileUpTheNewerOnTop()
     {
         using var screen = TestScreen.Scene(graphics);
         screen.Frames(2);
         screen.Click(screen.Engine.FindObjectOfType<StartScreen>().startButton);
+        screen.Frames(2);
+        Assert.Equal(HeroScene.Name, screen.Engine.ActiveScene);
+        screen.Click(screen.Engine.FindObjectOfType<CreationScreen>().confirmButton);
         screen.Frames(2);
         Assert.Equal(MainScene.Name, screen.Engine.ActiveScene);
 

@@ -2,7 +2,7 @@ namespace Afterwar;
 
 /// <summary>
 /// The pictures of the world, drawn on first use: an enemy per kind and quality, a landscape per place, the
-/// map of the town and the traders' faces. The content names them by its own words (an enemy's `kind` and
+/// map of the town, the traders' faces and the hero's eleven portraits. The content names them by its own words (an enemy's `kind` and
 /// `quality`, a place's `look` and `tradAva`); the keys below turn those words into picture paths.
 /// </summary>
 public static class WorldPictures
@@ -30,5 +30,6 @@ public static class WorldPictures
         foreach (string face in PortraitPainter.Faces)
             resources.AddPicture(TraderPath(face), () => PortraitPainter.Paint(face));
         resources.AddPicture(MapPath, MapPainter.Paint);
+        AvatarPainter.Register(resources);
     }
 }
