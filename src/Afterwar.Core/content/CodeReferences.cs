@@ -22,7 +22,7 @@ public static class CodeReferences
     static readonly string[] Pictures =
     {
         ScreenPictures.Concrete, ScreenPictures.RustedMetal, StartBackdrop.Path,
-        InventoryScreen.EmptyCellPicture, InventoryScreen.LockPicture,
+        InventoryScreen.EmptyCellPicture, InventoryScreen.LockPicture, GravePicture.Path,
     };
 
     public static void Check(ContentReader reader, ResourceRegistry resources)

@@ -23,6 +23,7 @@ public static class GameBoot
         InventoryScreen.RegisterPictures(resources);
         StartBackdrop.Register(resources);
         WorldPictures.Register(resources);
+        GravePicture.Register(resources);
         var content = GameContent.Load(resources, contentFolder);
         Texts.Use(content.Texts);
         return content;

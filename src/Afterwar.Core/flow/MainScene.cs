@@ -48,6 +48,7 @@ public static class MainScene
         var hero = heroObject.AddComponent<Hero>();
         hero.messager = screen.messager;
         hero.loseTab = screen.loseTab;
+        screen.loseTab.hero = hero;
         hero.inventory = inventory.inventory;
         var stores = HomeStores.Build(screen.messager, inventory.inventory, (Element)home.gameObject);
         MainScreen.SetTabContent("Location", (Element)stores.gameObject);
