@@ -81,14 +81,19 @@ public static class GravePicture
         c.Ellipse(150, Horizon + 34, 150, 34, Earth);
         c.Line(20, Horizon + 6, 120, Horizon - 4, 1.5f, LitCrest);
         c.Line(170, Horizon - 2, 330, Horizon + 2, 1.5f, LitCrest);
-        c.Rect(0, Height - 12, Width, 12, 0, DeepGround);
     }
 
     /// <summary>The mound, the cross planted at its head, the helmet on the cross and the tag on its chain.</summary>
     static void PaintGrave(PictureCanvas c)
     {
         c.Dome(150, Horizon + 30, 70, 16, FreshEarth);
-        for (int i = 0; i < 10; i++) c.Circle(95 + i * 12, Horizon + 27 - MathF.Sin(i / 9f * MathF.PI) * 10, 2.2f, Rubble);
+        // Stones heaped along the mound's foot, of every size.
+        var random = new Noise(7);
+        for (int i = 0; i < 16; i++)
+        {
+            float x = 84 + i * 8.6f + random.Range(-2, 3, i, 0), y = Horizon + 29 - MathF.Sin(i / 15f * MathF.PI) * 5 + random.Range(0, 3, i, 1);
+            c.Ellipse(x, y, 2.5f + random.Unit(i, 2) * 2.5f, 1.8f + random.Unit(i, 3) * 1.4f, Shade(Khaki, 0.3f + random.Unit(i, 4) * 0.25f));
+        }
 
         c.Rect(142, Horizon - 64, 9, 84, 1, DarkWood);
         c.Rect(122, Horizon - 48, 49, 8, 1, DarkWood);
