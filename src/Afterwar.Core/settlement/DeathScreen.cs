@@ -50,38 +50,37 @@ public static class DeathScreen
         });
         loseTab.heroIcon = portraitFrame.Add(new Image("heroIcon") { HitTestVisible = false });
 
-        story.Add(Heading("deathLogHeading"));
+        loseTab.logHeading = story.Add(Heading("Log heading"));
         loseTab.logDieText = story.Add(new Text("logDieText") { FontSize = 15, Color = Theme.BodyText });
-        story.Add(Heading("deathStatisticsHeading"));
+        loseTab.statisticsHeading = story.Add(Heading("Statistics heading"));
         loseTab.statHero = story.Add(new Text("statHero") { FontSize = 15, Color = Theme.BodyText });
     }
 
     static void BuildChoices(Stack columns, LoseTab loseTab)
     {
         var choices = columns.Add(new Stack("LoseTab choices", Orientation.Vertical, 8) { Width = RightWidth, VerticalAlignment = Align.Start });
-        choices.Add(Heading("deathChoicesHeading"));
-
-        (_, loseTab.videoButton, _, loseTab.videoRefusal) = Choice(choices, "SaveLife", "deathVideoChoice", Texts.Get("deathVideoPrice"), "deathVideoKeeps", loseTab.SaveLife);
-        (_, loseTab.moneyButton, loseTab.moneyPrice, _) = Choice(choices, "SaveLifeForMoney", "deathMoneyChoice", "", "deathMoneyKeeps", loseTab.SaveLifeForMoney);
-        (loseTab.safeAll, loseTab.capsButton, loseTab.capsPrice, loseTab.capsRefusal) = Choice(choices, "SaveAll", "deathCapsChoice", "", "deathCapsKeeps", loseTab.CheckCaps);
-        (_, loseTab.newHeroButton, _, _) = Choice(choices, "CreateNewHero", "deathNewHeroChoice", Texts.Get("priceFree"), "deathNewHeroKeeps", loseTab.CreateNewHero);
-        loseTab.newHeroButton.NormalColor = Theme.DeathNewHero;
+        loseTab.choicesHeading = choices.Add(Heading("Choices heading"));
+        loseTab.video = Choice(choices, "SaveLife", loseTab.SaveLife);
+        loseTab.money = Choice(choices, "SaveLifeForMoney", loseTab.SaveLifeForMoney);
+        loseTab.caps = Choice(choices, "SaveAll", loseTab.CheckCaps);
+        loseTab.newHero = Choice(choices, "CreateNewHero", loseTab.CreateNewHero);
+        loseTab.newHero.button.NormalColor = Theme.DeathNewHero;
+        loseTab.safeAll = loseTab.caps.card;
     }
 
-    static Text Heading(string key) =>
-        new(key, Texts.Get(key)) { FontSize = 18, Bold = true, Color = Theme.Heading, Wrap = false };
+    static Text Heading(string name) => new(name) { FontSize = 18, Bold = true, Color = Theme.Heading, Wrap = false };
 
-    /// <summary>One way on: its button with the price beside it, what it keeps, and a hidden line for its refusal.</summary>
-    static (Element, Button, Text, Text) Choice(Stack column, string name, string labelKey, string price, string keepsKey, Action choose)
+    /// <summary>One way on: its button with the price beside it, what it keeps, and a hidden line for its refusal; the texts come when it shows.</summary>
+    static DeathChoice Choice(Stack column, string name, Action choose)
     {
-        var card = column.Add(new Stack(name, Orientation.Vertical, 4) { Background = Theme.DeathCard, Padding = new Thickness(10, 8) });
-        var row = card.Add(new Panel(name + " row") { Height = 40 });
-        var button = row.Add(new Button(name + " button", Texts.Get(labelKey)) { NormalColor = Theme.DeathChoice, Margin = new Thickness(0, 0, 170, 0) });
-        button.Label.FontSize = 18;
-        button.Label.Bold = true;
-        button.Label.Wrap = false;
-        button.onClick += choose;
-        var priceText = row.Add(new Text(name + " price", price)
+        var choice = new DeathChoice { card = column.Add(new Stack(name, Orientation.Vertical, 4) { Background = Theme.DeathCard, Padding = new Thickness(10, 8) }) };
+        var row = choice.card.Add(new Panel(name + " row") { Height = 40 });
+        choice.button = row.Add(new Button(name + " button", "") { NormalColor = Theme.DeathChoice, Margin = new Thickness(0, 0, 170, 0) });
+        choice.button.Label.FontSize = 18;
+        choice.button.Label.Bold = true;
+        choice.button.Label.Wrap = false;
+        choice.button.onClick += choose;
+        choice.price = row.Add(new Text(name + " price")
         {
             Width = 160,
             HorizontalAlignment = Align.End,
@@ -90,9 +89,9 @@ public static class DeathScreen
             Color = Theme.Rubles,
             Alignment = TextAlign.Right,
         });
-        card.Add(new Text(name + " keeps", Texts.Get(keepsKey)) { FontSize = 14, Color = Theme.Hint });
-        var refusal = card.Add(new Text(name + " refusal") { FontSize = 14, Color = Theme.DeathRefusal });
-        refusal.SetActive(false);
-        return (card, button, priceText, refusal);
+        choice.keeps = choice.card.Add(new Text(name + " keeps") { FontSize = 14, Color = Theme.Hint });
+        choice.refusal = choice.card.Add(new Text(name + " refusal") { FontSize = 14, Color = Theme.DeathRefusal });
+        choice.refusal.SetActive(false);
+        return choice;
     }
 }

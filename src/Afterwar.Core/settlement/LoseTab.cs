@@ -33,10 +33,8 @@ public class LoseTab : Component
     public Element heroMainInfo;
     public Element safeAll;
 
-    // The choices on screen: the buttons, prices and the lines that say why a choice was refused.
-    public Button videoButton, moneyButton, capsButton, newHeroButton;
-    public Text moneyPrice, capsPrice;
-    public Text videoRefusal, capsRefusal;
+    public Text logHeading, statisticsHeading, choicesHeading;
+    public DeathChoice video, money, caps, newHero;
 
     bool cellsStored;
 
@@ -61,7 +59,7 @@ public class LoseTab : Component
         if (safeAll) safeAll.SetActive(true);
     }
 
-    /// <summary>The backpack and the box are stored as they were when the hero died.</summary>
+    /// <summary>The backpack and the boxes are stored as they were when the hero died: every way on reads them back.</summary>
     void StoreCellsAsAtDeath(Hero.Data data)
     {
         cellsStored = true;
@@ -71,6 +69,7 @@ public class LoseTab : Component
             data.inventory.CalculateInventoryWeight();
         }
         if (data.saveBox) data.saveBox.SaveInventorySlots();
+        if (data.safeBox) data.safeBox.SaveInventorySlots();
     }
 
     /// <summary>
@@ -109,28 +108,36 @@ public class LoseTab : Component
         heroIcon.Parent.SetActive(drawn);
     }
 
-    /// <summary>What the hero cannot pay for is dimmed and its price says what he has; a refusal line waits hidden.</summary>
+    /// <summary>
+    /// The headings and choices in the language of the moment the hero died; what he cannot pay for is dimmed and
+    /// its price says what he has.
+    /// </summary>
     void ShowChoices(Hero.Data data)
     {
-        ShowPrice(moneyButton, moneyPrice, Texts.Get("servicePrice", ("rubles", RescuePrice)), data.rubles >= RescuePrice, data.rubles);
-        ShowPrice(capsButton, capsPrice, Texts.Get("deathCapsPrice", ("caps", SaveAllCaps)), data.caps >= SaveAllCaps, data.caps);
-        videoRefusal.SetActive(false);
-        capsRefusal.SetActive(false);
+        logHeading.text = Texts.Get("deathLogHeading");
+        statisticsHeading.text = Texts.Get("deathStatisticsHeading");
+        choicesHeading.text = Texts.Get("deathChoicesHeading");
+        video.Label(Texts.Get("deathVideoChoice"), Texts.Get("deathVideoKeeps"));
+        video.price.text = Texts.Get("deathVideoPrice");
+        money.Label(Texts.Get("deathMoneyChoice"), Texts.Get("deathMoneyKeeps"));
+        ShowPrice(money, Texts.Get("servicePrice", ("rubles", RescuePrice)), data.rubles >= RescuePrice, data.rubles);
+        caps.Label(Texts.Get("deathCapsChoice"), Texts.Get("deathCapsKeeps"));
+        ShowPrice(caps, Texts.Get("deathCapsPrice", ("caps", SaveAllCaps)), data.caps >= SaveAllCaps, data.caps);
+        newHero.Label(Texts.Get("deathNewHeroChoice"), Texts.Get("deathNewHeroKeeps"));
+        newHero.price.text = Texts.Get("priceFree");
     }
 
-    static void ShowPrice(Button button, Text price, string cost, bool affordable, int have)
+    static void ShowPrice(DeathChoice choice, string cost, bool affordable, int have)
     {
-        button.NormalColor = affordable ? Theme.DeathChoice : Theme.DeathUnaffordable;
-        price.text = affordable ? cost : cost + "\n" + Texts.Get("deathHave", ("have", have));
-        price.Color = affordable ? Theme.Rubles : Theme.DeathRefusal;
+        choice.button.NormalColor = affordable ? Theme.DeathChoice : Theme.DeathUnaffordable;
+        choice.price.text = affordable ? cost : cost + "\n" + Texts.Get("deathHave", ("have", have));
+        choice.price.Color = affordable ? Theme.Rubles : Theme.DeathRefusal;
     }
 
     /// <summary>The video choice: the rescue comes with the video's reward (<see cref="Revive"/>), or the screen says none is ready.</summary>
     public void SaveLife()
     {
-        bool shown = MobileAds1.Instance.Show_RewardVideo(MobileAds1.ReviveReward);
-        videoRefusal.text = Texts.Get("deathNoVideo");
-        videoRefusal.SetActive(!shown);
+        if (!MobileAds1.Instance.Show_RewardVideo(MobileAds1.ReviveReward)) video.Refuse(Texts.Get("deathNoVideo"));
     }
 
     /// <summary>The video's reward: the hero lives on in the start set, with an empty backpack.</summary>
@@ -169,8 +176,7 @@ public class LoseTab : Component
         var data = Hero.data;
         if (data.caps < SaveAllCaps)
         {
-            capsRefusal.text = Texts.Get("deathNoCaps", ("caps", SaveAllCaps), ("have", data.caps));
-            capsRefusal.SetActive(true);
+            caps.Refuse(Texts.Get("deathNoCaps", ("caps", SaveAllCaps), ("have", data.caps)));
             return;
         }
         data.caps -= SaveAllCaps;

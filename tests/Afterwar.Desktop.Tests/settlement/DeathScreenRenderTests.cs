@@ -50,16 +50,16 @@ public class DeathScreenRenderTests(GraphicsFixture graphics)
 
         var faults = LayoutCheck.Faults(screen.Desktop);
         Assert.True(faults.Count == 0, picture + "\n" + string.Join("\n", faults));
-        foreach (var button in new[] { loseTab.videoButton, loseTab.moneyButton, loseTab.capsButton, loseTab.newHeroButton })
+        foreach (var button in new[] { loseTab.video.button, loseTab.money.button, loseTab.caps.button, loseTab.newHero.button })
             Assert.True(Drawn(screen, button), picture + ": " + button.name);
         Assert.True(Drawn(screen, loseTab.logDieText), picture);
 
         // Refused on screen: no video is ready, and the rubles fall short.
-        screen.Click(loseTab.videoButton);
-        screen.Click(loseTab.moneyButton);
+        screen.Click(loseTab.video.button);
+        screen.Click(loseTab.money.button);
         screen.Frames(3);
         picture = screen.Save(name + "-refused");
-        Assert.True(Drawn(screen, loseTab.videoRefusal), picture);
+        Assert.True(Drawn(screen, loseTab.video.refusal), picture);
         Assert.NotEmpty(MainScreen.instance.messager.gameObject.GetComponentsInChildren<Message>());
         faults = LayoutCheck.Faults(screen.Desktop);
         Assert.True(faults.Count == 0, picture + "\n" + string.Join("\n", faults));
