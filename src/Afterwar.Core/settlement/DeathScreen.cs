@@ -21,15 +21,18 @@ public static class DeathScreen
         loseTab.buttons.AddRange(buttons);
         loseTab.heroMainInfo = heroMainInfo;
 
-        var page = panel.Add(new Stack("LoseTab page", Orientation.Vertical, 14)
+        var page = panel.Add(new Stack("LoseTab page", Orientation.Vertical, 12)
         {
             HorizontalAlignment = Align.Center,
             VerticalAlignment = Align.Center,
+            Background = Theme.DeathPage,
+            Padding = new Thickness(14, 10),
         });
         loseTab.nameHero = page.Add(new Text("nameHero")
         {
             FontSize = 32, Bold = true, Color = Theme.DeathTitle, Alignment = TextAlign.Center, Wrap = false,
         });
+        page.Add(new Panel("LoseTab rule") { Height = 2, Background = Theme.DeathFrame });
         var columns = page.Add(new Stack("LoseTab columns", Orientation.Horizontal, 24) { HorizontalAlignment = Align.Center });
         BuildStory(columns, loseTab);
         BuildChoices(columns, loseTab);

@@ -166,6 +166,7 @@ public static class Theme
 
     // The death screen: its choices' cards and buttons (a dim button is a way on the hero cannot pay for), the
     // frame round its picture and the refusals.
+    public static readonly Color DeathPage = new(0.085f, 0.075f, 0.07f, 0.98f);
     public static readonly Color DeathCard = new(0.13f, 0.11f, 0.1f, 0.96f);
     public static readonly Color DeathChoice = new(0.42f, 0.16f, 0.12f);
     public static readonly Color DeathNewHero = new(0.26f, 0.25f, 0.2f);

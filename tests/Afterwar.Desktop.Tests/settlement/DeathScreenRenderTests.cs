@@ -34,7 +34,7 @@ public class DeathScreenRenderTests(GraphicsFixture graphics)
         }, width, height);
         screen.Frames(2);
         var hero = Hero.data;
-        (hero.level, hero.battles, hero.deaths, hero.rubles, hero.caps) = (4, 17, 2, 900, 35);
+        (hero.level, hero.battles, hero.deaths, hero.rubles, hero.caps) = (4, 17, 2, 900, cause == "battle" ? 35 : 5);
         hero.time = new Vector3(12, 21, 5);
         if (cause == "battle") screen.Preferences.SetString(EventJournal.EnemyNameKey, language == "RUS" ? "Мародёр" : "Marauder");
         else
@@ -54,12 +54,14 @@ public class DeathScreenRenderTests(GraphicsFixture graphics)
             Assert.True(Drawn(screen, button), picture + ": " + button.name);
         Assert.True(Drawn(screen, loseTab.logDieText), picture);
 
-        // Refused on screen: no video is ready, and the rubles fall short.
+        // Refused on screen: no video is ready, the rubles fall short, and so do the caps of the worn-out hero.
         screen.Click(loseTab.video.button);
+        if (cause != "battle") screen.Click(loseTab.caps.button);
         screen.Click(loseTab.money.button);
         screen.Frames(3);
         picture = screen.Save(name + "-refused");
         Assert.True(Drawn(screen, loseTab.video.refusal), picture);
+        Assert.True(Drawn(screen, loseTab.caps.refusal) == (cause != "battle"), picture);
         Assert.NotEmpty(MainScreen.instance.messager.gameObject.GetComponentsInChildren<Message>());
         faults = LayoutCheck.Faults(screen.Desktop);
         Assert.True(faults.Count == 0, picture + "\n" + string.Join("\n", faults));
