@@ -46,6 +46,8 @@ public class LoseTab : Component
         if (!cellsStored) StoreCellsAsAtDeath(data);
 
         logDieText.text = DeathLog(data, prefs);
+        // The karma title was stored in the language of its last change; the screen may show first after a restart in another.
+        data.KarmaControl(0);
         statHero.text = Statistics(data);
         nameHero.text = Texts.Get("deathTitle", ("name", data.player_name));
         ShowPortrait(data.player_skin);

@@ -82,12 +82,13 @@ public class DeathTests
     }
 
     [Theory]
-    [InlineData("RUS", "[ Мереван ] УМИРАЕТ!", "Спасти всё", "<color=white>[ГЕРОЙ]</color>\nуровень героя: <color=lime>[7]</color>\nдней прожито: <color=lime>[31]</color>\nпобед в бою: <color=lime>[42]</color>\nбыл ранен: <color=lime>[3]</color>")]
-    [InlineData("ENG", "[ Мереван ] DIES!", "Save everything", "<color=white>[ГЕРОЙ]</color>\n hero level: <color=white>[7]</color>\n days lived: <color=white>[31]</color>\n victories in battle: <color=white>[42]</color>\n was dying: <color=white>[3]</color>")]
+    [InlineData("RUS", "[ Мереван ] УМИРАЕТ!", "Спасти всё", "<color=white>[ГЕРОЙ ПОСТАПОКАЛИПСИСА]</color>\nуровень героя: <color=lime>[7]</color>\nдней прожито: <color=lime>[31]</color>\nпобед в бою: <color=lime>[42]</color>\nбыл ранен: <color=lime>[3]</color>")]
+    [InlineData("ENG", "[ Мереван ] DIES!", "Save everything", "<color=white>[THE HERO OF THE APOCALYPSE]</color>\n hero level: <color=white>[7]</color>\n days lived: <color=white>[31]</color>\n victories in battle: <color=white>[42]</color>\n was dying: <color=white>[3]</color>")]
     public void TheTitleTheStatisticsAndTheChoicesComeInTheLanguageOfTheDeath(string language, string title, string savesAll, string statistics)
     {
         Data.language = language;
-        (Data.player_name, Data.player_karma, Data.level, Data.battles, Data.deaths) = ("Мереван", "ГЕРОЙ", 7, 42, 3);
+        // The stored title may be left from another language: the screen names the karma anew.
+        (Data.player_name, Data.karma, Data.player_karma, Data.level, Data.battles, Data.deaths) = ("Мереван", 30, "GOOD GUY", 7, 42, 3);
         Data.time = new Vector3(31, 23, 59);
 
         Die();
