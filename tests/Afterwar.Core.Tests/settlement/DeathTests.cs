@@ -135,6 +135,30 @@ public class DeathTests
         Assert.Equal((500, 1, 100), (Data.rubles, Data.deaths, Data.health));
     }
 
+    [Fact]
+    public void ShownByTheLoadingScreenAsTheRestartedSceneStartsTheDeathScreenTellsTheSavedDeath()
+    {
+        (Data.rubles, Data.battles) = (3000, 9);
+        Data.AddEffect(EffectType.Disease);
+        Die();
+        var (log, statistics) = (Death.logDieText.text, Death.statHero.text);
+        var stored = game.Strings();
+
+        var resources = new ResourceRegistry();
+        GameBoot.RegisterContent(resources, RepositoryFolder.Content);
+        var restarted = new TestGame(resources);
+        foreach (var (key, value) in stored) restarted.Preferences.SetString(key, value);
+        restarted.Engine.LoadSceneNow(MainScene.Name);
+        // The loading screen finds the "die" key as the scene starts and shows the screen itself.
+        Assert.Equal("yes", restarted.Preferences.GetString(LoseTab.DieKey));
+        Death.gameObject.SetActive(true);
+        restarted.Frame();
+
+        Assert.Equal((log, statistics), (Death.logDieText.text, Death.statHero.text));
+        Assert.Equal((3000, 0), (Data.rubles, Data.health));
+        Assert.Equal(stored[Hero.SaveGameKey], restarted.Preferences.GetString(Hero.SaveGameKey));
+    }
+
     /// <summary>
     /// The dead hero carried a molotov, kept a grenade in the box and nails in the safe, wore a worn-out pistol and a
     /// bigger rucksack, stood in place 3 and died in battle, sick, bleeding and irradiated.
