@@ -12,6 +12,9 @@ using Newtonsoft.Json;
 //   run     loads the store and checks it holds one whole generation ("ready G whole", "ready G torn KEYS", or
 //           "ready 0 new" for a store without a game), then plays one generation after another, each saved by
 //           the game's own once-a-second save: "saving G" just before the second that saves it, "saved G" after
+//   die     the hero dies in battle with 3000 rubles, and the process ends without quitting, as a killed app does
+//   death   loads the store; prints what the death screen shows
+//   rescue  loads the store, prints the death screen, rescues the hero for money and prints it again
 string mode = args[0];
 using var preferences = new SqlitePreferences(args[1], NullLogger.Instance);
 bool saved = preferences.HasKey(Hero.SaveGameKey);
@@ -54,6 +57,40 @@ switch (mode)
             preferences.Flush();
             Console.WriteLine($"saved {generation}");
         }
+    case "die":
+        Hero.data.rubles = 3000;
+        preferences.SetString(EventJournal.EnemyNameKey, "Крыса");
+        Hero.data.HealthControl(-1000);
+        engine.Tick(StoreGame.Frame);
+        preferences.Flush();
+        Console.WriteLine("death " + DeathScreen());
+        Environment.Exit(0);
+        break;
+    case "death":
+        Console.WriteLine("death " + DeathScreen());
+        break;
+    case "rescue":
+        Console.WriteLine("death " + DeathScreen());
+        MainScreen.instance.loseTab.SaveLifeForMoney();
+        engine.Tick(StoreGame.Frame);
+        preferences.Flush();
+        Console.WriteLine("death " + DeathScreen());
+        break;
     default:
         throw new ArgumentException("Unknown mode " + mode);
+}
+
+// What the death screen shows and what the store says of the death.
+string DeathScreen()
+{
+    var death = MainScreen.instance.loseTab;
+    return JsonConvert.SerializeObject(new
+    {
+        shown = death.gameObject.ActiveSelf,
+        die = preferences.HasKey(LoseTab.DieKey),
+        log = death.logDieText.text,
+        Hero.data.rubles,
+        Hero.data.deaths,
+        Hero.data.health,
+    });
 }

@@ -23,7 +23,7 @@ public static class CodeReferences
     static readonly string[] Pictures =
     {
         ScreenPictures.Concrete, ScreenPictures.RustedMetal, StartBackdrop.Path,
-        InventoryScreen.EmptyCellPicture, InventoryScreen.LockPicture, ParcelPicture.Path,
+        InventoryScreen.EmptyCellPicture, InventoryScreen.LockPicture, ParcelPicture.Path, GravePicture.Path,
     };
 
     public static void Check(ContentReader reader, ResourceRegistry resources)

@@ -396,7 +396,8 @@ public partial class EventJournal
         ShowBlockers(false);
         if (currentEnemy) Destroy(currentEnemy.gameObject);
         currentEnemy = null;
-        Services.Preferences.DeleteKey(EnemyNameKey);
+        // A battle the hero died in leaves the killer's name to the death screen, which deletes it once the death is settled.
+        if (!(Hero.data.loseTab && Hero.data.loseTab.gameObject.ActiveSelf)) Services.Preferences.DeleteKey(EnemyNameKey);
         StartCoroutine(RateInASecond());
     }
 

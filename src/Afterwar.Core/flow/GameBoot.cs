@@ -25,6 +25,7 @@ public static class GameBoot
         ParcelPicture.Register(resources);
         WorldPictures.Register(resources);
         PerkPictures.Register(resources);
+        GravePicture.Register(resources);
         var content = GameContent.Load(resources, contentFolder);
         Texts.Use(content.Texts);
         return content;

@@ -22,5 +22,6 @@ public static class GameStatics
         Inventory.weight = 0;
         Message.orderCounter = Message.FirstOrder;
         GameLanguage.Reset();
+        MobileAds1.Reset();
     }
 }

@@ -52,6 +52,7 @@ public static class MainScene
         var hero = heroObject.AddComponent<Hero>();
         hero.messager = screen.messager;
         hero.loseTab = screen.loseTab;
+        screen.loseTab.hero = hero;
         hero.inventory = inventory.inventory;
         var reception = TraderScreen.BuildReception(resources?.Load<TraderSpecial>(TraderSpecial.ResourcePath));
         MainScreen.SetTabContent("Trader", (Element)reception.gameObject);

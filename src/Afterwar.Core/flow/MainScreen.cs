@@ -160,7 +160,7 @@ public class MainScreen : Component
             button.onClick += () => tab.Open(panel);
         }
 
-        screen.loseTab = LoseTab.Create(root);
+        screen.loseTab = DeathScreen.Build(root, screen.tabPanels.Values.Append<Element>(tabRow).Append(menuButton), screen.tabButtons.Values.Append(menuButton), (Element)screen.status.gameObject);
 
         var popupLayer = root.Add(new Panel("Popups") { HitTestVisible = false });
         popupLayer.tag = Messager.Tag;

@@ -141,6 +141,16 @@ public abstract class HomeBox : Component
         foreach (var cell in Cells) cell.Save();
     }
 
+    /// <summary>Every cell emptied, locked ones too; the next save deletes their keys.</summary>
+    public void DeleteAllItems()
+    {
+        foreach (var cell in Cells)
+        {
+            if (cell.item) Destroy(cell.item.gameObject);
+            cell.item = null;
+        }
+    }
+
     /// <summary>The usable count follows the loaded level at once: the screen may not open before the next save.</summary>
     public void LoadInventorySlots()
     {

@@ -185,5 +185,15 @@ public static class Theme
     public static readonly Color CreationChosen = new(0.93f, 0.68f, 0.26f);
     public static readonly Color CreationFocusedConfirm = new(0.56f, 0.29f, 0.14f);
 
+    // The death screen: its choices' cards and buttons (a dim button is a way on the hero cannot pay for), the
+    // frame round its picture and the refusals.
+    public static readonly Color DeathPage = new(0.085f, 0.075f, 0.07f, 0.98f);
+    public static readonly Color DeathCard = new(0.13f, 0.11f, 0.1f, 0.96f);
+    public static readonly Color DeathChoice = new(0.42f, 0.16f, 0.12f);
+    public static readonly Color DeathNewHero = new(0.26f, 0.25f, 0.2f);
+    public static readonly Color DeathUnaffordable = new(0.2f, 0.17f, 0.16f);
+    public static readonly Color DeathFrame = new(0.36f, 0.16f, 0.13f);
+    public static readonly Color DeathRefusal = new(1f, 0.48f, 0.36f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

@@ -278,6 +278,21 @@ public class CombatTests
         Assert.Equal(carried, scene.game.Analytics.Events.Contains(reported));
     }
 
+    [Fact]
+    public void AHeroWhoDiesRunningAwayLeavesTheKillersNameToTheDeathScreen()
+    {
+        var scene = new JournalScene();
+        (scene.Data.energy, scene.Data.health) = (30, 20);
+        scene.Fight(JournalScene.Rat());
+        scene.Rolls(6, 1);
+
+        scene.journal.Escape();
+
+        Assert.True(scene.screen.loseTab.gameObject.ActiveSelf);
+        Assert.Equal("Крыса", scene.game.Preferences.GetString(EventJournal.EnemyNameKey));
+        Assert.Contains("[Крыса]", LoseTab.DeathLog(scene.Data, scene.game.Preferences));
+    }
+
     [Theory]
     [InlineData(29, false)]
     [InlineData(30, true)]

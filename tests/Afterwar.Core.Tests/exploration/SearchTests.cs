@@ -142,6 +142,22 @@ public class SearchTests
     }
 
     [Fact]
+    public void ASearchWhoseCostKillsTheHeroEndsThereWithNoTimePassingAndNoOutcome()
+    {
+        var scene = new JournalScene();
+        (scene.Data.energy, scene.Data.health) = (1, 5);
+        var time = scene.Data.time;
+        var rolls = scene.Rolls(JournalScene.SearchCost[..^1]);
+
+        scene.Search();
+
+        Assert.Equal(0, rolls.Pending);
+        Assert.True(scene.screen.loseTab.gameObject.ActiveSelf);
+        Assert.Equal(time, scene.Data.time);
+        Assert.False(scene.game.Preferences.HasKey(EventJournal.EnemyNameKey));
+    }
+
+    [Fact]
     public void TheCostsFollowTheDifficultyTheJournalStartedWithAndTheWearTheDifficultyAsItIsNow()
     {
         var scene = new JournalScene(difficulty: 0);

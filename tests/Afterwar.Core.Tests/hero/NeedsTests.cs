@@ -112,7 +112,7 @@ public class NeedsTests
     {
         Data.HealthControl(-100);
         Assert.Equal("[ Merevan ] УМИРАЕТ!", scene.screen.loseTab.nameHero.text);
-        Assert.Contains("Герой погиб", scene.screen.loseTab.logDieText.text);
+        Assert.Contains("ПРИЧИНА: <color=white>[истощение]</color>", scene.screen.loseTab.logDieText.text);
     }
 
     [Theory]

@@ -95,6 +95,34 @@ public sealed class SaveProcessTests : IDisposable
         foreach (var (key, json) in saved) Assert.Equal(json, store.HasKey(key) ? store.GetString(key) : null);
     }
 
+    /// <summary>What the death screen showed in the probe's process, line by line (Afterwar.SaveProbe says what each line is).</summary>
+    static async Task<List<JObject>> DeathScreenBy(string mode, string store)
+    {
+        using var probe = StartProbe(mode, store);
+        using var guard = new CancellationTokenSource(Guard);
+        var text = await probe.StandardOutput.ReadToEndAsync(guard.Token);
+        await probe.WaitForExitAsync(guard.Token);
+        Assert.Equal(0, probe.ExitCode);
+        return text.Split('\n').Where(l => l.StartsWith("death ")).Select(l => JObject.Parse(l["death ".Length..])).ToList();
+    }
+
+    [Fact]
+    public async Task AHeroWhoDiedBeforeTheAppWasKilledIsOnTheDeathScreenInEveryFreshProcessUntilAChoiceIsMade()
+    {
+        var died = (await DeathScreenBy("die", Store("dead"))).Single();
+        var again = (await DeathScreenBy("death", Store("dead"))).Single();
+        var rescue = await DeathScreenBy("rescue", Store("dead"));
+        var after = (await DeathScreenBy("death", Store("dead"))).Single();
+
+        Assert.True((bool)died["shown"] && (bool)died["die"]);
+        Assert.Contains("[Крыса]", (string)died["log"]);
+        Assert.True(JToken.DeepEquals(died, again), $"{died}\n{again}");
+        Assert.True(JToken.DeepEquals(died, rescue[0]), $"{died}\n{rescue[0]}");
+        Assert.False((bool)rescue[1]["die"]);
+        Assert.False((bool)after["shown"] || (bool)after["die"]);
+        Assert.Equal((500, 1, 100), ((int)after["rubles"], (int)after["deaths"], (int)after["health"]));
+    }
+
     [Fact]
     public async Task TheCheckOfAWholeSaveFindsACellLeftFromAnotherSave()
     {
