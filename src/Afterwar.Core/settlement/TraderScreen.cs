@@ -81,7 +81,7 @@ public static class TraderScreen
         shop.infoHero = heroColumn.Add(new Text("infoHero") { FontSize = 13, Color = Theme.PopupText });
         shop.infoHero2 = heroColumn.Add(new Text("infoHero2") { FontSize = 12, Color = Theme.Hint });
         shop.tradeIcon = info.Add(Icon("tradeIcon"));
-        shop.infoTrade = info.Add(new Text("infoTrade") { FontSize = 13, Color = Theme.PopupText, Width = 130 });
+        shop.infoTrade = info.Add(new Text("infoTrade") { FontSize = 12, Color = Theme.PopupText, Width = 130, Height = 64 });
         shop.capsText = panel.Add(new Text("capsText") { FontSize = 16, Bold = true, Color = Theme.Caps });
         var grid = panel.Add(new Grid("Special offers", 5, 6) { HorizontalAlignment = Align.Start });
         var slots = new SpecialSlot[TraderSpecial.ListNames.Length];
