@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Afterwar;
 
 /// <summary>The trader's popup of an item: buy it for rubles, sell it, or buy it for gold caps; one of the three buttons shows.</summary>
@@ -45,6 +43,6 @@ public class TradeMessage : ItemMessage
         shownPurse = purse;
         purseText.text = caps
             ? Texts.Get("specialCaps", ("caps", hero.caps))
-            : Texts.Get("tradePurses", ("trader", hero.traderRubles), ("mine", hero.rubles.ToString("N0", CultureInfo.CurrentCulture)));
+            : Texts.Get("tradePurses", ("trader", hero.traderRubles), ("mine", hero.rubles));
     }
 }

@@ -244,14 +244,14 @@ public class TraderTests
     }
 
     [Fact]
-    public void TheStallShowsBothPursesTheHeroGroupedByThousands()
+    public void TheStallShowsBothPursesInPlainDigitsWhateverTheMachinesCulture()
     {
         (Data.rubles, Data.traderRubles) = (1_234_567, 4321);
         MainScreen.ShowTab("Trade");
         scene.game.Frame();
 
         Assert.Equal("4321₽", Stall.traderRublesText.text);
-        Assert.Equal(1_234_567.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), Stall.myRublesText.text);
+        Assert.Equal("1234567₽", Stall.myRublesText.text);
     }
 
     [Fact]
