@@ -20,7 +20,6 @@ public class LoseTab : Component
     public const int SaveAllMinutes = 260;
     /// <summary>Health and energy after saving everything: above the maxima until the next change clamps them.</summary>
     public const int SaveAllVitals = 190;
-    public const string PortraitFolder = "Image/Characters/";
 
     public Text statHero;
     public Text logDieText;
@@ -104,7 +103,7 @@ public class LoseTab : Component
     void ShowPortrait(string skin)
     {
         if (!heroIcon) return;
-        string path = PortraitFolder + skin;
+        string path = AvatarPainter.PathOf(skin);
         bool drawn = Services.Resources?.LoadPicture(path) != null;
         heroIcon.sprite = drawn ? path : null;
         heroIcon.Parent.SetActive(drawn);

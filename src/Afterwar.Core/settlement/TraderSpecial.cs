@@ -8,7 +8,6 @@ public class TraderSpecial : Component
 {
     /// <summary>Where the content's ten source lists are kept, on an inert special trader.</summary>
     public const string ResourcePath = "Trader/Special";
-    public const string HeroPictureFolder = "Image/Characters/";
 
     /// <summary>The source lists as the content names them, in the order of the cells they feed.</summary>
     public static readonly string[] ListNames =
@@ -95,7 +94,7 @@ public class TraderSpecial : Component
         string location = place ? (Texts.Russian ? place.nameRus : place.nameEng) : "";
         string trader = place ? (Texts.Russian ? place.tradNameRus : place.tradNameEng) : "";
         infoTrade.text = Texts.Get("specialInfoTrade", ("location", location ?? ""), ("trader", trader ?? ""));
-        var portrait = HeroPictureFolder + data.player_skin;
+        var portrait = AvatarPainter.PathOf(data.player_skin);
         heroIcon.sprite = portrait;
         heroIcon.SetActive(Services.Resources?.LoadPicture(portrait) != null);
         tradeIcon.sprite = place ? WorldPictures.TraderPath(place.tradAva) : null;
