@@ -22,8 +22,8 @@ public sealed class TestScreen : IDisposable
     TestScreen(GraphicsFixture graphics, Action<Engine> build, int width, int height, string language = null)
     {
         Resources = new ResourceRegistry();
-        GameBoot.RegisterContent(Resources, Path.Combine(AppContext.BaseDirectory, "content"));
-        Game = new TestGame(Resources, language: language);
+        var content = GameBoot.RegisterContent(Resources, Path.Combine(AppContext.BaseDirectory, "content"));
+        Game = new TestGame(Resources, language: language, localizationTexts: content.Localization);
         build(Engine);
         Offscreen = new OffscreenScreen(graphics.Device, Engine, width, height);
     }

@@ -39,6 +39,7 @@ public sealed class GameContent
         var catalogue = ItemCatalogueLoader.Read(reader, resources);
         var world = WorldLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
+        GameLinks.Read(reader, resources);
         reader.AddCheck("every name the code refers to exists", () => CodeReferences.Check(reader, resources));
         reader.Finish();
 
