@@ -71,11 +71,12 @@ public sealed class TestGame
 
     /// <summary>
     /// Goes through the playing scene's loading screen the way a player in a hurry does: one frame for the scene to
-    /// start, then the skip. The journal and the status show from here on.
+    /// start, then the skip, and one frame in which the journal and the status start.
     /// </summary>
     public void SkipLoading()
     {
         Frame();
         Engine.FindObjectOfType<LoadInfo>().Skip();
+        Frame();
     }
 }

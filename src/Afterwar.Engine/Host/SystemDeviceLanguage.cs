@@ -8,20 +8,18 @@ public sealed class SystemDeviceLanguage : IDeviceLanguage
 {
     static readonly string[] Variables = { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" };
 
-    static readonly Dictionary<string, string> Names = new()
-    {
-        ["ru"] = "Russian",
-        ["en"] = "English",
-        ["es"] = "Spanish",
-    };
-
     public string Name => NameOf(Variables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(v => !string.IsNullOrEmpty(v)));
 
     /// <summary>The English name of the language a locale names ("es_MX.UTF-8", "ru:en"); empty when it names none of the three.</summary>
     public static string NameOf(string locale)
     {
         if (string.IsNullOrEmpty(locale)) return "";
-        var code = locale.Split(':')[0].Split('_', '.', '-', '@')[0].ToLowerInvariant();
-        return Names.TryGetValue(code, out var name) ? name : "";
+        return locale.Split(':')[0].Split('_', '.', '-', '@')[0].ToLowerInvariant() switch
+        {
+            "ru" => "Russian",
+            "en" => "English",
+            "es" => "Spanish",
+            _ => "",
+        };
     }
 }
