@@ -52,6 +52,14 @@ public sealed class TestScreen : IDisposable
 
     public void Frames(int count = 1) => Offscreen.Frames(count);
 
+    /// <summary>Past the playing scene's loading screen as a hurried player goes: a frame, the skip, a frame.</summary>
+    public void SkipLoading()
+    {
+        Frames();
+        Engine.FindObjectOfType<LoadInfo>().Skip();
+        Frames();
+    }
+
     /// <summary>The widget drawing an element (after a frame).</summary>
     public T WidgetOf<T>(Element element) where T : Widget => (T)Renderer.WidgetOf(element);
 

@@ -25,9 +25,10 @@ public class LoadInfo : Component
     public GameObject tradPanel;
     /// <summary>Showing it starts the tutorial.</summary>
     public GameObject tutorial;
-    /// <summary>Keeps the playing screen out of reach while loading: the pointer under it, the buttons' keys with <see cref="lockedButtons"/>.</summary>
+    /// <summary>Keeps the pointer off the playing screen while loading.</summary>
     public GameObject lockBord;
-    public List<Button> lockedButtons = new();
+    /// <summary>The tab buttons and the menu's, hidden while loading, so no key reaches behind the screen either.</summary>
+    public List<Button> tabButtons = new();
     public GameObject DieBord;
     public GameObject eventMessage;
     public GameObject chatButton;
@@ -47,13 +48,13 @@ public class LoadInfo : Component
     bool ready;
     bool done;
 
-    /// <summary>The journal and the status wait behind the screen; their keys wait with them.</summary>
+    /// <summary>The journal, the status and the tabs wait behind the screen; their keys wait with them.</summary>
     public override void Awake()
     {
         JornalPanel.SetActive(false);
         downInfoPanel.SetActive(false);
         skipButton.SetActive(false);
-        foreach (var button in lockedButtons) button.interactable = false;
+        foreach (var button in tabButtons) button.SetActive(false);
     }
 
     public override void Start()
@@ -121,7 +122,7 @@ public class LoadInfo : Component
         loadingPanel.SetActive(false);
         JornalPanel.SetActive(true);
         downInfoPanel.SetActive(true);
-        foreach (var button in lockedButtons) button.interactable = true;
+        foreach (var button in tabButtons) button.SetActive(true);
 
         var prefs = Services.Preferences;
         if (!prefs.HasKey(TutorialKey)) tutorial.SetActive(true);
@@ -194,7 +195,7 @@ public class LoadInfo : Component
         load.chatBlock = chatBlock;
         load.adviceRus = Texts.Variants("loadingAdvice", russian: true);
         load.adviceEng = Texts.Variants("loadingAdvice", russian: false);
-        load.lockedButtons = MainScreen.TabNames.Select(screen.TabButton).Append(screen.menu.menuButton).ToList();
+        load.tabButtons = MainScreen.TabNames.Select(screen.TabButton).Append(screen.menu.menuButton).ToList();
         skip.onClick += load.Skip;
         panel.PointerUp += load.Skip;
         holder.SetActive(true);

@@ -166,7 +166,7 @@ public static class Theme
 
     // The start screen's language covers, its link and wipe buttons; the playing scene's loading screen, the
     // notice of the event present and the chat's corner.
-    public static readonly Color LanguageCover = new(0.05f, 0.045f, 0.04f, 0.68f);
+    public static readonly Color LanguageCover = new(0.05f, 0.045f, 0.04f, 0.55f);
     public static readonly Color StartLink = new(0.2f, 0.19f, 0.17f);
     public static readonly Color StartDelete = new(0.34f, 0.12f, 0.1f);
     public static readonly Color LoadingScreen = new(0.035f, 0.033f, 0.03f);

@@ -51,7 +51,7 @@ public class LoadingScreenTests
     {
         var load = Open();
         Assert.True(Shown(load.lockBord));
-        Assert.DoesNotContain(load.lockedButtons, b => b.interactable);
+        Assert.DoesNotContain(load.tabButtons, b => b.ActiveSelf);
 
         game.Run(3.5f);
         Assert.InRange(load.progress.fillAmount, 0.49f, 0.51f);
@@ -62,7 +62,7 @@ public class LoadingScreenTests
         Assert.False(Shown(load.lockBord));
         Assert.True(Shown(load.JornalPanel));
         Assert.True(Shown(load.downInfoPanel));
-        Assert.True(load.lockedButtons.All(b => b.interactable));
+        Assert.True(load.tabButtons.All(b => b.ActiveSelf));
         Assert.False(Shown(load.mapPanel));
         Assert.False(Shown(load.tradPanel));
     }

@@ -8,13 +8,15 @@ public class MainSceneRenderTests
     public MainSceneRenderTests(GraphicsFixture graphics) => this.graphics = graphics;
 
     [Fact]
-    public void TheStartButtonLeadsToThePlayingScreenWhereTwoPopupsPileUpTheNewerOnTop()
+    public void TheStartButtonLeadsASavedHeroToThePlayingScreenWhereTwoPopupsPileUpTheNewerOnTop()
     {
         using var screen = TestScreen.Scene(graphics);
+        screen.Preferences.SetString(Hero.SaveGameKey, "{}");
         screen.Frames(2);
         screen.Click(screen.Engine.FindObjectOfType<StartScreen>().startButton);
         screen.Frames(2);
         Assert.Equal(MainScene.Name, screen.Engine.ActiveScene);
+        screen.SkipLoading();
 
         MainScreen.instance.messager.SendStandartMessage("New location",
             "I found out the coordinates of the location: <color=lime>Bus stop</color>. Already marked on the map.");
