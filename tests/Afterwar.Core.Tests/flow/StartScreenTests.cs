@@ -112,6 +112,16 @@ public class StartScreenTests
         Assert.Single(Uncovered(screen));
     }
 
+    [Fact]
+    public void AFirstStartInALanguageGivenForTheRunStoresNoChoice()
+    {
+        var run = new TestGame(scene: GameBoot.StartSceneName, language: "ENG");
+        run.DeviceLanguage.Name = "Russian";
+        run.Frame();
+        Assert.Equal("START", run.Engine.FindObjectOfType<StartScreen>().startButton.Label.text);
+        Assert.False(run.Preferences.HasKey("language"));
+    }
+
     [Theory]
     [InlineData("ENG", "ENG", "START")]
     [InlineData("RUS", "RUS", "НАЧАТЬ")]
