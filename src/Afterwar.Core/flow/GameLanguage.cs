@@ -18,7 +18,7 @@ public static class GameLanguage
     internal static void Reset() => runLanguage = "";
 
     /// <summary>A language given from outside holds for this run.</summary>
-    public static bool HeldForRun => runLanguage.Length > 0;
+    public static bool IsHeldForRun => runLanguage.Length > 0;
 
     /// <summary>Holds the texts in <paramref name="language"/> for this run, whatever is stored; null lifts it.</summary>
     public static void HoldForRun(string language)

@@ -138,7 +138,7 @@ public class StartScreen : Component
         SoundManager.PlaySound(SoundNames.Loading);
         Services.Analytics.Report("Start_button");
         GameLanguage.Apply(Services.Preferences);
-        if (!Services.Preferences.HasKey(GameLanguage.Preference) && !GameLanguage.HeldForRun)
+        if (!Services.Preferences.HasKey(GameLanguage.Preference) && !GameLanguage.IsHeldForRun)
             ChangeLanguage(OnLanguageButton.ChosenLanguage(Services));
         ShowTexts();
     }
