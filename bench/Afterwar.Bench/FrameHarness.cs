@@ -59,10 +59,12 @@ public static class FrameHarness
         var resources = new ResourceRegistry();
         GameBoot.RegisterContent(resources, Path.Combine(AppContext.BaseDirectory, "content"));
         bool battle = scene == BattleScene;
-        var engine = new TestGame(resources, random: new SeededRandomSource(1), scene: battle ? MainScene.Name : scene).Engine;
+        var game = new TestGame(resources, random: new SeededRandomSource(1), scene: battle ? MainScene.Name : scene);
+        var engine = game.Engine;
+        // The playing screen is timed past its loading screen.
+        if (engine.ActiveScene == MainScene.Name) game.SkipLoading();
         if (battle)
         {
-            engine.Tick(1f / 60f);
             var journal = engine.FindObjectOfType<EventJournal>();
             journal.StartBattle(Hero.data.currentLocation.enemyList[0]);
         }

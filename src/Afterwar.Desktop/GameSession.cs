@@ -64,6 +64,7 @@ public sealed class GameSession : IDisposable
             Analytics = new JsonLinesAnalytics(folder, clock, log),
             Localization = new LocalizationTable(content.Content.Localization, preferences),
             Clock = clock,
+            DeviceLanguage = new SystemDeviceLanguage(),
             Application = application,
             Log = log,
         };

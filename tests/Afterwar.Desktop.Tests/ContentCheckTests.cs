@@ -41,7 +41,7 @@ public class ContentCheckTests
 
             Assert.Equal(1, exit);
             var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            Assert.Contains("23 content errors:", lines);
+            Assert.Contains("24 content errors:", lines);
             Assert.Contains("items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
             Assert.Contains("localization.json, \"Communication.Send\", \"Spanish\": is missing", lines);
             Assert.Contains("world/enemies.json, \"dog\", \"maxDamage\": must be above the minimum damage 5, not 5 (the maximum itself is never rolled)", lines);

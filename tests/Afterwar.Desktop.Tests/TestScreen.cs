@@ -23,9 +23,7 @@ public sealed class TestScreen : IDisposable
     {
         Resources = new ResourceRegistry();
         var content = GameBoot.RegisterContent(Resources, Path.Combine(AppContext.BaseDirectory, "content"));
-        Game = new TestGame(Resources, language: language);
-        // The localization table as the desktop host makes it, remembering its language in the game's own store.
-        Game.Services.Localization = new LocalizationTable(content.Localization, Game.Preferences);
+        Game = new TestGame(Resources, language: language, localizationTexts: content.Localization);
         build(Engine);
         Offscreen = new OffscreenScreen(graphics.Device, Engine, width, height);
     }
@@ -53,6 +51,14 @@ public sealed class TestScreen : IDisposable
     public Myra.Graphics2D.UI.Desktop Desktop => Ui.Desktop;
 
     public void Frames(int count = 1) => Offscreen.Frames(count);
+
+    /// <summary>Past the playing scene's loading screen as a hurried player goes: a frame, the skip, a frame.</summary>
+    public void SkipLoading()
+    {
+        Frames();
+        Engine.FindObjectOfType<LoadInfo>().Skip();
+        Frames();
+    }
 
     /// <summary>The widget drawing an element (after a frame).</summary>
     public T WidgetOf<T>(Element element) where T : Widget => (T)Renderer.WidgetOf(element);

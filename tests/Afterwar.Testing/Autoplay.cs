@@ -40,7 +40,7 @@ public sealed class Autoplay
     void StartScene()
     {
         game.Engine.LoadSceneNow(MainScene.Name);
-        game.Frame();
+        game.SkipLoading();
         journal = game.Engine.FindObjectOfType<EventJournal>();
         seen.Clear();
         foreach (var item in Carried()) seen.Add(item);
@@ -205,9 +205,10 @@ public sealed class Autoplay
         return true;
     }
 
-    /// <summary>The trip has reloaded the playing scene: the journal is a new one.</summary>
+    /// <summary>The trip has reloaded the playing scene: past its loading screen the journal is a new one.</summary>
     void StartSceneAfterTravel()
     {
+        game.Engine.FindObjectOfType<LoadInfo>().Skip();
         journal = game.Engine.FindObjectOfType<EventJournal>();
         seen.Clear();
         foreach (var item in Carried()) seen.Add(item);

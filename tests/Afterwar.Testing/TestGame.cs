@@ -18,12 +18,15 @@ public sealed class TestGame
     public TestPointer Pointer { get; } = new();
     public RecordingApplication Application { get; } = new();
     public FixedDeviceClock Clock { get; } = new();
+    public FixedDeviceLanguage DeviceLanguage { get; } = new();
     public GameServices Services { get; }
     public Engine Engine { get; }
 
     public TestGame(IResources resources = null, ILocalizationTable localization = null, ILogger log = null,
-        IRandomSource random = null, string scene = null, string language = null)
+        IRandomSource random = null, string scene = null, string language = null,
+        Dictionary<string, Dictionary<string, string>> localizationTexts = null)
     {
+        localization ??= localizationTexts == null ? null : new LocalizationTable(localizationTexts, Preferences);
         Services = new GameServices
         {
             Preferences = Preferences,
@@ -33,6 +36,7 @@ public sealed class TestGame
             Pointer = Pointer,
             Application = Application,
             Clock = Clock,
+            DeviceLanguage = DeviceLanguage,
             Resources = resources ?? new ResourceRegistry(),
             Localization = localization,
             Random = random ?? new SeededRandomSource(DefaultSeed),
@@ -64,4 +68,15 @@ public sealed class TestGame
     }
 
     public void Frame(float seconds = 1f / 60f) => Engine.Tick(seconds);
+
+    /// <summary>
+    /// Goes through the playing scene's loading screen the way a player in a hurry does: one frame for the scene to
+    /// start, then the skip, and one frame in which the journal and the status start.
+    /// </summary>
+    public void SkipLoading()
+    {
+        Frame();
+        Engine.FindObjectOfType<LoadInfo>().Skip();
+        Frame();
+    }
 }

@@ -42,6 +42,7 @@ public sealed class GameContent
         PerkOffersLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
         Professions.Read(reader, resources);
+        GameLinks.Read(reader, resources);
         reader.AddCheck("every name the code refers to exists", () => CodeReferences.Check(reader, resources));
         reader.Finish();
 

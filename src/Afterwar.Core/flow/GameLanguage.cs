@@ -4,6 +4,8 @@ namespace Afterwar;
 /// The language of the game's texts: the player's choice, kept under "language" and read back by every
 /// scene as it starts ("RUS" when nothing valid is stored). A language given on the command line holds
 /// for that run only and is never stored; a choice the player makes during the run replaces it.
+/// The chat's localization table follows the choice: Russian for "RUS"; for "ENG" English, or Spanish when the
+/// player picked Spanish on the start screen (a Spanish player reads the game in English and the chat in Spanish).
 /// </summary>
 public static class GameLanguage
 {
@@ -14,6 +16,9 @@ public static class GameLanguage
     static string runLanguage = "";
 
     internal static void Reset() => runLanguage = "";
+
+    /// <summary>A language given from outside holds for this run.</summary>
+    public static bool IsHeldForRun => runLanguage.Length > 0;
 
     /// <summary>Holds the texts in <paramref name="language"/> for this run, whatever is stored; null lifts it.</summary>
     public static void HoldForRun(string language)
@@ -34,6 +39,8 @@ public static class GameLanguage
     {
         runLanguage = "";
         Hero.data.language = Normal(language);
+        if (Hero.data.language == Russian) L.ChangeLanguage("Russian");
+        else if (L.Language != "Spanish") L.ChangeLanguage("English");
         preferences.SetString(Preference, Hero.data.language);
         preferences.Save();
     }

@@ -33,15 +33,20 @@ public static class MainScene
         var storage = catalogue ? EngineObject.Instantiate(catalogue) : new GameObject("ItemStorage").AddComponent<ItemStorage>();
         storage.inventory = inventory.inventory;
 
+        // The tutorial waits hidden until the loading screen decides whether it starts.
+        var tutorial = new GameObject("Tutorial");
+        tutorial.SetActive(false);
+        var tutor = tutorial.AddComponent<TutorManager>();
+
         var journal = JournalScreen.Build(screen);
         MainScreen.SetTabContent("JournalEvent", (Element)journal.gameObject);
         journal.messager = screen.messager;
         journal.inventory = inventory.inventory;
         journal.itemStorage = storage;
-        journal.Tutorial = TutorManager.instance;
+        journal.Tutorial = tutor;
 
         var tutorialGift = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, TutorialGift));
-        var home = LocationScreen.Build(TutorManager.instance, tutorialGift);
+        var home = LocationScreen.Build(tutor, tutorialGift);
 
         var skills = SkillsScreen.Build(resources?.Load<PerkOffers>(PerkOffers.ResourcePath), TutorManager.instance);
         MainScreen.SetTabContent("Perks", (Element)skills.gameObject);
@@ -85,12 +90,12 @@ public static class MainScene
         chat.messager = screen.messager;
 
         var gift = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Consumable, Present.Gift));
-        if (gift)
-        {
-            var present = Present.Create((Element)screen.gameObject, screen.messager, inventory.inventory, gift);
-            present.mailPresent.SetActive(!engine.Services.Preferences.HasKey(Present.TakenKey));
-        }
+        var present = gift ? Present.Create((Element)screen.gameObject, screen.messager, inventory.inventory, gift) : null;
         heroObject.SetActive(true);
         if (map) Hero.data.currentLocation = map.locationList[Hero.data.currentLocationNum];
+
+        var journalTab = screen.Tab("JournalEvent");
+        var (chatButton, chatBlock) = ChatCorner.Create(journalTab);
+        LoadInfo.Build(screen, tutorial, present ? present.mailPresent : null, chatButton, chatBlock);
     }
 }

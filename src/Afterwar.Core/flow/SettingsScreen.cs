@@ -197,7 +197,7 @@ public class SettingsScreen : Component
     }
 
     /// <summary>The plain popup with two buttons under its text: confirm, then cancel.</summary>
-    static Message ConfirmTemplate()
+    public static Message ConfirmTemplate()
     {
         var message = Message.NewTemplate("Confirm new game");
         var column = (Element)message.descText.Parent;

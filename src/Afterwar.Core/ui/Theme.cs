@@ -195,5 +195,19 @@ public static class Theme
     public static readonly Color DeathFrame = new(0.36f, 0.16f, 0.13f);
     public static readonly Color DeathRefusal = new(1f, 0.48f, 0.36f);
 
+    // The start screen's language covers, its link and wipe buttons; the playing scene's loading screen and the
+    // chat's corner.
+    public static readonly Color LanguageCover = new(0.05f, 0.045f, 0.04f, 0.55f);
+    public static readonly Color StartLink = new(0.2f, 0.19f, 0.17f);
+    public static readonly Color StartDelete = new(0.34f, 0.12f, 0.1f);
+    public static readonly Color LoadingScreen = new(0.035f, 0.033f, 0.03f);
+    public static readonly Color LoadingSurface = new(0.45f, 0.43f, 0.4f, 0.5f);
+    public static readonly Color LoadingCard = new(0.1f, 0.095f, 0.085f, 0.96f);
+    public static readonly Color LoadingPlace = new(0.95f, 0.86f, 0.62f);
+    public static readonly Color LoadingAdvice = new(0.86f, 0.83f, 0.75f);
+    public static readonly Color LoadingLock = new(0f, 0f, 0f, 0f);
+    public static readonly Color ChatArea = new(0.1f, 0.11f, 0.1f, 0.95f);
+    public static readonly Color ChatButton = new(0.18f, 0.24f, 0.2f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

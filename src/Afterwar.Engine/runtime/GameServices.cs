@@ -10,8 +10,9 @@ public sealed class GameServices
     public IResources Resources { get; init; }
     public IAudioOutput Audio { get; init; }
     public IAnalytics Analytics { get; init; }
-    public ILocalizationTable Localization { get; set; }
+    public ILocalizationTable Localization { get; init; }
     public IDeviceClock Clock { get; init; }
+    public IDeviceLanguage DeviceLanguage { get; init; }
     public IApplication Application { get; init; }
     public IPointer Pointer { get; set; }
     /// <summary>Set by the host that draws the interface; null where nothing is drawn.</summary>

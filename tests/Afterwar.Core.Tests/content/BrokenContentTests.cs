@@ -21,6 +21,7 @@ public class BrokenContentTests
             ("items/Weapon.json", "entry 2 (\"Knife\")", "nameEng"),
             ("items/Consumable.json", "entry 0 (\"Water\")", "audioName"),
             ("localization.json", "\"Communication.Send\"", "Spanish"),
+            ("links.json", "\"news\"", "address"),
             ("items/Weapon.json", "\"Pistol \"Rusty\"\"", null),
             ("texts/hero.json", "\"lowHealth\"", "eng"),
             ("trader/special.json", null, null),
@@ -48,9 +49,10 @@ public class BrokenContentTests
         var error = Assert.Throws<ContentException>(() => GameBoot.RegisterContent(new ResourceRegistry(), Folder));
 
         var lines = error.Message.Split('\n');
-        Assert.Equal("23 content errors:", lines[0]);
+        Assert.Equal("24 content errors:", lines[0]);
         Assert.Contains("  items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
         Assert.Contains("  items/Weapon.json, \"Pistol \"Rusty\"\": there is no such template, and the code gives it to a new hero's weapon", lines);
+        Assert.Contains("  links.json, \"news\", \"address\": \"file:///etc/passwd\" is no whole http or https address", lines);
         Assert.Contains("  world/enemies.json, \"rat\", \"loot\": \"Rat tail\" is no item of the catalogue", lines);
         Assert.Contains("  world/locations.json, entry 3 (\"Dam\"), \"locNum\": faction number 10 is SIN's for good and belongs to the place at index 10, not 3", lines);
         Assert.Contains("  world/locations.json, faction numbers: no place has 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, and the hero's record names a holder for each of 1 to 16", lines);

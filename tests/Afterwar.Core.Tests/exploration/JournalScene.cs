@@ -34,6 +34,7 @@ sealed class JournalScene
         game.Preferences.SetString(GameLanguage.Preference, language);
         Data.difficulty = difficulty;
         game.Engine.LoadSceneNow(MainScene.Name);
+        game.SkipLoading();
         screen = MainScreen.instance;
         journal = game.Engine.FindObjectOfType<EventJournal>();
         storage = journal.itemStorage;

@@ -26,7 +26,7 @@ sealed class MapScene
         game = new TestGame(Resources, language: language);
         beforeStart?.Invoke(Hero.data);
         game.Engine.LoadSceneNow(MainScene.Name);
-        game.Frame();
+        game.SkipLoading();
         MainScreen.ShowTab("Map");
         game.Frame();
     }

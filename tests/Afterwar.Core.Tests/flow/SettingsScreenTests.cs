@@ -103,10 +103,10 @@ public class SettingsScreenTests
         Assert.True(scene.game.Preferences.HasKey("Hero"));
 
         popup.buttons[0].Click();
-        scene.game.Frame();
-
         Assert.False(scene.game.Preferences.HasKey("Hero"));
         Assert.False(scene.game.Preferences.HasKey("language"));
+
+        scene.game.Frame();
         Assert.Equal(GameBoot.StartSceneName, scene.game.Engine.ActiveScene);
         Assert.NotEqual("Седой", Hero.data.player_name);
     }

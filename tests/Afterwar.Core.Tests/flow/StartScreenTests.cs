@@ -4,9 +4,30 @@ namespace Afterwar.Tests.Flow;
 
 public class StartScreenTests
 {
+    const string Site = "https://afterwar.example/";
+    const string Feedback = "https://afterwar.example/feedback";
+
+    static readonly Dictionary<string, Dictionary<string, string>> Table = new()
+    {
+        ["Communication.Send"] = new() { ["Russian"] = "Отправить", ["English"] = "Send", ["Spanish"] = "Enviar" },
+    };
+
     readonly TestGame game;
 
-    public StartScreenTests() => game = new TestGame(scene: GameBoot.StartSceneName);
+    public StartScreenTests() => game = new TestGame(Resources(), scene: GameBoot.StartSceneName, localizationTexts: Table);
+
+    /// <summary>The game's two pages, and every sound as a short silence so what is heard can be read back.</summary>
+    static ResourceRegistry Resources()
+    {
+        var resources = new ResourceRegistry();
+        foreach (var name in SoundLibrary.Sounds.Keys)
+            resources.AddClip(SoundLibrary.SoundFolder + name, () => new AudioClip(name, 1000, new float[10]));
+        var links = GameObject.NewTemplate(GameLinks.ResourcePath).AddComponent<GameLinks>();
+        links.addresses[GameLinks.Site] = new Uri(Site);
+        links.addresses[GameLinks.Feedback] = new Uri(Feedback);
+        resources.AddTemplate(GameLinks.ResourcePath, links.gameObject);
+        return resources;
+    }
 
     StartScreen Open()
     {
@@ -14,21 +35,91 @@ public class StartScreenTests
         return game.Engine.FindObjectOfType<StartScreen>();
     }
 
+    List<string> Heard => game.Audio.Voices.Select(v => v.Clip.name).ToList();
+
+    static string[] Uncovered(StartScreen screen) => screen.languageButtons.Where(b => !b.img.ActiveSelf).Select(b => b.gameObject.name).ToArray();
+
     [Fact]
-    public void ChoosingALanguageStoresItAndRewritesTheTexts()
+    public void TheScreenPlaysItsSoundAndReportsItselfAsItAppears()
+    {
+        Open();
+        Assert.Equal(new[] { "Loading" }, Heard);
+        Assert.Contains("Start_button", game.Analytics.Events);
+    }
+
+    [Theory]
+    [InlineData("Russian", "RUS", "НАЧАТЬ", "Russian", "Отправить")]
+    [InlineData("English", "ENG", "START", "English", "Send")]
+    [InlineData("Spanish", "ENG", "START", "Spanish", "Enviar")]
+    [InlineData("Klingon", "ENG", "START", "English", "Send")]
+    public void ALanguageIsStoredAsTheGamesAndSetsTheChatsTable(string choice, string stored, string startLabel, string table, string send)
+    {
+        var screen = Open();
+        screen.ChangeLanguage(choice);
+
+        Assert.Equal(stored, game.Preferences.GetString("language"));
+        Assert.Equal(stored, Hero.data.language);
+        Assert.Equal(startLabel, screen.startButton.Label.text);
+        Assert.Equal(table, game.Services.Localization.Language);
+        Assert.Equal(table, game.Preferences.GetString("localization"));
+        Assert.Equal(send, L.Localize("Communication.Send"));
+        Assert.Equal(choice == "Spanish", screen.spanishNote.ActiveSelf);
+    }
+
+    [Fact]
+    public void PressingALanguageButtonUncoversItAloneRewritesTheTextsAndPlaysItsSound()
     {
         var screen = Open();
         Assert.StartsWith("Город", screen.tagline.PlainText);
 
-        screen.englishButton.Click();
-        Assert.Equal("ENG", Hero.data.language);
-        Assert.Equal("ENG", game.Preferences.GetString("language"));
-        Assert.Equal("START", screen.startButton.Label.text);
+        screen.spanishButton.Click();
+        Assert.Equal(new[] { "Spanish" }, Uncovered(screen));
         Assert.Contains("Survivors", screen.tagline.PlainText);
+        Assert.Equal("Message", Heard[^1]);
 
         screen.russianButton.Click();
+        Assert.Equal(new[] { "Russian" }, Uncovered(screen));
         Assert.Equal("RUS", game.Preferences.GetString("language"));
         Assert.Equal("НАЧАТЬ", screen.startButton.Label.text);
+    }
+
+    [Theory]
+    [InlineData("Spanish", "Russian", "Spanish")]
+    [InlineData("English", "Spanish", "English")]
+    [InlineData(null, "Spanish", "Spanish")]
+    [InlineData(null, "English", "English")]
+    [InlineData(null, "German", "Russian")]
+    [InlineData("Klingon", "", "Russian")]
+    public void TheButtonOfTheTablesLanguageIsUncoveredElseTheSystemsLanguage(string remembered, string system, string uncovered)
+    {
+        game.Preferences.SetString("language", "ENG");
+        if (remembered != null) game.Preferences.SetString("localization", remembered);
+        game.DeviceLanguage.Name = system;
+        Assert.Equal(new[] { uncovered }, Uncovered(Open()));
+    }
+
+    [Theory]
+    [InlineData("Spanish", "ENG", "START")]
+    [InlineData("English", "ENG", "START")]
+    [InlineData("Russian", "RUS", "НАЧАТЬ")]
+    [InlineData("German", "RUS", "НАЧАТЬ")]
+    public void AFirstStartSpeaksTheSystemsLanguageAndKeepsItAsTheChoice(string system, string language, string startLabel)
+    {
+        game.DeviceLanguage.Name = system;
+        var screen = Open();
+        Assert.Equal(language, game.Preferences.GetString("language"));
+        Assert.Equal(startLabel, screen.startButton.Label.text);
+        Assert.Single(Uncovered(screen));
+    }
+
+    [Fact]
+    public void AFirstStartInALanguageGivenForTheRunStoresNoChoice()
+    {
+        var run = new TestGame(scene: GameBoot.StartSceneName, language: "ENG");
+        run.DeviceLanguage.Name = "Russian";
+        run.Frame();
+        Assert.Equal("START", run.Engine.FindObjectOfType<StartScreen>().startButton.Label.text);
+        Assert.False(run.Preferences.HasKey("language"));
     }
 
     [Theory]
@@ -44,10 +135,22 @@ public class StartScreenTests
     }
 
     [Fact]
-    public void TheLanguageChosenOnTheStartScreenIsTheLanguageOfThePlayingScene()
+    public void TheSettingsTabsChoiceMovesTheStartScreensButtonWithIt()
     {
         var screen = Open();
-        screen.englishButton.Click();
+        screen.spanishButton.Click();
+        GameLanguage.Choose(game.Preferences, GameLanguage.English);
+        Assert.Equal("Spanish", game.Services.Localization.Language);
+        GameLanguage.Choose(game.Preferences, GameLanguage.Russian);
+        Assert.Equal("Russian", game.Services.Localization.Language);
+        GameLanguage.Choose(game.Preferences, GameLanguage.English);
+        Assert.Equal("English", game.Services.Localization.Language);
+    }
+
+    [Fact]
+    public void TheLanguageChosenOnTheStartScreenIsTheLanguageOfThePlayingScene()
+    {
+        Open().englishButton.Click();
 
         var next = new TestGame();
         Assert.Equal("RUS", Hero.data.language);
@@ -101,39 +204,90 @@ public class StartScreenTests
     }
 
     [Theory]
-    [InlineData(true, MainScene.Name)]
-    [InlineData(false, HeroScene.Name)]
-    public void StartOpensThePlayingSceneForASavedHeroAndTheCreationSceneForANewPlayer(bool saved, string opened)
+    [InlineData(true, MainScene.Name, "start_old_game")]
+    [InlineData(false, HeroScene.Name, "creating_new_game")]
+    public void StartOpensThePlayingSceneForASavedHeroAndTheCreationForANewPlayer(bool saved, string scene, string report)
     {
-        if (saved) game.Preferences.SetString(Hero.SaveGameKey, "{}");
         var screen = Open();
         game.Engine.RegisterScene(MainScene.Name, _ => new GameObject("Playing"));
         game.Engine.RegisterScene(HeroScene.Name, _ => new GameObject("Creation"));
+        if (saved) game.Preferences.SetString(Hero.SaveGameKey, "{}");
+
         screen.startButton.Click();
         game.Frame();
-        Assert.Equal(opened, game.Engine.ActiveScene);
+
+        Assert.Equal(scene, game.Engine.ActiveScene);
+        Assert.Equal(report, game.Analytics.Events[^1]);
+    }
+
+    [Fact]
+    public void TheLinkButtonsOpenTheGamesOwnPages()
+    {
+        var screen = Open();
+        screen.siteButton.Click();
+        screen.feedbackButton.Click();
+        Assert.Equal(new[] { new Uri(Site), new Uri(Feedback) }, game.Application.Opened);
     }
 
     [Theory]
-    [InlineData(StoreProblem.None, null)]
-    [InlineData(StoreProblem.MovedAside, "The save could not be read. It was not deleted: it is kept in the save folder as preferences.db.unreadable-20250101-000000-000, and the game starts afresh.")]
-    [InlineData(StoreProblem.DiskFull, "Nothing will be saved this time: the disk is full. The save file is left untouched.")]
-    [InlineData(StoreProblem.ReadOnly, "Nothing will be saved this time: the disk or the folder is read-only. The save file is left untouched.")]
-    [InlineData(StoreProblem.NoPermission, "Nothing will be saved this time: there is no permission to write to the save folder. The save file is left untouched.")]
-    [InlineData(StoreProblem.InUse, "Nothing will be saved this time: another copy of the game has the file open. The save file is left untouched.")]
-    [InlineData(StoreProblem.CannotOpen, "Nothing will be saved this time: the file cannot be opened (the log says why). The save file is left untouched.")]
-    public void TheStartScreenTellsWhatBecameOfTheSave(StoreProblem problem, string notice)
+    [InlineData("https://evil.example/")]
+    [InlineData("https://afterwar.example/other")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://afterwar.example/")]
+    [InlineData("afterwar.example")]
+    [InlineData("xdg-open https://afterwar.example/; rm -rf ~")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void AnAddressThatIsNoneOfTheGamesPagesIsRefused(string address)
     {
-        game.Preferences.Problem = problem;
-        game.Preferences.MovedAsideAs = problem == StoreProblem.MovedAside ? "preferences.db.unreadable-20250101-000000-000" : null;
-        game.Preferences.SetString(GameLanguage.Preference, GameLanguage.English);
+        Open().OpenUrl(address);
+        Assert.Empty(game.Application.Opened);
+    }
 
+    [Fact]
+    public void WipingAsksFirstNamingWhatIsLostAndCancellingKeepsEverything()
+    {
         var screen = Open();
+        game.Preferences.SetString(Hero.SaveGameKey, "{}");
 
-        Assert.Equal(notice != null, screen.storeNotice.ActiveSelf);
-        Assert.Equal(notice ?? "", screen.storeNotice.PlainText);
-        screen.russianButton.Click();
-        Assert.Equal(notice != null, screen.storeNotice.PlainText.Length > 0);
-        if (problem == StoreProblem.MovedAside) Assert.Contains("preferences.db.unreadable-20250101-000000-000", screen.storeNotice.PlainText);
+        screen.deleteButton.Click();
+        var popup = screen.messager.gameObject.GetComponentsInChildren<Message>().Single();
+        foreach (var lost in new[] { "герой", "ящик", "сейф", "язык", "громкость", "обучени" })
+            Assert.Contains(lost, popup.descText.PlainText);
+
+        popup.buttons[1].Click();
+        game.Frame();
+        Assert.Empty(screen.messager.gameObject.GetComponentsInChildren<Message>());
+        Assert.True(game.Preferences.HasKey(Hero.SaveGameKey));
+    }
+
+    [Fact]
+    public void AfterAWipeTheNextStartCreatesAHeroAndThePlayingSceneAfterItStartsTheTutorial()
+    {
+        game.Preferences.SetString(Hero.SaveGameKey, "{}");
+        game.Preferences.SetString(LoadInfo.TutorialKey, "Finish");
+        game.Preferences.SetString(LoadInfo.EventPresentKey, "yes");
+        game.Preferences.SetFloat("musicVolume", 0.3f);
+        game.Engine.RegisterScene(HeroScene.Name, engine => engine.LoadScene(MainScene.Name));
+        var screen = Open();
+        int saves = game.Preferences.SaveCount;
+
+        screen.deleteButton.Click();
+        screen.messager.gameObject.GetComponentInChildren<Message>().buttons[0].Click();
+        Assert.Empty(game.Preferences.Keys);
+        Assert.Equal(saves + 1, game.Preferences.SaveCount);
+
+        game.Frame();
+        Assert.Equal(GameBoot.StartSceneName, game.Engine.ActiveScene);
+        game.Engine.FindObjectOfType<StartScreen>().startButton.Click();
+        game.Frame();
+        Assert.Equal("creating_new_game", game.Analytics.Events[^1]);
+        game.Frame();
+        Assert.Equal(MainScene.Name, game.Engine.ActiveScene);
+
+        game.Run(LoadInfo.LoadSeconds + 0.1f);
+        Assert.True(TutorManager.instance);
+        Assert.True(TutorManager.instance.gameObject.ActiveSelf);
     }
 }

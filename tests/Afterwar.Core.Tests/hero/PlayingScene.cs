@@ -23,7 +23,7 @@ public sealed class PlayingScene
         beforeStart?.Invoke(Hero.data);
         game.Engine.LoadSceneNow(MainScene.Name);
         screen = MainScreen.instance;
-        game.Frame();
+        game.SkipLoading();
     }
 
     public Hero.Data Data => Hero.data;

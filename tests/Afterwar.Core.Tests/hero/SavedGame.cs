@@ -23,7 +23,7 @@ public sealed class SavedGame
         game = new TestGame(resources, log: log);
         foreach (var (key, value) in stored ?? new Dictionary<string, string>()) game.Preferences.SetString(key, value);
         game.Engine.LoadSceneNow(MainScene.Name);
-        game.Frame();
+        game.SkipLoading();
     }
 
     public Hero.Data Data => Hero.data;

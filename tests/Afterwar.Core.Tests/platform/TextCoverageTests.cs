@@ -8,7 +8,7 @@ namespace Afterwar.Tests.Platform;
 
 /// <summary>
 /// Keeps the code and the text table in step. The code's keys are read from its source: the first argument of
-/// <c>Texts.Get</c>, <c>Texts.List</c> and <c>Texts.Variants</c>, the two keys of <c>Messager.Say</c> and the keys given to a
+/// <c>Texts.Get</c>, <c>Texts.List</c> and <c>Texts.Variants</c>, the two keys of <c>Messager.Say</c>, the key of <c>LanguageComponent.Put</c> and the keys given to a
 /// <see cref="MessagerComponent"/>, each a string literal or a string constant.
 /// </summary>
 public sealed class TextCoverageTests
@@ -72,11 +72,12 @@ public sealed class TextCoverageTests
                 {
                     ("Texts", "Get" or "List" or "Variants" or "In") => 1,
                     ("Messager", "Say") => 2,
+                    ("LanguageComponent", "Put") => 1,
                     _ => 0,
                 };
                 if (keyCount == 0) continue;
                 var arguments = invocation.ArgumentList.Arguments;
-                int firstKey = owner.Identifier.Text == "Messager" ? 1 : 0;
+                int firstKey = owner.Identifier.Text is "Messager" or "LanguageComponent" ? 1 : 0;
                 var keys = arguments.Skip(firstKey).Take(keyCount).Select(a => a.Expression).ToList();
                 var values = arguments.Skip(firstKey + keyCount).Select(a => a.Expression).ToList();
                 calls.Add(new TextCall(Place(invocation), keys.Select(KeyOf).ToList(), NamesOf(values)));

@@ -20,7 +20,7 @@ public class JournalScreenRenderTests
         var place = new GameObject("Place").AddComponent<Location>();
         place.medicinesDropChance = 100;
         Hero.data.currentLocation = place;
-        screen.Frames(2);
+        screen.SkipLoading();
         return (screen, screen.Engine.FindObjectOfType<EventJournal>());
     }
 

@@ -22,7 +22,7 @@ public class MapScreenRenderTests
             Hero.data.currentLocationNum = Math.Min(3, discovered - 1);
             engine.LoadSceneNow(MainScene.Name);
         });
-        screen.Frames(2);
+        screen.SkipLoading();
         MainScreen.ShowTab("Map");
         screen.Frames(3);
         return screen;

@@ -18,6 +18,7 @@ public class MainSceneRenderTests
         screen.Click(screen.Engine.FindObjectOfType<CreationScreen>().confirmButton);
         screen.Frames(2);
         Assert.Equal(MainScene.Name, screen.Engine.ActiveScene);
+        screen.SkipLoading();
 
         MainScreen.instance.messager.SendStandartMessage("New location",
             "I found out the coordinates of the location: <color=lime>Bus stop</color>. Already marked on the map.");

@@ -109,6 +109,7 @@ public class ScreenFitTests(GraphicsFixture graphics)
         var screen = TestScreen.Scene(graphics, scene, width, height, language);
         screen.Ui.Chosen = scale;
         screen.Frames(3);
+        if (scene == MainScene.Name) screen.SkipLoading();
         Assert.Equal(scale, screen.Ui.Scale);
         return screen;
     }

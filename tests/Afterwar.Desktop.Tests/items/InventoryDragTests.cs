@@ -35,6 +35,7 @@ public class InventoryDragTests(GraphicsFixture graphics)
         cells[Source].PutItem(catalogue.weapons[0]);
         cells[Occupied].PutItem(catalogue.food[0]);
         inventory.SlotsUpload();
+        screen.SkipLoading();
         MainScreen.ShowTab("Inventory");
         screen.Frames(3);
         var dragged = cells[Source].item.nameEng;

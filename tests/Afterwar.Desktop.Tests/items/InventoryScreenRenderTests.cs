@@ -36,6 +36,7 @@ public class InventoryScreenRenderTests
                 inventory.inventory[cell++].PutItem(template);
         inventory.inventory[22].PutItem(templates.First(t => t is Consumables));
         inventory.SlotsUpload();
+        screen.SkipLoading();
         MainScreen.ShowTab("Inventory");
         screen.Frames(3);
 
@@ -75,6 +76,7 @@ public class InventoryScreenRenderTests
         var inventory = Hero.data.inventory;
         var batteries = screen.Resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, "Батарейки"));
         inventory.inventory[0].PutItem(batteries);
+        screen.SkipLoading();
         MainScreen.ShowTab("Inventory");
         screen.Frames(3);
         var tooltip = screen.Ui.Tooltip;

@@ -25,6 +25,7 @@ public class ItemPopupRenderTests
         var inventory = Hero.data.inventory;
         inventory.inventory[0].PutItem(catalogue.weapons.OfType<Weapon>().First(w => w.Quality == ItemQuality.Rare));
         inventory.inventory[1].PutItem(catalogue.medicines.OfType<Consumables>().First(c => c.health > 0));
+        screen.SkipLoading();
         MainScreen.ShowTab("Inventory");
         screen.Frames(3);
 

@@ -14,7 +14,7 @@ public class LocationScreenRenderTests
             engine.Services.Preferences.SetString(GameLanguage.Preference, language);
             engine.LoadSceneNow(MainScene.Name);
         });
-        screen.Frames(2);
+        screen.SkipLoading();
         Hero.data.currentLocation.livingLocation = living;
         MainScreen.ShowTab("Location");
         screen.Frames(2);
