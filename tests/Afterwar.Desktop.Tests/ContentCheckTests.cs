@@ -66,7 +66,7 @@ public class ContentCheckTests
             var error = Assert.Throws<ContentException>(() => GameSession.Start(
                 new HostOptions { DataDir = data, ContentDir = BrokenContent }, new RecordingApplication(), NullLoggerFactory.Instance, reading));
 
-            Assert.Equal(23, error.Errors.Count);
+            Assert.Equal(24, error.Errors.Count);
             string store = Path.GetFullPath(Path.Combine(data, DataFolder.PreferencesFileName));
             Assert.True(File.Exists(store));
             if (Directory.Exists("/proc/self/fd"))

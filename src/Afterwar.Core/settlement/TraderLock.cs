@@ -37,19 +37,19 @@ public class TraderLock : Component
     public override void OnEnable() => Receive();
 
     /// <summary>
-    /// Once per load of the playing screen: whether anyone trades here at all, and the greeting of a place that
-    /// none of the four factions holds (the reception keeps it, as it keeps whatever it said last).
+    /// Once per load of the playing screen, as soon as the hero stands somewhere: whether anyone trades here at all,
+    /// and the greeting of a place that none of the four factions holds (the reception keeps it, as it keeps
+    /// whatever it said last).
     /// </summary>
     void CheckPlace()
     {
-        if (placeChecked) return;
-        placeChecked = true;
         var data = Hero.data;
+        if (placeChecked || !data.currentLocation) return;
+        placeChecked = true;
         if (data.difficulty < 1) tradeNot.SetActive(false);
         else if (PlacesWithoutTrade.Contains(data.currentLocationNum)) tradeNot.SetActive(true);
         if (receptionBody) receptionBody.SetActive(!tradeNot.ActiveSelf);
-        var place = data.currentLocation;
-        int holder = place ? HolderOf(place) : 0;
+        int holder = HolderOf(data.currentLocation);
         if (holder is >= 1 and <= 4) return;
         ShowEmblem(null);
         var name = ("name", (object)data.player_name);

@@ -171,7 +171,7 @@ public class CreationTests
         Assert.Equal((115, 115, 50, 5, 5, 5), (d.maxHealth, d.maxEnergy, d.maxWeight, d.strength, d.luck, d.mediumWeapon));
         Assert.NotNull(d.weapon);
         Assert.Equal(MainScene.StartWeapon, d.weapon.nameEng);
-        game.Frame();
+        game.SkipLoading();
         Assert.Equal(AvatarPainter.PathOf("Avatar5"), MainScreen.instance.status.portrait.sprite);
         Assert.Equal("Петро", MainScreen.instance.status.heroName.text);
     }
@@ -184,7 +184,7 @@ public class CreationTests
     {
         game.Engine.LoadSceneNow(MainScene.Name);
         Hero.data.player_skin = skin;
-        game.Frame();
+        game.SkipLoading();
         Assert.Equal(AvatarPainter.PathOf(shown), MainScreen.instance.status.portrait.sprite);
         Assert.NotNull(Content.Value.LoadPicture(MainScreen.instance.status.portrait.sprite));
     }

@@ -6,7 +6,7 @@ namespace Afterwar.Tests.Flow;
 /// <summary>The playing scene opened as a run opens it, stopped at its loading screen until the test says.</summary>
 public class LoadingScreenTests
 {
-    TestGame game = new();
+    TestGame game = new(MapScene.Resources);
 
     LoadInfo Open(string language = "RUS")
     {
@@ -39,6 +39,8 @@ public class LoadingScreenTests
     [Fact]
     public void TheAdviceIsDrawnUniformlyFromTheList()
     {
+        // No catalogue: the stall's offers would draw rolls of their own as the scene is built.
+        game = new TestGame();
         game.Rolls(7);
         var load = Open();
         Assert.Equal(Texts.Variants("loadingAdvice", russian: true)[7], load.s);

@@ -52,6 +52,7 @@ public class ItemPopupRenderTests
     public void TheParcelPanelFitsAtTheSmallestWindow(string language)
     {
         using var screen = TestScreen.Scene(graphics, MainScene.Name, width: 960, height: 600, language: language);
+        screen.SkipLoading();
         var present = MainScreen.instance.gameObject.GetComponentsInChildren<Present>().Single();
         screen.Frames(2);
         ((Button)present.mailPresent).Click();
@@ -70,6 +71,7 @@ public class ItemPopupRenderTests
     public void ThePackageCardFitsAtTheSmallestWindow(string language)
     {
         using var screen = TestScreen.Scene(graphics, MainScene.Name, width: 960, height: 600, language: language);
+        screen.SkipLoading();
         Hero.data.messager.ShowPackageMessage("Vasya_77", "%pack#$%Weapon%AK%80");
         screen.Frames(3);
 

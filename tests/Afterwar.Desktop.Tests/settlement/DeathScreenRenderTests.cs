@@ -32,7 +32,7 @@ public class DeathScreenRenderTests(GraphicsFixture graphics)
             engine.Services.Preferences.SetString(GameLanguage.Preference, language);
             engine.LoadSceneNow(MainScene.Name);
         }, width, height);
-        screen.Frames(2);
+        screen.SkipLoading();
         var hero = Hero.data;
         (hero.level, hero.battles, hero.deaths, hero.rubles, hero.caps) = (4, 17, 2, 900, cause == "battle" ? 35 : 5);
         hero.time = new Vector3(12, 21, 5);

@@ -30,6 +30,7 @@ public class SkillsScreenRenderTests
     public void TheTabFitsRaisesASkillAndLearnsAPerkThroughItsCard(int width, int height, string language)
     {
         using var screen = TestScreen.Scene(graphics, MainScene.Name, width, height, language);
+        screen.SkipLoading();
         var hero = Hero.data;
         (hero.level, hero.points, hero.strength, hero.maxHealth, hero.agility, hero.luck, hero.charisma, hero.expBonus) = (6, 12, 4, 112, 7, 29, 30, 30);
         MainScreen.ShowTab("Perks");
@@ -75,6 +76,7 @@ public class SkillsScreenRenderTests
     public void AHeroWithEverythingLearnedStillFits(string language)
     {
         using var screen = TestScreen.Scene(graphics, MainScene.Name, 960, 600, language);
+        screen.SkipLoading();
         var hero = Hero.data;
         foreach (var skill in Skills.Names) Skills.SkillOf(hero, skill) = Skills.Cap;
         (hero.cowboy, hero.economical, hero.maxHealth, hero.maxEnergy, hero.maxWeight, hero.expBonus) = (true, true, 190, 190, 100, -30);

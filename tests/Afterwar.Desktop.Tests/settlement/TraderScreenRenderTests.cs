@@ -29,6 +29,19 @@ public class TraderScreenRenderTests
         return null;
     }
 
+    /// <summary>The playing scene of a hero made ready before it starts, past its loading screen, as a player sees it.</summary>
+    TestScreen Playing(string language, int width, int height, Action<Hero.Data> ready)
+    {
+        var screen = TestScreen.Of(graphics, engine =>
+        {
+            engine.Services.Preferences.SetString(GameLanguage.Preference, language);
+            ready(Hero.data);
+            engine.LoadSceneNow(MainScene.Name);
+        }, width, height);
+        screen.SkipLoading();
+        return screen;
+    }
+
     static bool Drawn(TestScreen screen, Element element)
     {
         var widget = screen.Renderer.WidgetOf(element);
@@ -42,10 +55,8 @@ public class TraderScreenRenderTests
     [InlineData("ENG", 960, 600)]
     public void TheReceptionGreetsAndOpensTheSpecialGoods(string language, int width, int height)
     {
-        using var screen = TestScreen.Scene(graphics, MainScene.Name, width, height, language);
+        using var screen = Playing(language, width, height, hero => (hero.player_name, hero.caps, hero.currentLocationNum) = ("Мереван", 7, 1));
         var data = Hero.data;
-        (data.player_name, data.caps, data.currentLocationNum) = ("Мереван", 7, 1);
-        data.currentLocation = data.map.locationList[1];
         string size = "-" + language.ToLowerInvariant() + "-" + width;
         MainScreen.ShowTab("Trader");
         screen.Frames(3);
@@ -84,9 +95,8 @@ public class TraderScreenRenderTests
     [InlineData("ENG", 960, 600)]
     public void TheStallShowsItsOffersBesideTheBackpackAndASaleIsConfirmed(string language, int width, int height)
     {
-        using var screen = TestScreen.Scene(graphics, MainScene.Name, width, height, language);
+        using var screen = Playing(language, width, height, hero => hero.time = new Vector3(1, 12, 0));
         var data = Hero.data;
-        data.time = new Vector3(1, 12, 0);
         var catalogue = screen.Resources.Load<ItemStorage>(ItemStorage.ResourcePath);
         var inventory = data.inventory;
         inventory.inventory[0].PutItem(catalogue.weapons.First(w => w.Quality == ItemQuality.Rare));
@@ -130,8 +140,7 @@ public class TraderScreenRenderTests
     [InlineData("ENG")]
     public void AtNightTheStallIsClosed(string language)
     {
-        using var screen = TestScreen.Scene(graphics, MainScene.Name, 960, 600, language);
-        Hero.data.time = new Vector3(1, 23, 0);
+        using var screen = Playing(language, 960, 600, hero => hero.time = new Vector3(1, 23, 0));
         MainScreen.ShowTab("Trade");
         screen.Frames(3);
         var stall = screen.Engine.FindObjectOfType<Trader>();
@@ -146,12 +155,12 @@ public class TraderScreenRenderTests
     [InlineData("ENG")]
     public void ABadNameOnHardShutsTheStallButLeavesTheSpecialGoods(string language)
     {
-        using var screen = TestScreen.Scene(graphics, MainScene.Name, 960, 600, language);
+        using var screen = Playing(language, 960, 600, hero =>
+        {
+            (hero.difficulty, hero.time, hero.currentLocationNum) = (1, new Vector3(1, 12, 0), 4);
+            hero.KarmaControl(-80);
+        });
         var data = Hero.data;
-        (data.difficulty, data.time) = (1, new Vector3(1, 12, 0));
-        data.KarmaControl(-80);
-        data.currentLocation = data.map.locationList[4];
-        data.currentLocationNum = 4;
         MainScreen.ShowTab("Trader");
         screen.Frames(3);
         var reception = screen.Engine.FindObjectOfType<TraderLock>();
