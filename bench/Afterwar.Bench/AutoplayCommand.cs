@@ -11,14 +11,16 @@ static class AutoplayCommand
     {
         var seeds = new Option<int[]>("--seed") { Description = "Seeds to play, one game each", DefaultValueFactory = _ => new[] { 1, 2, 3, 4, 5 }, AllowMultipleArgumentsPerToken = true };
         var searches = new Option<int>("--searches") { Description = "Searches per game", DefaultValueFactory = _ => 1000 };
+        var days = new Option<int>("--days") { Description = "Play game days instead of searches (0: count searches)", DefaultValueFactory = _ => 0 };
         var difficulty = new Option<int>("--difficulty") { Description = "-1 easy, 0 normal, 1 hard, 2 online", DefaultValueFactory = _ => 0 };
-        var command = new RootCommand("Headless games with a simple policy, for balance") { seeds, searches, difficulty };
+        var command = new RootCommand("Headless games with a simple policy, for balance") { seeds, searches, days, difficulty };
         command.SetAction(parsed =>
         {
             foreach (int seed in parsed.GetValue(seeds))
             {
                 var clock = Stopwatch.StartNew();
-                var summary = new Autoplay(seed, parsed.GetValue(difficulty)).Play(parsed.GetValue(searches));
+                var play = new Autoplay(seed, parsed.GetValue(difficulty));
+                var summary = parsed.GetValue(days) > 0 ? play.PlayDays(parsed.GetValue(days)) : play.Play(parsed.GetValue(searches));
                 Console.WriteLine(summary);
                 Console.WriteLine($"  ({clock.Elapsed.TotalSeconds:0.0} s)");
             }

@@ -6,9 +6,11 @@ namespace Afterwar.Tests;
 /// throws a grenade at a tough enemy when it carries one, and otherwise attacks; a sighted enemy is fought when
 /// the hero is fit and left otherwise; with its energy nearly spent it takes cover to get its breath back. Between searches it eats and drinks what it carries when hungry or
 /// thirsty, buys a meal at the home bar, is treated at the home infirmary when bleeding, sick or irradiated,
-/// goes home to sleep when tired or hurt (the home's services through their own bars), throws away its cheapest find
-/// when the backpack is full or too heavy, and every so often travels to the furthest known place its level is
-/// ready for. A dead hero is replaced by a new one. Every step keeps a tally for the summary.
+/// goes home to sleep when tired or hurt (the home's services through their own bars), buys food and water at the
+/// stall when it carries none, sells its cheapest find when the backpack is full or too heavy (and throws it away
+/// when the stall is shut or will not have it), and every so often travels to the furthest known place its level is
+/// ready for. A dead hero takes the cheapest way on that the death screen offers, down to a new hero made on the
+/// creation screen without a choice. Every step keeps a tally for the summary.
 /// </summary>
 public sealed class Autoplay
 {
@@ -50,6 +52,17 @@ public sealed class Autoplay
     public AutoplaySummary Play(int searches, Action afterStep = null)
     {
         while (summary.Searches < searches)
+        {
+            Step();
+            afterStep?.Invoke();
+        }
+        return Finish();
+    }
+
+    /// <summary>Plays until <paramref name="days"/> game days have gone by, counted over every hero of the run.</summary>
+    public AutoplaySummary PlayDays(int days, Action afterStep = null)
+    {
+        while (summary.DaysPlayed < days)
         {
             Step();
             afterStep?.Invoke();
@@ -110,6 +123,8 @@ public sealed class Autoplay
         bool home = hero.currentLocationNum == 0;
         if (hero.hungry < 40 && Eat(c => c.hungry > 0 && c.AddEffects.Count == 0)) return true;
         if (hero.thirst < 40 && Eat(c => c.thirst > 0 && c.AddEffects.Count == 0)) return true;
+        if (hero.hungry < 40 && Buy(c => c.hungry > 0 && c.AddEffects.Count == 0)) return true;
+        if (hero.thirst < 40 && Buy(c => c.thirst > 0 && c.AddEffects.Count == 0)) return true;
         if ((hero.hungry < 40 || hero.thirst < 40) && home && hero.rubles >= BarPrice)
         {
             Bar(hero);
@@ -132,7 +147,7 @@ public sealed class Autoplay
         if ((tired || hurt || hero.hungry < 40 || hero.thirst < 40) && !home && Travel(hero, 0)) return true;
         if (hero.inventory.FindEmptySlot() == -1 || hero.weight > hero.maxWeight)
         {
-            ThrowAwayCheapest();
+            SellOrThrowAwayCheapest();
             return true;
         }
         if (searchesHere >= SearchesPerPlace && MoveOn(hero)) return true;
@@ -175,14 +190,38 @@ public sealed class Autoplay
         return true;
     }
 
-    void ThrowAwayCheapest()
+    /// <summary>The cheapest food or drink of the stall that does what is needed, when the stall deals and the hero can pay.</summary>
+    bool Buy(Func<Consumables, bool> does)
     {
-        var cell = Hero.data.inventory.inventory.Where(c => c.item).OrderBy(c => c.item.price).First();
-        Hero.data.inventory.DeleteItem(cell.item.nameEng);
+        var stall = Hero.data.trader;
+        if (!stall || !stall.Deals || Hero.data.inventory.FindEmptySlot() == -1) return false;
+        var offer = stall.Offers.OfType<Consumables>().Where(does).OrderBy(c => c.price).FirstOrDefault();
+        if (!offer) return false;
+        int rubles = Hero.data.rubles;
+        if (!stall.Buy(offer)) return false;
+        summary.Bought++;
+        summary.RublesSpentAtStall += rubles - Hero.data.rubles;
+        return true;
+    }
+
+    void SellOrThrowAwayCheapest()
+    {
+        var hero = Hero.data;
+        var cheapest = hero.inventory.inventory.Where(c => c.item).OrderBy(c => c.item.price).First().item;
+        int rubles = hero.rubles;
+        if (hero.trader && hero.trader.Sell(cheapest))
+        {
+            summary.Sold++;
+            summary.RublesFromSales += hero.rubles - rubles;
+            return;
+        }
+        hero.inventory.DeleteItem(cheapest.nameEng);
         summary.ThrownAway++;
     }
 
     int searchesHere;
+    /// <summary>The game day of the last step; a new hero starts his days again from the first.</summary>
+    int lastDay = 1;
 
     /// <summary>Moves on to the furthest known place two indices per level allow.</summary>
     bool MoveOn(Hero.Data hero)
@@ -222,6 +261,10 @@ public sealed class Autoplay
         searchesHere++;
     }
 
+    /// <summary>
+    /// The death screen's cheapest way on: everything kept for caps, a rescue for rubles, a video (none is ready
+    /// yet, so the choice is refused), and last a new hero, confirmed on the creation screen without a choice.
+    /// </summary>
     void Die()
     {
         summary.Deaths++;
@@ -229,13 +272,41 @@ public sealed class Autoplay
         var hero = Hero.data;
         string cause = journal.currentEnemy ? "battle" : hero.hungry <= 0 ? "hunger" : hero.thirst <= 0 ? "thirst" : hero.energy <= 0 ? "exhaustion" : "other";
         summary.DeathCauses[cause] = summary.DeathCauses.GetValueOrDefault(cause) + 1;
-        int difficulty = Hero.data.difficulty;
-        string language = Hero.data.language;
-        // A new hero, as the death screen's last way on: nothing of the dead one's game is kept.
-        game.Preferences.DeleteAll();
-        game.Preferences.SetString(GameLanguage.Preference, language);
-        Hero.data = new Hero.Data { difficulty = difficulty, language = language };
-        StartScene();
+        int difficulty = hero.difficulty;
+        game.Frame();
+        var death = MainScreen.instance.loseTab;
+        string choice;
+        if (hero.caps >= LoseTab.SaveAllCaps)
+        {
+            death.CheckCaps();
+            choice = "caps";
+        }
+        else if (hero.rubles >= LoseTab.RescuePrice)
+        {
+            death.SaveLifeForMoney();
+            choice = "rubles";
+        }
+        else
+        {
+            death.SaveLife();
+            death.CreateNewHero();
+            choice = "new hero";
+        }
+        summary.DeathChoices[choice] = summary.DeathChoices.GetValueOrDefault(choice) + 1;
+        string left = game.Engine.ActiveScene;
+        for (int i = 0; i < 10 && game.Engine.ActiveScene == left; i++) game.Frame();
+        if (game.Engine.ActiveScene == HeroScene.Name)
+        {
+            var creation = game.Engine.FindObjectOfType<CreateHero>();
+            creation.ChangeDiff(difficulty);
+            creation.EnterInfo();
+            for (int i = 0; i < 10 && game.Engine.ActiveScene != MainScene.Name; i++) game.Frame();
+        }
+        game.SkipLoading();
+        journal = game.Engine.FindObjectOfType<EventJournal>();
+        searchesHere = 0;
+        seen.Clear();
+        foreach (var item in Carried()) seen.Add(item);
     }
 
     /// <summary>A player reads what each step told and closes it, so popups never pile up over a long run.</summary>
@@ -261,6 +332,10 @@ public sealed class Autoplay
         }
         seen.IntersectWith(Carried());
         var hero = Hero.data;
+        int day = (int)hero.time.x;
+        if (day > lastDay) summary.DaysPlayed += day - lastDay;
+        lastDay = day;
+        summary.RublesOnDay[summary.DaysPlayed] = hero.rubles;
         summary.HighestLevel = Math.Max(summary.HighestLevel, hero.level);
         if (hero.level >= 3 && summary.LevelThreeSearch < 0) summary.LevelThreeSearch = summary.Searches;
     }

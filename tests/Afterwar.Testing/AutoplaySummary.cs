@@ -22,6 +22,15 @@ public sealed class AutoplaySummary
     public int Nights;
     public int Treatments;
     public int ThrownAway;
+    public int Sold;
+    public int Bought;
+    public int RublesFromSales;
+    public int RublesSpentAtStall;
+    public SortedDictionary<string, int> DeathChoices = new();
+    /// <summary>Game days gone by over every hero of the run.</summary>
+    public int DaysPlayed;
+    /// <summary>The rubles held at the end of each day of <see cref="DaysPlayed"/>.</summary>
+    public SortedDictionary<int, int> RublesOnDay = new();
     public int LevelThreeSearch = -1;
     public int FirstRareSearch = -1;
     public int FirstLegendarySearch = -1;
@@ -34,6 +43,10 @@ public sealed class AutoplaySummary
         text.AppendLine($"  battles won {BattlesWon}, fled {BattlesFled}, sightings left {SightingsLeft}, deaths {Deaths}"
             + (DaysAtDeath.Count > 0 ? $" (on days {string.Join(", ", DaysAtDeath)}; {string.Join(", ", DeathCauses.Select(c => $"{c.Key} {c.Value}"))})" : ""));
         text.AppendLine($"  meals {Meals}, nights {Nights}, treatments {Treatments}, thrown away {ThrownAway}, trips {Trips}");
+        text.AppendLine($"  stall: sold {Sold} for {RublesFromSales} rubles, bought {Bought} for {RublesSpentAtStall}"
+            + (DeathChoices.Count > 0 ? $"; ways on after death: {string.Join(", ", DeathChoices.Select(c => $"{c.Key} {c.Value}"))}" : ""));
+        text.AppendLine($"  {DaysPlayed} days; rubles by day: "
+            + string.Join(", ", RublesOnDay.Where(d => d.Key % 5 == 0 && d.Key > 0).Select(d => $"{d.Key}: {d.Value}")));
         text.AppendLine("  found: " + string.Join(", ", Found.Select(f => $"{f.Key} {f.Value}")));
         text.Append($"  level 3 at search {LevelThreeSearch}, first rare at {FirstRareSearch}, first legendary at {FirstLegendarySearch}");
         return text.ToString();

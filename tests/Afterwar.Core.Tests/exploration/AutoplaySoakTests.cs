@@ -37,6 +37,26 @@ public class AutoplaySoakTests
         Assert.True(summary.Found[ItemQuality.Common] > 0);
     }
 
+    /// <summary>
+    /// Thirty game days of trading and dying: the hero buys food and water and sells finds at the stall, every death
+    /// takes a way on, and the rubles neither go below nothing nor run away.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ThirtyDaysOfTradingAndDyingKeepTheEconomyInBounds(int seed)
+    {
+        var play = new Autoplay(seed);
+
+        var summary = play.PlayDays(30, () => CheckVitals(Hero.data));
+
+        Assert.True(summary.Sold > 0, summary.ToString());
+        Assert.True(summary.Bought > 0, summary.ToString());
+        Assert.Equal(summary.Deaths, summary.DeathChoices.Values.Sum());
+        Assert.All(summary.RublesOnDay.Values, rubles => Assert.InRange(rubles, 0, 100_000));
+    }
+
     [Fact]
     public void TheSameSeedPlaysTheSameGame()
     {
