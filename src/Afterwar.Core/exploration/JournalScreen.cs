@@ -8,7 +8,11 @@ namespace Afterwar;
 /// </summary>
 public static class JournalScreen
 {
-    const int PageHeight = 300;
+    // The search's button and bar, and the room kept between the page and whatever lies under it.
+    const int SearchHeight = 88 + 6 + 20;
+    const int PageGap = 12;
+    // Under the search, the online hero's chat button and strip.
+    const int ChatRoom = 30;
     const int ControlsHeight = 236;
     const int ExperienceHeight = 30;
     const int ActionsWidth = 560;
@@ -29,7 +33,7 @@ public static class JournalScreen
         var journal = root.AddComponent<EventJournal>();
         journal.eventStorage = root.AddComponent<EventStorage>();
 
-        BuildPage(root, journal);
+        var page = BuildPage(root, journal);
         var controls = root.Add(new Panel("Controls")
         {
             Height = ControlsHeight,
@@ -40,6 +44,10 @@ public static class JournalScreen
         journal.detectedInterface = BuildSighting(controls, journal);
         journal.battleInterface = BuildBattle(controls, journal);
         BuildExperience(root, journal);
+        var fit = root.AddComponent<JournalPageFit>();
+        (fit.journal, fit.page) = (journal, page);
+        fit.searchRoom = SearchHeight + ChatRoom + ExperienceHeight + 12 + PageGap;
+        fit.enemyRoom = ControlsHeight + ExperienceHeight + 12 + PageGap;
         journal.blockInBattle1 = BuildTabCover(screen);
         journal.flashMapButton = BuildMapFlash(screen);
 
@@ -47,12 +55,10 @@ public static class JournalScreen
         return journal;
     }
 
-    static void BuildPage(Panel root, EventJournal journal)
+    static Panel BuildPage(Panel root, EventJournal journal)
     {
         var page = root.Add(new Panel("journal")
         {
-            Height = PageHeight,
-            VerticalAlignment = Align.Start,
             Background = Theme.JournalPage,
             Padding = new Thickness(20, 16),
         });
@@ -79,6 +85,7 @@ public static class JournalScreen
             HitTestVisible = false,
         });
         received.SetActive(false);
+        return page;
     }
 
     /// <summary>The search: a button held by the pointer or by Space, and the bar that fills under it while held.</summary>
@@ -88,7 +95,8 @@ public static class JournalScreen
         {
             Width = 720,
             HorizontalAlignment = Align.Center,
-            VerticalAlignment = Align.Center,
+            VerticalAlignment = Align.End,
+            Margin = new Thickness(0, 0, 0, ChatRoom),
         });
         var hold = search.Add(new Button("Search", Texts.Get("searchHold")) { Height = 88, Hotkey = "Space", NormalColor = Theme.SearchButton });
         hold.Label.FontSize = 26;

@@ -175,11 +175,12 @@ public class MainScreen : Component
 
     /// <summary>
     /// A square button at the end of the tab row, left of the menu, for news the player should not miss (a parcel
-    /// at the door); hidden until shown, and the tabs move over for it only while it shows.
+    /// at the door); hidden until shown, and the tabs move over for it only while it shows. It lies under anything
+    /// that covers the tab row.
     /// </summary>
     public Button AddNotice(string name, string picture)
     {
-        notice = ((Element)gameObject).Add(new Button(name, "")
+        notice = new Button(name, "")
         {
             Width = TabRowHeight,
             Height = TabRowHeight,
@@ -187,7 +188,9 @@ public class MainScreen : Component
             VerticalAlignment = Align.Start,
             Margin = new Thickness(0, StatusHeight + 6, TabRowRight, 0),
             NormalColor = Theme.PresentMark,
-        });
+        };
+        // Right over the tab row, so that whatever veils the tabs (a battle) veils the notice too.
+        notice.SetParent(gameObject, tabRow.SiblingIndex + 1);
         notice.Add(new Image(name + " picture", picture) { Width = 34, Height = 34, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center, HitTestVisible = false });
         notice.SetActive(false);
         return notice;

@@ -41,7 +41,7 @@ public class RendererTests(GraphicsFixture graphics)
 
         var label = screen.WidgetOf<Label>(start.tagline);
         Assert.StartsWith("Город молчит", label.Text);
-        Assert.Contains("/c[#c1599eff]Выжившие/cd", label.Text);
+        Assert.Contains("/c[#e8b060ff]Выжившие/cd", label.Text);
         Assert.Equal("//", screen.WidgetOf<Label>(start.footer).Text.Substring(6, 2));
     }
 
