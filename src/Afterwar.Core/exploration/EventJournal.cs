@@ -65,11 +65,16 @@ public partial class EventJournal : Component
     /// <summary>The difficulty as the journal started; a search's costs and pay follow it.</summary>
     int diff;
 
+    /// <summary>The page opens on where the hero stands, so a journal is never blank when he comes out.</summary>
     public override void Start()
     {
         RefreshExperience();
         SoundManager.PlayMusic(MusicNames.Background, true);
         diff = Hero.data.difficulty;
+        var place = Hero.data.currentLocation;
+        if (place && string.IsNullOrEmpty(eventText[0].text))
+            WriteEvent(Texts.Get("journalArrival", ("place", Texts.Russian ? place.nameRus : place.nameEng),
+                ("about", Texts.Russian ? place.informationRus : place.informationEng)));
     }
 
     public override void OnEnable() => RefreshExperience();
