@@ -116,6 +116,12 @@ public class InventoryScreen : Component
         inventory.LastDroppedItem = lastFound;
 
         var middle = columns.Add(new Stack("Backpack", Orientation.Vertical, 10));
+        // The weight and the sort above the cells, so a scrolled backpack never hides them below its fold.
+        var header = middle.Add(new Stack("Backpack header", Orientation.Horizontal, 16));
+        screen.weightText = header.Add(new Text("Weight") { FontSize = 20, Width = 200, VerticalAlignment = Align.Center });
+        var sort = header.Add(new Button("Sort", "") { Width = 160, Height = 40 });
+        screen.sortLabel = sort.Label;
+        sort.onClick += inventory.SortsInventory;
         var grid = middle.Add(new Grid("Slots", Columns, 6) { HorizontalAlignment = Align.Start });
         for (int i = 0; i < CellCount; i++)
         {
@@ -123,11 +129,6 @@ public class InventoryScreen : Component
             inventory.inventory.Add(cell);
             screen.locks.Add(lockSign);
         }
-        var footer = middle.Add(new Stack("Backpack footer", Orientation.Horizontal, 16));
-        screen.weightText = footer.Add(new Text("Weight") { FontSize = 20, Width = 200, VerticalAlignment = Align.Center });
-        var sort = footer.Add(new Button("Sort", "") { Width = 160, Height = 40 });
-        screen.sortLabel = sort.Label;
-        sort.onClick += inventory.SortsInventory;
 
         inventoryObject.SetActive(true);
         root.SetActive(true);
