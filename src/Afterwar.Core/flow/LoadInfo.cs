@@ -68,6 +68,9 @@ public class LoadInfo : Component
             DieBord.SetActive(true);
             return;
         }
+        // A battle is not kept when the scene closes, so a name left by one the player walked out of would blame
+        // that enemy for whatever kills the hero next.
+        prefs.DeleteKey(EventJournal.EnemyNameKey);
 
         bool russian = Hero.data.language == GameLanguage.Russian;
         var place = Hero.data.currentLocation;

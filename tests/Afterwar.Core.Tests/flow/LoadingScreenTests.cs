@@ -100,6 +100,17 @@ public class LoadingScreenTests
         Assert.True(Shown(load.JornalPanel));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheKillerOfABattleLeftByAQuitIsForgottenUnlessTheHeroDiedInIt(bool diedInIt, bool kept)
+    {
+        game.Preferences.SetString(EventJournal.EnemyNameKey, "Raider");
+        if (diedInIt) game.Preferences.SetString(LoseTab.DieKey, "yes");
+        Open();
+        Assert.Equal(kept, game.Preferences.HasKey(EventJournal.EnemyNameKey));
+    }
+
     [Fact]
     public void AnUnsettledDeathTakesOverTheLoadingScreenAndNothingElseIsDecided()
     {
