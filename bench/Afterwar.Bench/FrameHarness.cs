@@ -24,7 +24,7 @@ public static class FrameHarness
     const int Width = 1280, Height = 800, WarmUp = 1000, FullFrameWarmUp = 100;
     public const int BusyPopups = 40;
 
-    public static int Run(string scene, int frames, bool busy)
+    public static int Run(string scene, int frames, bool busy, string tab = null)
     {
         using var game = new Game();
         var graphics = new GraphicsDeviceManager(game) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
@@ -32,19 +32,22 @@ public static class FrameHarness
         MyraEnvironment.Game = game;
         var device = game.GraphicsDevice;
 
-        if (busy) scene = MainScene.Name;
-        string what = busy ? $"{scene}, busy (backpack tab, {InventoryScreen.CellCount} cells filled, {BusyPopups} popups)" : scene;
+        if (busy || tab != null) scene = MainScene.Name;
+        string what = busy ? $"{scene}, busy (backpack tab, {InventoryScreen.CellCount} cells filled, {BusyPopups} popups)"
+            : tab != null ? $"{scene}, tab {tab}" : scene;
         Console.WriteLine($"{what}: {frames} frames at {Width} x {Height} on \"{device.Adapter.Description}\"");
         Console.WriteLine($"  LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}; "
             + (ThreadClock.Available ? "processor time of the frame thread" : "no thread clock here: wall time only"));
         using (var screen = OffscreenScreen.ProcessorOnly(device, Start(scene), Width, Height))
         {
             if (busy) MakeBusy(screen);
+            if (tab != null) MainScreen.ShowTab(tab);
             Report("processor side (1 x 1 target)", Measure(screen, frames, WarmUp, () => { }), allocations: true);
         }
         using (var screen = new OffscreenScreen(device, Start(scene), Width, Height))
         {
             if (busy) MakeBusy(screen);
+            if (tab != null) MainScreen.ShowTab(tab);
             // Reading a pixel back waits until the whole picture is drawn (and allocates a copy of it).
             Report("full frame", Measure(screen, frames, FullFrameWarmUp, () => screen.ReadPixel(0, 0)), allocations: false);
         }

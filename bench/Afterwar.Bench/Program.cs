@@ -23,6 +23,7 @@ if (args[0] == "startup")
 var scene = new Option<string>("--scene") { Description = "The scene to draw", DefaultValueFactory = _ => GameBoot.StartSceneName };
 var frames = new Option<int>("--frames") { Description = "Frames to time", DefaultValueFactory = _ => 600 };
 var busy = new Option<bool>("--busy") { Description = "The playing scene's backpack tab with every cell filled and many popups open" };
-var command = new RootCommand("Frame times of one screen, drawn offscreen") { scene, frames, busy };
-command.SetAction(parsed => FrameHarness.Run(parsed.GetValue(scene), Math.Max(1, parsed.GetValue(frames)), parsed.GetValue(busy)));
+var tab = new Option<string>("--tab") { Description = "The playing scene's tab to draw (Inventory, Trade, Perks, Location ...)" };
+var command = new RootCommand("Frame times of one screen, drawn offscreen") { scene, frames, busy, tab };
+command.SetAction(parsed => FrameHarness.Run(parsed.GetValue(scene), Math.Max(1, parsed.GetValue(frames)), parsed.GetValue(busy), parsed.GetValue(tab)));
 return command.Parse(args[1..]).Invoke();
