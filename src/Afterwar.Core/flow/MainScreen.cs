@@ -193,6 +193,8 @@ public class MainScreen : Component
         notice.SetParent(gameObject, tabRow.SiblingIndex + 1);
         notice.Add(new Image(name + " picture", picture) { Width = 34, Height = 34, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center, HitTestVisible = false });
         notice.SetActive(false);
+        // The death screen veils the tab row's place but not what lies over it: it shuts the notice with the tabs.
+        loseTab.tabs.Add(notice);
         return notice;
     }
 

@@ -12,6 +12,7 @@ public abstract class HomeBox : Component
 
     public const int CellSize = 72;
     public const int PictureSize = 60;
+    const int LockSize = 22;
 
     public Messager messager;
     public int slotsCount;
@@ -63,6 +64,7 @@ public abstract class HomeBox : Component
                 var mirrored = cell.AddComponent<InventorySlotSaveBox>();
                 (mirrored.inventory, mirrored.slotNum, mirrored.img, mirrored.uiMask) = (inventory, i, picture, InventoryScreen.EmptyCellPicture);
                 mirrored.type = box is SafeBox ? typeSlotEnum.safeBox : typeSlotEnum.saveBox;
+                mirrored.AddLockSign(LockSize);
             }
         }
         return box;

@@ -11,8 +11,20 @@ public abstract class MirroredBackpackCell : Component
     public ItemMain item;
     public string uiMask;
     public Image img;
+    /// <summary>The lock in the cell's corner while the cell lies beyond the worn backpack, as the backpack itself shows it.</summary>
+    public Image lockSign;
 
     Button Cell => gameObject as Button;
+
+    /// <summary>Puts the lock sign, hidden, into the cell's corner.</summary>
+    public void AddLockSign(int size)
+    {
+        lockSign = ((Element)gameObject).Add(new Image(gameObject.name + " lock", InventoryScreen.LockPicture)
+        {
+            Width = size, Height = size, HorizontalAlignment = Align.End, VerticalAlignment = Align.Start, HitTestVisible = false,
+        });
+        lockSign.SetActive(false);
+    }
 
     /// <summary>What a tap on the cell does with its item.</summary>
     protected abstract void Tapped();
@@ -28,7 +40,9 @@ public abstract class MirroredBackpackCell : Component
     public override void FixedUpdate()
     {
         // A cell that is gone leaves the item last seen.
-        if (inventory && slotNum < inventory.inventory.Count && inventory.inventory[slotNum]) item = inventory.inventory[slotNum].item;
+        var mirrored = inventory && slotNum < inventory.inventory.Count ? inventory.inventory[slotNum] : null;
+        if (mirrored) item = mirrored.item;
+        if (lockSign) lockSign.SetActive(mirrored && !mirrored.dragAndDrop);
         if (!img) return;
         if (item)
         {

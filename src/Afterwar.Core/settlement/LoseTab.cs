@@ -36,6 +36,7 @@ public class LoseTab : Component
     public DeathChoice video, money, caps, newHero;
 
     bool cellsStored;
+    int shownRubles, shownCaps;
 
     /// <summary>Each time the screen shows: the texts from the record, the "die" key, the record saved, the game shut.</summary>
     public override void OnEnable()
@@ -121,11 +122,24 @@ public class LoseTab : Component
         video.Label(Texts.Get("deathVideoChoice"), Texts.Get("deathVideoKeeps"));
         video.price.text = Texts.Get("deathVideoPrice");
         money.Label(Texts.Get("deathMoneyChoice"), Texts.Get("deathMoneyKeeps"));
-        ShowPrice(money, Texts.Get("servicePrice", ("rubles", RescuePrice)), data.rubles >= RescuePrice, data.rubles);
         caps.Label(Texts.Get("deathCapsChoice"), Texts.Get("deathCapsKeeps"));
-        ShowPrice(caps, Texts.Get("deathCapsPrice", ("caps", SaveAllCaps)), data.caps >= SaveAllCaps, data.caps);
+        ShowPrices(data);
         newHero.Label(Texts.Get("deathNewHeroChoice"), Texts.Get("deathNewHeroKeeps"));
         newHero.price.text = Texts.Get("priceFree");
+    }
+
+    /// <summary>What the hero has can still change under the screen (the last find of the search that killed him): the prices follow it.</summary>
+    public override void Update()
+    {
+        var data = Hero.data;
+        if (data.rubles != shownRubles || data.caps != shownCaps) ShowPrices(data);
+    }
+
+    void ShowPrices(Hero.Data data)
+    {
+        (shownRubles, shownCaps) = (data.rubles, data.caps);
+        ShowPrice(money, Texts.Get("servicePrice", ("rubles", RescuePrice)), data.rubles >= RescuePrice, data.rubles);
+        ShowPrice(caps, Texts.Get("deathCapsPrice", ("caps", SaveAllCaps)), data.caps >= SaveAllCaps, data.caps);
     }
 
     static void ShowPrice(DeathChoice choice, string cost, bool affordable, int have)

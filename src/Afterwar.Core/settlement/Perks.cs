@@ -32,7 +32,7 @@ public class Perks : Component
             {
                 slot.termsText.text = learned
                     ? Texts.Get("perkOfferLearned")
-                    : Texts.Get("perkOfferTerms", ("points", slot.perk_points), ("level", slot.perk_level), ("skill", slot.perk_skills));
+                    : Texts.Get("perkOfferTerms", ("points", slot.perk_points), ("level", slot.perk_level), ("category", slot.Category), ("skill", slot.perk_skills));
                 slot.termsText.Color = learned ? Theme.LearnedPerkText : Theme.BodyText;
             }
         }

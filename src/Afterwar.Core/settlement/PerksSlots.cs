@@ -57,6 +57,9 @@ public class PerksSlots : Component
         _ => false,
     };
 
+    /// <summary>The skill the perk belongs to, in the current language.</summary>
+    public string Category => (Texts.Russian ? perk_categoryRus : perk_categoryEng) ?? Texts.Get("perkNoCategory");
+
     /// <summary>Opens the perk's card; a learned perk has none.</summary>
     public void OpenThisSlot()
     {
@@ -72,8 +75,7 @@ public class PerksSlots : Component
         var hero = Hero.data;
         bool russian = Texts.Russian;
         names = russian ? perk_nameRus : perk_nameEng;
-        string category = (russian ? perk_categoryRus : perk_categoryEng) ?? Texts.Get("perkNoCategory");
-        description = Texts.Get("perkCardCategory", ("category", category))
+        description = Texts.Get("perkCardCategory", ("category", Category))
             + Texts.Get("perkCardSkill", ("skill", perk_skills))
             + Texts.Get("perkCardLevel", ("color", hero.level < perk_level ? "red" : "lime"), ("level", perk_level))
             + Texts.Get("perkCardCost", ("color", hero.points < perk_points ? "red" : "lime"), ("points", perk_points))

@@ -5,5 +5,10 @@ public class SpecialSlot : OfferSlot
 {
     protected override void OpenPopup(ItemMain offer) => offer.FillTradeSpecMessage();
 
-    protected override string PriceOf(ItemMain offer) => Texts.Get("specialPrice", ("caps", ItemMain.BuySpecPriceOf(offer.price)));
+    protected override string PriceOf(ItemMain offer)
+    {
+        int caps = ItemMain.BuySpecPriceOf(offer.price);
+        if (caps == 1) return Texts.Get("specialPriceOne");
+        return Texts.Get("specialPrice", ("caps", caps));
+    }
 }

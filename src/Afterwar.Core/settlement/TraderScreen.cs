@@ -13,6 +13,7 @@ public static class TraderScreen
     public const int SpecialPictureSize = 50;
     public const int BackpackCellSize = 56;
     public const int BackpackPictureSize = 46;
+    const int BackpackLockSize = 18;
     public const int PortraitSize = 128;
     public const int IconSize = 56;
 
@@ -124,6 +125,7 @@ public static class TraderScreen
             var (cell, picture) = NewCell(mirror, "Stall backpack " + i, BackpackCellSize, BackpackPictureSize, Theme.LockedCell);
             var mirrored = cell.AddComponent<InventorySlotTrader>();
             (mirrored.inventory, mirrored.slotNum, mirrored.img, mirrored.uiMask) = (inventory, i, picture, InventoryScreen.EmptyCellPicture);
+            mirrored.AddLockSign(BackpackLockSize);
         }
 
         var closed = root.Add(Cover("closeTab", Texts.Get("stallClosedTitle"), Texts.Get("stallClosedText")));

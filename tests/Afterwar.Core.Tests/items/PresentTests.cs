@@ -79,6 +79,17 @@ public class PresentTests
     }
 
     [Fact]
+    public void TheDeathScreenShutsTheMarkWithTheTabs()
+    {
+        Assert.True(Present.mailPresent.ActiveSelf);
+        Hero.data.HealthControl(-1000);
+        scene.game.Frame();
+
+        Assert.True(MainScreen.instance.loseTab.gameObject.ActiveSelf);
+        Assert.False(Present.mailPresent.ActiveSelf);
+    }
+
+    [Fact]
     public void LaterPutsTheMarkAwayWithoutTakingAnything()
     {
         OpenPanel();

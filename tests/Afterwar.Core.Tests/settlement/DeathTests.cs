@@ -258,6 +258,17 @@ public class DeathTests
     }
 
     [Fact]
+    public void ThePricesFollowWhatTheHeroHasWhenItChangesUnderTheScreen()
+    {
+        DieRich(2499, 19);
+        (Data.rubles, Data.caps) = (2570, 20);
+        game.game.Frame();
+
+        Assert.Equal(("2500 руб.", "20 крышек"), (Death.money.price.text, Death.caps.price.text));
+        Assert.Equal(Theme.DeathChoice, Death.money.button.NormalColor);
+    }
+
+    [Fact]
     public void ARewardTheDeathScreenDidNotAskForRevivesNobody()
     {
         DieRich(0, 0);

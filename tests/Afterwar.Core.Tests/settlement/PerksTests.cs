@@ -174,7 +174,7 @@ public class PerksTests
 
         panel.PerksUpdate();
 
-        Assert.Equal(("Ковбой", "5 очков · уровень 2 · навык 0", true), (cowboy.nameText.text, cowboy.termsText.text, ((Button)cowboy.gameObject).HitTestVisible));
+        Assert.Equal(("Ковбой", "5 очков · уровень 2 · Лёгкое оружие 0", true), (cowboy.nameText.text, cowboy.termsText.text, ((Button)cowboy.gameObject).HitTestVisible));
         Assert.Equal(("Экономный", "Изучена", false), (economical.nameText.text, economical.termsText.text, ((Button)economical.gameObject).HitTestVisible));
     }
 }

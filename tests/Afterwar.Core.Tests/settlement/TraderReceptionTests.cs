@@ -223,7 +223,7 @@ public class TraderReceptionTests
         Assert.Equal(TraderSpecial.ListNames.Select((name, i) => name + " " + i % 2), Special.Slots.Select(slot => slot.item.nameEng));
         Assert.Equal((hero, karma, trade, caps), (Special.infoHero.text, Special.infoHero2.text, Special.infoTrade.PlainText, Special.capsText.text));
         Assert.Equal(WorldPictures.TraderPath("mechanic"), Special.tradeIcon.sprite);
-        Assert.Equal(Texts.Russian ? "2 крыш." : "2 caps", Special.SlotLegHel.priceText.text);
+        Assert.Equal(Texts.Russian ? ("1 крыш.", "2 крыш.") : ("1 cap", "2 caps"), (Special.SlotLegBody.priceText.text, Special.SlotLegHel.priceText.text));
         Assert.Contains(SoundNames.Button0, scene.Sounds);
     }
 

@@ -169,6 +169,19 @@ public class TraderTests
     }
 
     [Fact]
+    public void TheStallsBackpackLocksTheCellsBeyondTheWornBackpackAsTheBackpackDoes()
+    {
+        Data.inventory.SlotsUpload();
+        MainScreen.ShowTab("Trade");
+        var cells = Stall.gameObject.GetComponentsInChildren<InventorySlotTrader>();
+        scene.game.Frame();
+
+        Assert.Equal(Data.inventory.inventory.Count, cells.Count);
+        Assert.Equal(Data.inventory.inventory.Select(cell => !cell.dragAndDrop), cells.Select(cell => cell.lockSign.ActiveSelf));
+        Assert.Equal(new[] { false, false, true }, cells.Take(3).Select(cell => cell.lockSign.ActiveSelf));
+    }
+
+    [Fact]
     public void EveryGameHourLaysOutTenNewOffersFromTheirListsAndRefillsThePurse()
     {
         var storage = Stall.itemStorage;
