@@ -127,6 +127,34 @@ public class RendererTests(GraphicsFixture graphics)
     static List<Window> DrawnWindows(TestScreen screen) =>
         screen.Desktop.Widgets.Select(w => (w.Tag as ElementView)?.Element).OfType<Window>().ToList();
 
+    /// <summary>
+    /// A hidden child of a stack leaves no room and no spacing: the one shown button of a popup's row stands where
+    /// the row starts, and the others move back along when the hidden one shows again.
+    /// </summary>
+    [Fact]
+    public void AHiddenChildOfAStackLeavesNoGap()
+    {
+        Panel first = null, second = null, third = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var row = new Stack("Row", UI.Orientation.Horizontal, 10) { HorizontalAlignment = UI.Align.Start, VerticalAlignment = UI.Align.Start };
+            first = row.Add(new Panel("First") { Width = 50, Height = 50, Background = Platform.Color.red });
+            second = row.Add(new Panel("Second") { Width = 50, Height = 50, Background = Platform.Color.red });
+            third = row.Add(new Panel("Third") { Width = 50, Height = 50, Background = Platform.Color.red });
+            first.SetActive(false);
+        });
+        screen.Frames(2);
+        Assert.Equal((25, 85), (screen.CentreOf(second).x, screen.CentreOf(third).x));
+
+        first.SetActive(true);
+        screen.Frames(2);
+        Assert.Equal((25, 85, 145), (screen.CentreOf(first).x, screen.CentreOf(second).x, screen.CentreOf(third).x));
+
+        second.SetActive(false);
+        screen.Frames(2);
+        Assert.Equal((25, 85), (screen.CentreOf(first).x, screen.CentreOf(third).x));
+    }
+
     [Fact]
     public void AWindowWhollyCoveredByANewerOneIsNotDrawn()
     {
