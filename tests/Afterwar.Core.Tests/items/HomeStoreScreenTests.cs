@@ -165,6 +165,7 @@ public class HomeStoreScreenTests
 
         Assert.Same(Safe.safeBox[4].item, popup.item);
         Assert.True(popup.takeButton.ActiveSelf);
+        Assert.Equal("1", popup.takeButton.Hotkey);
         Assert.False(popup.saveButton.ActiveSelf);
     }
 
