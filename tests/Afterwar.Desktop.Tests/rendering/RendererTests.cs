@@ -155,6 +155,26 @@ public class RendererTests(GraphicsFixture graphics)
         Assert.Equal((25, 85), (screen.CentreOf(first).x, screen.CentreOf(third).x));
     }
 
+    /// <summary>A scrolled view draws its content only inside itself: nothing lies over what stands above or below it.</summary>
+    [Fact]
+    public void AScrollViewDrawsNothingOutsideItself()
+    {
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var scroll = new Panel("Root").Add(new ScrollView("Scroll")
+            {
+                Width = 200, Height = 200, Top = 200, HorizontalAlignment = UI.Align.Start, VerticalAlignment = UI.Align.Start,
+            });
+            scroll.Add(new Panel("Tall") { Width = 180, Height = 600, Background = Platform.Color.red });
+            scroll.ScrollY = 0.5f;
+        });
+        screen.Frames(3);
+
+        Assert.Equal(XnaColor.Red, screen.PixelAt(50, 300));
+        Assert.NotEqual(XnaColor.Red, screen.PixelAt(50, 190));
+        Assert.NotEqual(XnaColor.Red, screen.PixelAt(50, 410));
+    }
+
     [Fact]
     public void AWindowWhollyCoveredByANewerOneIsNotDrawn()
     {
