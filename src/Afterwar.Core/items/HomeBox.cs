@@ -17,8 +17,9 @@ public abstract class HomeBox : Component
     public Messager messager;
     public int slotsCount;
     [NonSerialized] public Text weightText;
+    [NonSerialized] public Text titleText, hintText, backpackTitle, backpackHint;
     int shownWeight = -1, shownMaxWeight = -1;
-    bool shownRussian;
+    bool textsShown, shownRussian;
 
     public abstract string SaveKey { get; }
 
@@ -34,8 +35,9 @@ public abstract class HomeBox : Component
     protected abstract Color LockedColor { get; }
 
     /// <summary>
-    /// A box as a screen of its own: its cells beside the mirrored backpack of <paramref name="inventory"/>, the
-    /// weight and the upgrade panel under the cells. Left hidden: it opens (door and all) when its screen shows it.
+    /// A box as a screen of its own: its cells under its name beside the mirrored backpack under "My backpack"
+    /// and the carried weight, each with a line on what a click does; the upgrade panel under the cells. Left
+    /// hidden: it opens (door and all) when its screen shows it.
     /// </summary>
     public static T Create<T>(string name, Messager popups, Inventory inventory = null) where T : HomeBox, new()
     {
@@ -44,7 +46,9 @@ public abstract class HomeBox : Component
         var box = root.AddComponent<T>();
         box.messager = popups;
         var columns = root.Add(new Stack(name + " columns", Orientation.Horizontal, 32) { HorizontalAlignment = Align.Center });
-        var storeColumn = columns.Add(new Stack(name + " store", Orientation.Vertical, 10));
+        var storeColumn = columns.Add(new Stack(name + " store", Orientation.Vertical, 8));
+        box.titleText = storeColumn.Add(new Text(name + " title") { FontSize = 20, Bold = true, Color = Theme.Heading });
+        box.hintText = storeColumn.Add(new Text(name + " hint") { FontSize = 14, Color = Theme.Hint });
         var grid = storeColumn.Add(new Grid(name + " cells", 5, 6) { HorizontalAlignment = Align.Start });
         for (int i = 0; i < CellCount; i++)
         {
@@ -53,11 +57,18 @@ public abstract class HomeBox : Component
             (slot.img, slot.uiMask, slot._saveKey) = (picture, InventoryScreen.EmptyCellPicture, box.SaveKey + i);
             box.Cells.Add(slot);
         }
-        box.weightText = storeColumn.Add(new Text(name + " weight") { FontSize = 18, Color = Theme.Label });
         box.AddUpgradePanel(storeColumn);
         if (inventory)
         {
-            var mirror = columns.Add(new Grid(name + " backpack", InventoryScreen.Columns, 6) { VerticalAlignment = Align.Start });
+            var backpackColumn = columns.Add(new Stack(name + " backpack column", Orientation.Vertical, 8) { VerticalAlignment = Align.Start });
+            var heading = backpackColumn.Add(new Panel(name + " backpack heading"));
+            box.backpackTitle = heading.Add(new Text(name + " backpack title") { FontSize = 20, Bold = true, Color = Theme.Heading, HorizontalAlignment = Align.Start });
+            box.weightText = heading.Add(new Text(name + " weight")
+            {
+                FontSize = 16, Color = Theme.Label, HorizontalAlignment = Align.End, VerticalAlignment = Align.Center,
+            });
+            box.backpackHint = backpackColumn.Add(new Text(name + " backpack hint") { FontSize = 14, Color = Theme.Hint });
+            var mirror = backpackColumn.Add(new Grid(name + " backpack", InventoryScreen.Columns, 6) { HorizontalAlignment = Align.Start });
             for (int i = 0; i < inventory.inventory.Count; i++)
             {
                 var (cell, picture) = NewCell(mirror, name + " backpack " + i, Theme.LockedCell);
@@ -69,6 +80,9 @@ public abstract class HomeBox : Component
         }
         return box;
     }
+
+    /// <summary>The box's name over its cells, in the player's language.</summary>
+    protected abstract string Title { get; }
 
     /// <summary>The panel that raises the box's level, under its cells.</summary>
     protected abstract void AddUpgradePanel(Stack parent);
@@ -103,8 +117,15 @@ public abstract class HomeBox : Component
     public override void Update()
     {
         var hero = Hero.data;
-        if (!weightText || (hero.weight == shownWeight && hero.maxWeight == shownMaxWeight && Texts.Russian == shownRussian)) return;
-        (shownWeight, shownMaxWeight, shownRussian) = (hero.weight, hero.maxWeight, Texts.Russian);
+        bool languageChanged = !textsShown || Texts.Russian != shownRussian;
+        if (languageChanged)
+        {
+            (textsShown, shownRussian) = (true, Texts.Russian);
+            if (titleText) (titleText.text, hintText.text) = (Title, Texts.Get("boxTakeHint"));
+            if (backpackTitle) (backpackTitle.text, backpackHint.text) = (Texts.Get("stallBackpackTitle"), Texts.Get("boxPutHint"));
+        }
+        if (!weightText || (!languageChanged && hero.weight == shownWeight && hero.maxWeight == shownMaxWeight)) return;
+        (shownWeight, shownMaxWeight) = (hero.weight, hero.maxWeight);
         weightText.text = Texts.Get("boxWeight", ("weight", hero.weight), ("maxWeight", hero.maxWeight));
     }
 

@@ -9,6 +9,8 @@ public class SafeBox : HomeBox
 
     protected override List<SaveBoxSlot> Cells => safeBox;
 
+    protected override string Title => Texts.Get("storesSafeButton");
+
     protected override int Level => Hero.data.safeBoxLevel;
 
     protected override Color OpenColor => ItemStorage.mythColor;

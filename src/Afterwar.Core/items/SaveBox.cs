@@ -9,6 +9,8 @@ public class SaveBox : HomeBox
 
     protected override List<SaveBoxSlot> Cells => saveBox;
 
+    protected override string Title => Texts.Get("storesBoxButton");
+
     protected override int Level => Hero.data.saveBoxLevel;
 
     protected override Color OpenColor => ItemStorage.boxColor;

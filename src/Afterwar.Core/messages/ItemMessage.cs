@@ -9,6 +9,10 @@ namespace Afterwar;
 public class ItemMessage : Message
 {
     public const int PictureSize = 96;
+    public const int WindowWidth = 560;
+    const int Frame = 3, Inset = 18, ButtonSpacing = 10;
+    /// <summary>Three action buttons span the row from the picture's edge to the text's, as the title rule does.</summary>
+    public const int ActionWidth = (WindowWidth - 2 * Frame - 2 * Inset - 2 * ButtonSpacing) / 3;
 
     public Image image;
     /// <summary>The picture handed over before the popup is first drawn.</summary>
@@ -63,12 +67,12 @@ public class ItemMessage : Message
     public static T NewTemplate<T>(string name, out Button[] actions, params string[] buttonNames) where T : ItemMessage, new()
     {
         var window = GameObject.NewTemplate<Window>(name);
-        window.Width = 560;
-        window.Padding = new Thickness(3, 0, 3, 3);
+        window.Width = WindowWidth;
+        window.Padding = new Thickness(Frame, 0, Frame, Frame);
         window.Background = Theme.PopupFrame;
         var column = window.Add(new Stack(name + " column", Orientation.Vertical, 8)
         {
-            Padding = new Thickness(18, 10, 18, 16),
+            Padding = new Thickness(Inset, 10, Inset, 16),
             Background = Theme.PopupBody,
         });
         var quality = column.Add(new Text("qualityText") { FontSize = 15, Bold = true });
@@ -87,11 +91,11 @@ public class ItemMessage : Message
         });
         var textColumn = body.Add(new Stack(name + " text", Orientation.Vertical, 10) { Width = 400 });
         var text = textColumn.Add(new Text("descText") { FontSize = 17, Color = Theme.PopupText });
-        var row = column.Add(new Stack(name + " actions", Orientation.Horizontal, 10) { Margin = new Thickness(0, 6, 0, 0) });
+        var row = column.Add(new Stack(name + " actions", Orientation.Horizontal, ButtonSpacing) { Margin = new Thickness(0, 6, 0, 0) });
         actions = new Button[buttonNames.Length];
         for (int i = 0; i < buttonNames.Length; i++)
         {
-            actions[i] = row.Add(new Button(buttonNames[i], "") { Height = 42, Width = 160, Hotkey = (i + 1).ToString() });
+            actions[i] = row.Add(new Button(buttonNames[i], "") { Height = 42, Width = ActionWidth, Hotkey = (i + 1).ToString() });
             actions[i].Label.FontSize = 17;
             actions[i].Label.Wrap = false;
         }

@@ -21,10 +21,12 @@ public class SaveBoxMessage : ItemMessage
         Bind(saveButton, label, save);
     }
 
+    /// <summary>Shows the take-out button, the only one, so it takes the first key.</summary>
     public void ShowTake(ItemMain shown)
     {
         ShowItem(shown);
         saveButton.SetActive(false);
+        takeButton.Hotkey = "1";
         Bind(takeButton, Texts.Get("boxTakeButton"), shown.TakeItem);
     }
 }

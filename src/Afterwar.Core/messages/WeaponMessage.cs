@@ -8,7 +8,7 @@ public class WeaponMessage : WearableMessage
     public static WeaponMessage NewTemplate()
     {
         var popup = NewTemplate<WeaponMessage>("WeaponMessage");
-        popup.dualButton = ((Element)popup.useButton.Parent).Add(new Button("dualButton", "") { Height = 42, Width = 160 });
+        popup.dualButton = ((Element)popup.useButton.Parent).Add(new Button("dualButton", "") { Height = 42, Width = ActionWidth });
         popup.dualButton.SetActive(false);
         return popup;
     }

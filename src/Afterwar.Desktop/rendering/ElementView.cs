@@ -69,8 +69,15 @@ internal abstract class ElementView
             Renderer.Stats.OwnSyncs++;
         }
         foreach (var child in children) child.Sync();
+        if (ChildWidgets != null) ChildrenSynced();
         treeVersion = Element.TreeVersion;
     }
+
+    /// <summary>Called after the children were synced, when something below may have changed.</summary>
+    protected virtual void ChildrenSynced() { }
+
+    /// <summary>Whether a child's widget stands in this widget; a view that leaves some out replaces them through <see cref="PlaceChildren"/>.</summary>
+    protected virtual bool Places(ElementView child) => true;
 
     /// <summary>Forgets what was copied, here and below: the next sync applies everything again (a new UI scale).</summary>
     public void Invalidate()
@@ -151,10 +158,15 @@ internal abstract class ElementView
             }
         }
         foreach (var gone in old.Values) gone.Dispose();
+        PlaceChildren();
+    }
 
+    /// <summary>Puts the widgets of the children this view places into its own, in order.</summary>
+    protected void PlaceChildren()
+    {
         wantedWidgets.Clear();
         foreach (var view in children)
-            if (view is not WindowView) wantedWidgets.Add(view.Widget);
+            if (view is not WindowView && Places(view)) wantedWidgets.Add(view.Widget);
         PlaceWidgets(ChildWidgets, wantedWidgets);
         OnChildrenPlaced();
     }

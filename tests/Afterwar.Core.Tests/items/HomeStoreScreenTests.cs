@@ -41,6 +41,25 @@ public class HomeStoreScreenTests
         Assert.Equal(new[] { title }, scene.PopupTitles);
     }
 
+    /// <summary>Each store's page names the store over its cells and the backpack over its mirror, with the weight beside it.</summary>
+    [Theory]
+    [InlineData(false, "RUS", "Ящик", "Мой рюкзак", "Вес: 0/40")]
+    [InlineData(false, "ENG", "Storage box", "My backpack", "Weight: 0/40")]
+    [InlineData(true, "RUS", "Сейф", "Мой рюкзак", "Вес: 0/40")]
+    [InlineData(true, "ENG", "Safe", "My backpack", "Weight: 0/40")]
+    public void AStoresPageNamesTheStoreAndTheBackpackInThePlayersLanguage(bool safe, string language, string title, string backpack, string weight)
+    {
+        Data.language = language;
+        Data.weight = 0;
+        Data.maxWeight = 40;
+        HomeBox store = safe ? Safe : Box;
+        Open(store);
+
+        Assert.Equal((title, backpack, weight), (store.titleText.text, store.backpackTitle.text, store.weightText.text));
+        Assert.Equal(Texts.Get("boxTakeHint"), store.hintText.text);
+        Assert.Equal(Texts.Get("boxPutHint"), store.backpackHint.text);
+    }
+
     [Theory]
     [InlineData(1, 80, 30, 10, 2)]
     [InlineData(2, 320, 120, 40, 4)]
@@ -165,6 +184,7 @@ public class HomeStoreScreenTests
 
         Assert.Same(Safe.safeBox[4].item, popup.item);
         Assert.True(popup.takeButton.ActiveSelf);
+        Assert.Equal("1", popup.takeButton.Hotkey);
         Assert.False(popup.saveButton.ActiveSelf);
     }
 

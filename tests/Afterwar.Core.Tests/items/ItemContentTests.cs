@@ -122,6 +122,7 @@ public class ItemContentTests
     [Theory]
     [InlineData("Батарейки", "Batteries")]
     [InlineData("MOLOTOV", "Molotov cocktail")]
+    [InlineData("handmade GRENADE", "Handmade grenade")]
     [InlineData("Sleeping bag", "Sleeping bag")]
     public void AnEnglishPlayerReadsAProperNameWhileTheLookupNameStaysAsStored(string lookup, string shown)
     {

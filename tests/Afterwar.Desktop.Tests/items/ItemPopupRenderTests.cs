@@ -34,6 +34,10 @@ public class ItemPopupRenderTests
         var weaponFaults = LayoutCheck.Faults(screen.Desktop);
         string weaponShot = screen.Save("weapon-popup-" + language);
         var weaponPopup = (WeaponMessage)Hero.data.messager.gameObject.GetComponentsInChildren<Message>().Single();
+        var rule = (Element)((Element)weaponPopup.nameText.Parent).FindChild("Title rule");
+        var (ruleLeft, ruleRight) = Edges(screen, rule);
+        var (useLeft, _) = Edges(screen, weaponPopup.useButton);
+        var (_, demountRight) = Edges(screen, weaponPopup.demountButton);
         weaponPopup.CloseMessage();
 
         inventory.inventory[1].OpenThisSlot();
@@ -42,7 +46,17 @@ public class ItemPopupRenderTests
         string consumableShot = screen.Save("consumable-popup-" + language);
 
         Assert.True(weaponFaults.Count == 0, weaponShot + "\n" + string.Join("\n", weaponFaults));
+        // The three actions span the row under the title rule, edge to edge.
+        Assert.Equal((ruleLeft, ruleRight), (useLeft, demountRight));
         Assert.True(consumableFaults.Count == 0, consumableShot + "\n" + string.Join("\n", consumableFaults));
+    }
+
+    static (int left, int right) Edges(TestScreen screen, Element element)
+    {
+        // The widget's bounds with its margin: a button's frame is drawn a pixel inside them.
+        var widget = screen.Renderer.WidgetOf(element);
+        int left = widget.ToGlobal(Microsoft.Xna.Framework.Point.Zero).X - widget.Margin.Left;
+        return (left, left + widget.Bounds.Width);
     }
 
     /// <summary>The New Year parcel's mark and its open panel with the gift's picture fit the smallest window in both languages.</summary>

@@ -127,6 +127,54 @@ public class RendererTests(GraphicsFixture graphics)
     static List<Window> DrawnWindows(TestScreen screen) =>
         screen.Desktop.Widgets.Select(w => (w.Tag as ElementView)?.Element).OfType<Window>().ToList();
 
+    /// <summary>
+    /// A hidden child of a stack leaves no room and no spacing: the one shown button of a popup's row stands where
+    /// the row starts, and the others move back along when the hidden one shows again.
+    /// </summary>
+    [Fact]
+    public void AHiddenChildOfAStackLeavesNoGap()
+    {
+        Panel first = null, second = null, third = null;
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var row = new Stack("Row", UI.Orientation.Horizontal, 10) { HorizontalAlignment = UI.Align.Start, VerticalAlignment = UI.Align.Start };
+            first = row.Add(new Panel("First") { Width = 50, Height = 50, Background = Platform.Color.red });
+            second = row.Add(new Panel("Second") { Width = 50, Height = 50, Background = Platform.Color.red });
+            third = row.Add(new Panel("Third") { Width = 50, Height = 50, Background = Platform.Color.red });
+            first.SetActive(false);
+        });
+        screen.Frames(2);
+        Assert.Equal((25, 85), (screen.CentreOf(second).x, screen.CentreOf(third).x));
+
+        first.SetActive(true);
+        screen.Frames(2);
+        Assert.Equal((25, 85, 145), (screen.CentreOf(first).x, screen.CentreOf(second).x, screen.CentreOf(third).x));
+
+        second.SetActive(false);
+        screen.Frames(2);
+        Assert.Equal((25, 85), (screen.CentreOf(first).x, screen.CentreOf(third).x));
+    }
+
+    /// <summary>A scrolled view draws its content only inside itself: nothing lies over what stands above or below it.</summary>
+    [Fact]
+    public void AScrollViewDrawsNothingOutsideItself()
+    {
+        using var screen = TestScreen.Of(graphics, _ =>
+        {
+            var scroll = new Panel("Root").Add(new ScrollView("Scroll")
+            {
+                Width = 200, Height = 200, Top = 200, HorizontalAlignment = UI.Align.Start, VerticalAlignment = UI.Align.Start,
+            });
+            scroll.Add(new Panel("Tall") { Width = 180, Height = 600, Background = Platform.Color.red });
+            scroll.ScrollY = 0.5f;
+        });
+        screen.Frames(3);
+
+        Assert.Equal(XnaColor.Red, screen.PixelAt(50, 300));
+        Assert.NotEqual(XnaColor.Red, screen.PixelAt(50, 190));
+        Assert.NotEqual(XnaColor.Red, screen.PixelAt(50, 410));
+    }
+
     [Fact]
     public void AWindowWhollyCoveredByANewerOneIsNotDrawn()
     {
