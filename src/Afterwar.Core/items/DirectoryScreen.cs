@@ -51,7 +51,7 @@ public class DirectoryScreen : Component
         screen.knownText = header.Add(new Text("Known") { FontSize = 20, Bold = true, Color = Theme.Heading, Wrap = false });
         screen.hintText = header.Add(new Text("Hint") { FontSize = 14, Color = Theme.Hint, Wrap = false });
 
-        // The scroll view fills a panel of its own below the count: Myra clips a scroll view with a margin of its own at the wrong place.
+        // Only the entries scroll: the count above them stays in view.
         var body = column.Add(new Panel("Directory body") { Margin = new Thickness(0, 56, 0, 0) });
         var scroll = body.Add(new ScrollView("Directory scroll"));
         var groups = scroll.Add(new Stack("Directory groups", Orientation.Vertical, 6));
