@@ -48,6 +48,10 @@ public static class MainScene
         var tutorialGift = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, TutorialGift));
         var home = LocationScreen.Build(tutor, tutorialGift);
 
+        var guide = DirectoryScreen.Build(storage.templates);
+        MainScreen.SetTabContent("Guide", (Element)guide.gameObject);
+        guide.gameObject.SetActive(true);
+
         var skills = SkillsScreen.Build(resources?.Load<PerkOffers>(PerkOffers.ResourcePath), TutorManager.instance);
         MainScreen.SetTabContent("Perks", (Element)skills.gameObject);
         skills.gameObject.SetActive(true);

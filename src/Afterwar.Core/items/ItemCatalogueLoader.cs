@@ -56,6 +56,7 @@ public static class ItemCatalogueLoader
                 owners[path] = json;
                 resources.AddTemplate(path, entry.template.gameObject);
                 entries.Add(entry);
+                catalogue.templates.Add(entry.template);
                 foreach (var listName in entry.lists)
                 {
                     if (catalogue.List(listName) is { } list) list.Add(entry.template);

@@ -121,7 +121,12 @@ public partial class ItemMain : Component
     /// <summary>The item's own popup; the plain card with its name and description until the item menus exist.</summary>
     public virtual void FillMainMessage() => ShowCard();
 
-    public void FillDirectoryMessage() => ShowCard();
+    /// <summary>The item's card in the guide.</summary>
+    public void FillDirectoryMessage()
+    {
+        var popups = ReadyForPopup();
+        if (popups) popups.SendDirectoryMessage(this);
+    }
 
     /// <summary>The put-in popup of the storage box, or (false) the take-out popup of either store.</summary>
     public void FillSaveBoxMessage(bool save)

@@ -14,6 +14,9 @@ public class ItemStorage : Component
 
     public Inventory inventory;
 
+    /// <summary>Every template of the catalogue, kind by kind in the content's order, whether it drops or not: the guide lists them.</summary>
+    public List<ItemMain> templates = new();
+
     public List<ItemMain> consumables = new();
     public List<ItemMain> medicines = new();
     public List<ItemMain> food = new();

@@ -25,6 +25,7 @@ public class Messager : Component
     public PackageMessage packageMessage;
     public TradeMessage tradeMessage;
     public PerksMessage perksMessage;
+    public DirectoryMessage directoryMessage;
 
     static bool TutorialRuns => TutorManager.instance && TutorManager.instance.isInTutorial;
 
@@ -41,6 +42,19 @@ public class Messager : Component
         packageMessage = PackageMessage.NewTemplate();
         tradeMessage = TradeMessage.NewTemplate();
         perksMessage = PerksMessage.NewTemplate();
+        directoryMessage = DirectoryMessage.NewTemplate();
+    }
+
+    /// <summary>The card of an item of the guide: its header with the name in its quality colour, its stats and its story.</summary>
+    public void SendDirectoryMessage(ItemMain item)
+    {
+        var popup = Open(directoryMessage);
+        popup.ShowItem(item);
+        popup.nameText.Color = ItemStorage.SwitchQualityColor(item);
+        popup.paramText.text = item.description;
+        popup.descText.text = Texts.Russian ? item.informationRus : item.informationEng;
+        popup.closeButton.Label.text = Texts.Get("directoryClose");
+        popup.closeButton.onClick += popup.CloseMessage;
     }
 
     public void SendWeaponMessage(Weapon weapon) => Open(weaponMessage).Show(weapon, weapon.Use, weapon.Repair, weapon.Demount);

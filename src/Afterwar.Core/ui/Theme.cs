@@ -175,6 +175,10 @@ public static class Theme
     public static readonly Color PerkOffer = new(0.24f, 0.22f, 0.17f);
     public static readonly Color LearnedPerkText = new(0.16f, 0.12f, 0.04f);
 
+    // The item guide: an entry the player has not met yet, a dark frame round its dimmed shape.
+    public static readonly Color UnknownEntry = new(0.17f, 0.17f, 0.15f);
+    public static readonly Color UnknownItem = new(0.1f, 0.1f, 0.09f, 0.85f);
+
     // The creation screen: the fields' frames (lit while the keyboard is in one), the cards and portraits, the chosen ones.
     public static readonly Color CreationFrame = new(0.11f, 0.105f, 0.095f, 0.92f);
     public static readonly Color CreationFocusedFrame = new(0.2f, 0.17f, 0.11f, 0.96f);
