@@ -121,9 +121,7 @@ internal abstract class ElementView
         var scale = new XnaVector2(e.ScaleX, e.ScaleY);
         if (w.Scale != scale) w.Scale = scale;
         if (w.Rotation != e.Rotation) w.Rotation = e.Rotation;
-        // A scroll view is a window onto its content: what lies outside the window is never drawn over its neighbours.
-        bool clip = e.ClipContent || e is UI.ScrollView;
-        if (w.ClipToBounds != clip) w.ClipToBounds = clip;
+        if (w.ClipToBounds != e.ClipContent) w.ClipToBounds = e.ClipContent;
         ApplyBackground();
     }
 
