@@ -51,6 +51,22 @@ public class CreationScreenRenderTests(GraphicsFixture graphics)
             var (x, y) = screen.CentreOf(button);
             Assert.True(x < width && y < height, $"{button.name} lies outside the window: {picture}");
         }
+        // The arrow keys' buttons show their arrow once, in no language's words.
+        Assert.Equal(new[] { "←" }, ShownTexts(screen.Renderer.WidgetOf(creation.previousChoice)));
+        Assert.Equal(new[] { "→" }, ShownTexts(screen.Renderer.WidgetOf(creation.nextChoice)));
+    }
+
+    static List<string> ShownTexts(Widget widget)
+    {
+        var texts = new List<string>();
+        void Walk(Widget w)
+        {
+            if (!w.Visible) return;
+            if (w is Label { Text.Length: > 0 } label) texts.Add(label.Text);
+            foreach (var child in w.GetChildren()) Walk(child);
+        }
+        Walk(widget);
+        return texts;
     }
 
     /// <summary>
