@@ -38,7 +38,10 @@ public static class MapScreen
             Background = Theme.MapFrame,
             ClipContent = true,
         });
-        var board = view.Add(new Panel("MapBoard")
+        // A window too small for the board scrolls it rather than squeezing it: a squeezed board would bend the
+        // drawn map and move the markers off their spots and onto each other.
+        var scroll = view.Add(new ScrollView("MapScroll") { ScrollY = 0.5f, Sideways = true });
+        var board = scroll.Add(new Panel("MapBoard")
         {
             Width = BoardWidth,
             Height = BoardHeight,

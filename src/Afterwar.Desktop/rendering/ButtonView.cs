@@ -9,7 +9,7 @@ namespace Afterwar.Desktop.Rendering;
 /// A button: its children (the caption first) on the button's face, painted in the button's colour with
 /// lighter and darker shades for hover and press, a greyed face while it does not react, and its key at
 /// the right end or under the caption when it has one (the face leaves room for it, so a caption never
-/// runs under the key). Clicks and press changes go to the element; a click counts only on the button that
+/// runs under the key; a caption that is the key itself goes without it). Clicks and press changes go to the element; a click counts only on the button that
 /// took the press (Myra remembers a press let go elsewhere and would click a button that a later press was
 /// merely released over, such as the cell a dragged item is dropped on).
 /// </summary>
@@ -55,9 +55,10 @@ internal sealed class ButtonView : ElementView
     {
         var element = Button;
         if (button.Enabled != element.interactable) button.Enabled = element.interactable;
-        var key = string.IsNullOrEmpty(element.Hotkey) ? null : element.Hotkey;
+        var key = HotkeyNames.Shown(element.Hotkey);
         if (keyLabel.Text != key) keyLabel.Text = key;
-        bool showKey = key != null;
+        // A button whose caption is its key (the arrows) needs no second mark of it.
+        bool showKey = key != null && key != element.Label?.text;
         if (keyLabel.Visible != showKey) keyLabel.Visible = showKey;
         var keyFont = Renderer.Font(KeyFontSize);
         if (!ReferenceEquals(keyLabel.Font, keyFont)) keyLabel.Font = keyFont;

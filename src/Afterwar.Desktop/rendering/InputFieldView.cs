@@ -4,14 +4,14 @@ namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
 /// A one-line text box. Typed text goes through the element, which may cut it to its limit; the box then
-/// shows what the element kept. The hint shows while the text is empty. The box holds the keyboard while the
+/// shows what the element kept. The hint shows while the text is empty, focused or not. The box holds the keyboard while the
 /// element has it: a press on the field or the game gives it, Enter, Tab or a press elsewhere takes it away.
 /// </summary>
 internal sealed class InputFieldView : ElementView
 {
     readonly TextBox box;
 
-    public InputFieldView(UI.InputField element, ElementRenderer renderer) : this(element, new TextBox(), renderer) { }
+    public InputFieldView(UI.InputField element, ElementRenderer renderer) : this(element, new HintTextBox(), renderer) { }
 
     InputFieldView(UI.InputField element, TextBox box, ElementRenderer renderer) : base(element, box, renderer)
     {

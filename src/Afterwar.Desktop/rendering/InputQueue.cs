@@ -107,6 +107,9 @@ public sealed class InputQueue
         }
     }
 
+    /// <summary>Whether the key is held, as of the events taken so far.</summary>
+    public bool IsDown(Keys key) => downKeys[(int)key];
+
     /// <summary>Fills Myra's table of held keys.</summary>
     public void FillDownKeys(bool[] down)
     {

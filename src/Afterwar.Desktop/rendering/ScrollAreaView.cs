@@ -5,7 +5,8 @@ using XnaPoint = Microsoft.Xna.Framework.Point;
 namespace Afterwar.Desktop.Rendering;
 
 /// <summary>
-/// A scroll view: its children sit on one content panel that may be taller than the view. The scroll
+/// A scroll view: its children sit on one content panel that may be taller than the view (and wider, with a
+/// bar to scroll sideways, when the element asks for it). The scroll
 /// position is applied after layout, when the content's height is known, and again whenever that height
 /// changes, so a view kept at the bottom (a journal) follows new lines.
 /// </summary>
@@ -30,7 +31,11 @@ internal sealed class ScrollAreaView : ElementView
 
     protected override bool IsPointerTarget => HasOwnBackground;
 
-    protected override void Apply() { }
+    protected override void Apply()
+    {
+        bool sideways = ((UI.ScrollView)Element).Sideways;
+        if (viewer.ShowHorizontalScrollBar != sideways) viewer.ShowHorizontalScrollBar = sideways;
+    }
 
     /// <summary>Runs after layout: applies the element's scroll position when it or the content's height moved.</summary>
     public void ApplyScroll()

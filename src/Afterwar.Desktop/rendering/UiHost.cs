@@ -160,7 +160,11 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     /// <summary>A character typed on the keyboard, in any layout (Cyrillic included).</summary>
     void OnTextInput(char character)
     {
-        if (!char.IsControl(character)) Desktop.OnChar(character);
+        // Ctrl with a key is a command (the interface size), never text; AltGr, which some systems send as Ctrl
+        // and Alt together, still types its characters.
+        bool control = Input.IsDown(Keys.LeftControl) || Input.IsDown(Keys.RightControl);
+        bool alt = Input.IsDown(Keys.LeftAlt) || Input.IsDown(Keys.RightAlt);
+        if (!char.IsControl(character) && !(control && !alt)) Desktop.OnChar(character);
     }
 
     XnaPoint SurfaceSize() => new(

@@ -12,7 +12,7 @@ public class MapScreenRenderTests
 
     public MapScreenRenderTests(GraphicsFixture graphics) => this.graphics = graphics;
 
-    static TestScreen OpenMap(GraphicsFixture graphics, string language, int discovered = World.PlaceCount)
+    static TestScreen OpenMap(GraphicsFixture graphics, string language, int discovered = World.PlaceCount, int width = 1280, int height = 800)
     {
         var screen = TestScreen.Of(graphics, engine =>
         {
@@ -21,7 +21,7 @@ public class MapScreenRenderTests
             Array.Fill(Hero.data.locationList, true, 0, discovered);
             Hero.data.currentLocationNum = Math.Min(3, discovered - 1);
             engine.LoadSceneNow(MainScene.Name);
-        });
+        }, width, height);
         screen.SkipLoading();
         MainScreen.ShowTab("Map");
         screen.Frames(3);
@@ -35,15 +35,22 @@ public class MapScreenRenderTests
         return new XnaRectangle(origin.X, origin.Y, widget.ActualBounds.Width, widget.ActualBounds.Height);
     }
 
+    /// <summary>
+    /// In every window the board keeps its drawn shape (a window too small scrolls it), so each marker stays on
+    /// its spot and clear of the others; the default window on a 1280 x 800 screen is 1152 x 720.
+    /// </summary>
     [Theory]
-    [InlineData("RUS")]
-    [InlineData("ENG")]
-    public void EveryPlaceMarkerLiesOnTheMapAndNoneCoversAnother(string language)
+    [InlineData("RUS", 1280, 800)]
+    [InlineData("ENG", 1280, 800)]
+    [InlineData("RUS", 1152, 720)]
+    [InlineData("ENG", 960, 600)]
+    public void EveryPlaceMarkerLiesOnTheMapAndNoneCoversAnother(string language, int width, int height)
     {
-        using var screen = OpenMap(graphics, language);
-        var path = screen.Save("map-" + language.ToLowerInvariant());
+        using var screen = OpenMap(graphics, language, width: width, height: height);
+        var path = screen.Save($"map-{language.ToLowerInvariant()}-{width}x{height}");
 
         var board = Bounds(screen, Hero.data.map.map);
+        Assert.Equal((MapScreen.BoardWidth, MapScreen.BoardHeight), (board.Width, board.Height));
         var markers = Hero.data.map.locationList.Select(place => (place.nameEng, bounds: Bounds(screen, (Element)place.gameObject))).ToList();
         Assert.All(markers, marker => Assert.True(board.Contains(marker.bounds), $"{marker.nameEng} at {marker.bounds} lies off the map {board}"));
         var overlaps = markers.SelectMany((a, i) => markers.Skip(i + 1).Where(b => a.bounds.Intersects(b.bounds)).Select(b => $"{a.nameEng} / {b.nameEng}"));

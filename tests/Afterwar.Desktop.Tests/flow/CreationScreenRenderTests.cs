@@ -51,6 +51,22 @@ public class CreationScreenRenderTests(GraphicsFixture graphics)
             var (x, y) = screen.CentreOf(button);
             Assert.True(x < width && y < height, $"{button.name} lies outside the window: {picture}");
         }
+        // The arrow keys' buttons show their arrow once, in no language's words.
+        Assert.Equal(new[] { "←" }, ShownTexts(screen.Renderer.WidgetOf(creation.previousChoice)));
+        Assert.Equal(new[] { "→" }, ShownTexts(screen.Renderer.WidgetOf(creation.nextChoice)));
+    }
+
+    static List<string> ShownTexts(Widget widget)
+    {
+        var texts = new List<string>();
+        void Walk(Widget w)
+        {
+            if (!w.Visible) return;
+            if (w is Label { Text.Length: > 0 } label) texts.Add(label.Text);
+            foreach (var child in w.GetChildren()) Walk(child);
+        }
+        Walk(widget);
+        return texts;
     }
 
     /// <summary>
@@ -102,6 +118,46 @@ public class CreationScreenRenderTests(GraphicsFixture graphics)
         screen.Frames(2);
         Assert.Equal(MainScene.Name, screen.Engine.ActiveScene);
         Assert.Equal(("Жёлудь Ёж", "Спортсмен"), (Hero.data.player_name, Hero.data.player_proff));
+    }
+
+    /// <summary>
+    /// The name field has the keys from the start, and its hint (an empty name becomes a call sign) is drawn in it
+    /// all the same; typing puts the name in its place, and wiping the name brings the hint back.
+    /// </summary>
+    [Theory]
+    [InlineData("RUS")]
+    [InlineData("ENG")]
+    public void TheFocusedEmptyNameFieldShowsItsHint(string language)
+    {
+        using var screen = Creation(graphics, language, 960, 600);
+        var creation = screen.Engine.FindObjectOfType<CreationScreen>();
+        var box = screen.WidgetOf<TextBox>(creation.nameField);
+        Assert.Same(box, screen.Desktop.FocusedKeyboardWidget);
+
+        int LitPixels()
+        {
+            var corner = box.ToGlobal(Microsoft.Xna.Framework.Point.Zero);
+            var pixels = screen.Pixels();
+            int lit = 0;
+            for (int y = corner.Y; y < corner.Y + box.ActualBounds.Height; y++)
+                for (int x = corner.X; x < corner.X + box.ActualBounds.Width; x++)
+                    if (pixels[y * screen.Offscreen.Width + x].R > 120) lit++;
+            return lit;
+        }
+
+        int withHint = LitPixels();
+        string picture = screen.Save($"creation-name-hint-{language.ToLowerInvariant()}");
+        // The caret alone lights a thin line; the hint's words light far more.
+        Assert.True(withHint > 150, $"{withHint} lit pixels, the hint is not drawn: {picture}");
+
+        screen.Offscreen.Type("I");
+        screen.Frames(2);
+        Assert.True(LitPixels() < withHint / 3, "the hint stays under the typed name");
+
+        screen.Offscreen.Keystroke(Keys.Back);
+        screen.Frames(2);
+        Assert.Equal("", creation.nameField.text);
+        Assert.True(LitPixels() > 150, "the hint does not come back once the name is wiped");
     }
 
     /// <summary>Enter while typing ends the name and goes on to the portraits; it leaves the shelter only from outside the field.</summary>

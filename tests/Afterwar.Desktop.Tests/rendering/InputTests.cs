@@ -156,6 +156,33 @@ public class InputTests(GraphicsFixture graphics)
         Assert.Equal("ac", submitted);
     }
 
+    /// <summary>Ctrl + plus and Ctrl + minus, which size the interface, type nothing into the field that has the keys; AltGr (Ctrl and Alt) still types.</summary>
+    [Fact]
+    public void CtrlWithAKeySizesTheInterfaceAndTypesNothing()
+    {
+        InputField field = null;
+        using var screen = TestScreen.Of(graphics, _ => field = new Panel("Root").Add(new InputField("Name", "Name") { Width = 300, Height = 40 }));
+        screen.Frames();
+        screen.Click(field);
+        var input = screen.Ui.Input;
+        input.Character('a');
+        input.Key(Keys.LeftControl, true);
+        input.Key(Keys.OemPlus, true);
+        input.Character('+');
+        input.Key(Keys.OemPlus, false);
+        input.Key(Keys.OemMinus, true);
+        input.Character('-');
+        input.Key(Keys.OemMinus, false);
+        input.Key(Keys.RightAlt, true);
+        input.Character('@');
+        input.Key(Keys.RightAlt, false);
+        input.Key(Keys.LeftControl, false);
+        input.Character('b');
+        screen.Offscreen.FramesUntilTaken();
+
+        Assert.Equal("a@b", field.text);
+    }
+
     [Fact]
     public void AWheelTurnScrollsTheViewUnderThePointer()
     {
