@@ -12,7 +12,13 @@ public class LocationImage : Component
     public string[] logoIconLoc = new string[16];
     public int numLocation;
 
-    public override void Awake() => numLocation = Hero.data.currentLocationNum;
+    // Read once the scene has started, when the hero's saved record has been loaded: a restart away from home
+    // must not show the bunker.
+    public override void Start()
+    {
+        numLocation = Hero.data.currentLocationNum;
+        OnEnable();
+    }
 
     public override void OnEnable() =>
         logoLocation.BackgroundPicture = numLocation >= 0 && numLocation < logoIconLoc.Length ? logoIconLoc[numLocation] : logoIconLoc[0];

@@ -145,4 +145,20 @@ public class MapControlsTests
 
         Assert.Equal(picture, image.logoLocation.BackgroundPicture);
     }
+
+    [Fact]
+    public void AHeroRestartedAwayFromHomeSeesThePictureOfWhereHeStands()
+    {
+        var saved = new Afterwar.Tests.HeroTests.SavedGame(withContent: true);
+        saved.Data.currentLocationNum = 1;
+        saved.Data.currentLocation = Hero.data.map.locationList[1];
+        saved.game.Engine.FindObjectOfType<Hero>().SaveAll();
+
+        var restarted = saved.Restart(withContent: true);
+        MainScreen.ShowTab("Map");
+        restarted.game.Frame();
+
+        var image = restarted.game.Engine.FindObjectOfType<LocationImage>();
+        Assert.Equal("Places/garages", image.logoLocation.BackgroundPicture);
+    }
 }
