@@ -30,6 +30,7 @@ public static class SoundNames
     public const string Loading = "Loading";
     public const string LongZipper = "LongZipper";
     public const string Message = "Message";
+    public const string Print = "Print";
     public const string Misfire = "Misfire";
     public const string Pills = "Pills";
     public const string Purchase = "Purchase";

@@ -38,6 +38,7 @@ public sealed class GameContent
         var texts = TextTable.Read(reader);
         var catalogue = ItemCatalogueLoader.Read(reader, resources);
         var world = WorldLoader.Read(reader, resources);
+        DialogueLoader.Read(reader, world);
         SpecialStockLoader.Read(reader, resources);
         PerkOffersLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);

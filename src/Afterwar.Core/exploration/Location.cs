@@ -31,6 +31,8 @@ public class Location : Component
     public string tradNameEng;
     /// <summary>Which trader portrait to show: <see cref="TraderPictureFolder"/> + tradAva.</summary>
     public string tradAva;
+    /// <summary>What the trader tells the hero who sits down to talk.</summary>
+    public Dialogue dialogue;
     /// <summary>The place's name in the current language.</summary>
     public string names;
     /// <summary>The trader's name in the current language.</summary>

@@ -18,6 +18,7 @@ public static class GameStatics
         TutorManager.instance = null;
         FactionWar.singleton = null;
         ChatManager.instance = null;
+        DialogueManager.singleton = null;
         SoundManager.ResetShared();
         Inventory.weight = 0;
         Message.orderCounter = Message.FirstOrder;

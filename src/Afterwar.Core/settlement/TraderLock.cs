@@ -21,6 +21,8 @@ public class TraderLock : Component
     public Element communeI, upI, nnatoI, ncrI;
     /// <summary>The greeting block, and the button that opens the stall.</summary>
     public Element tradeDialogue, trade;
+    /// <summary>The talk window's template, copied each time the hero sits down to talk.</summary>
+    public DialogueManager dialogueManager;
     /// <summary>The special trader's panel.</summary>
     public Element tradeSpec;
     /// <summary>Who trades here: his name and portrait.</summary>
@@ -139,6 +141,17 @@ public class TraderLock : Component
         if (place.locNum < 1 || place.locNum > Location.FactionNumbers) return 0;
         int holder = Hero.data.FactionHolder(place.locNum);
         return holder is >= 1 and <= 4 ? holder : 5;
+    }
+
+    /// <summary>Sits down with the trader: his talk takes the greeting's place until it is closed.</summary>
+    public void TalkTrader()
+    {
+        if (!dialogueManager) return;
+        tradeDialogue.SetActive(false);
+        var window = Instantiate(dialogueManager, tradeDialogue.Parent);
+        window.reception = this;
+        window.dialogue = Hero.data.currentLocation && Hero.data.currentLocation.dialogue != null ? Hero.data.currentLocation.dialogue : new Dialogue();
+        window.DeseptionInfo();
     }
 
     /// <summary>A word with the trader: he has no work for the hero yet.</summary>

@@ -56,8 +56,10 @@ public static class TraderScreen
         var trade = dialogue.Add(ActionButton("trade", Texts.Get("traderTradeButton"), "1"));
         trade.onClick += reception.TradeStart;
         reception.trade = trade;
-        dialogue.Add(ActionButton("Talk", Texts.Get("traderTalkButton"), "2")).onClick += reception.TalkBurmen;
+        dialogue.Add(ActionButton("Talk", Texts.Get("traderTalkButton"), "2")).onClick += reception.TalkTrader;
         dialogue.Add(ActionButton("Special", Texts.Get("traderSpecialButton"), "3")).onClick += reception.TradeSpecial;
+        dialogue.Add(ActionButton("Work", Texts.Get("traderWorkButton"), "4")).onClick += reception.TalkBurmen;
+        reception.dialogueManager = DialogueManager.NewTemplate();
 
         var special = columns.Add(Card("tradeSpec", 388));
         reception.tradeSpec = special;

@@ -88,6 +88,42 @@ public class TraderScreenRenderTests
         AssertFits(screen, popup);
     }
 
+    /// <summary>The talk of every trader of the map, each of his lines typed out whole, fits the window beside his card.</summary>
+    [Theory]
+    [InlineData("RUS", 960, 600)]
+    [InlineData("ENG", 960, 600)]
+    [InlineData("RUS", 1280, 800)]
+    public void EveryTradersTalkFitsBesideHisCard(string language, int width, int height)
+    {
+        using var screen = Playing(language, width, height, hero => hero.player_name = "Мереван");
+        MainScreen.ShowTab("Trader");
+        screen.Frames(2);
+        var reception = screen.Engine.FindObjectOfType<TraderLock>();
+        foreach (var place in Hero.data.map.locationList)
+        {
+            Hero.data.currentLocation = place;
+            screen.Click(Named((Element)reception.gameObject, "Talk"));
+            screen.Frames(2);
+            var talk = screen.Engine.FindObjectOfType<DialogueManager>();
+            string shot = screen.Save("trader-talk-" + language.ToLowerInvariant() + "-" + width);
+            AssertFits(screen, shot);
+            Assert.True(Drawn(screen, talk.buttons[0]), shot);
+            talk.StartDialogue();
+            foreach (var line in talk.dialogue.sentences)
+            {
+                // The line as it stands once typed out.
+                talk.StopAllCoroutines();
+                talk.textDialog.text = line;
+                screen.Frames(2);
+                AssertFits(screen, place.nameEng + ": " + talk.textDialog.PlainText);
+                talk.DisplayNextSentence();
+            }
+            Assert.True(talk.buttons[2].ActiveSelf);
+            talk.CloseDialogue();
+            screen.Frames(1);
+        }
+    }
+
     [Theory]
     [InlineData("RUS", 1280, 800)]
     [InlineData("ENG", 1280, 800)]
