@@ -19,6 +19,8 @@ public class CraftTabs : Component
     public List<Element> blocks = new();
     public List<Element> groups = new();
     public Element close;
+    /// <summary>The page under <see cref="close"/>: hidden with it shown, so nothing of it shows through or takes a click.</summary>
+    public Element bench;
     [NonSerialized] public Text titleText, hintText, partsLabel, levelLabel, priceLabel, awayText;
     [NonSerialized] public List<Text> groupTitles = new(), coverTexts = new();
     [NonSerialized] public List<Craft> crafts = new();
@@ -26,7 +28,9 @@ public class CraftTabs : Component
 
     public override void OnEnable()
     {
-        if (close) close.SetActive(!Hero.data.currentLocation || !Hero.data.currentLocation.livingLocation);
+        bool away = !Hero.data.currentLocation || !Hero.data.currentLocation.livingLocation;
+        if (close) close.SetActive(away);
+        if (bench) bench.SetActive(!away);
         ShowLevel();
     }
 
@@ -101,14 +105,13 @@ public class CraftTabs : Component
         tabs.rareDetailsText = BoxUpPanel.Counter(partsRow, "rare", Theme.Quality(ItemQuality.Rare).color);
         tabs.legendDetailsText = BoxUpPanel.Counter(partsRow, "legend", Theme.Quality(ItemQuality.Legendary).color);
         tabs.mythDetailsText = BoxUpPanel.Counter(partsRow, "myth", Theme.Quality(ItemQuality.Mythic).color);
-        var levelRow = panel.Add(new Stack("Workbench level", Orientation.Horizontal, 8));
-        tabs.levelLabel = levelRow.Add(new Text("Workbench level label") { FontSize = 15, Color = Theme.BodyText, Wrap = false });
-        tabs.levelText = levelRow.Add(new Text("Workbench level value") { FontSize = 15, Bold = true, Color = Theme.Heading, Wrap = false });
-        var priceRow = panel.Add(new Panel("Workbench price row") { Height = 40 });
-        var price = priceRow.Add(new Stack("Workbench price", Orientation.Horizontal, 8) { VerticalAlignment = Align.Center });
-        tabs.priceLabel = price.Add(new Text("Workbench price label") { FontSize = 15, Color = Theme.BodyText, Wrap = false });
-        tabs.priceText = price.Add(new Text("Workbench price value") { FontSize = 15, Bold = true, Color = Theme.Quality(ItemQuality.Common).color, Wrap = false });
-        tabs.upgradeButton = priceRow.Add(new Button("Workbench upgrade", "") { Width = 180, Height = 40, NormalColor = Theme.PressedTab, HorizontalAlignment = Align.End });
+        var levelRow = panel.Add(new Panel("Workbench level row") { Height = 40 });
+        var levelLine = levelRow.Add(new Stack("Workbench level", Orientation.Horizontal, 8) { VerticalAlignment = Align.Center });
+        tabs.levelLabel = levelLine.Add(new Text("Workbench level label") { FontSize = 15, Color = Theme.BodyText, Wrap = false });
+        tabs.levelText = levelLine.Add(new Text("Workbench level value") { FontSize = 15, Bold = true, Color = Theme.Heading, Wrap = false, Margin = new Thickness(0, 0, 16, 0) });
+        tabs.priceLabel = levelLine.Add(new Text("Workbench price label") { FontSize = 15, Color = Theme.BodyText, Wrap = false });
+        tabs.priceText = levelLine.Add(new Text("Workbench price value") { FontSize = 15, Bold = true, Color = Theme.Quality(ItemQuality.Common).color, Wrap = false });
+        tabs.upgradeButton = levelRow.Add(new Button("Workbench upgrade", "") { Width = 180, Height = 40, NormalColor = Theme.PressedTab, HorizontalAlignment = Align.End });
         tabs.upgradeButton.onClick += tabs.UpgradeWorkbench;
 
         for (int level = 1; level <= Hero.Data.MostCraftLevel; level++)
@@ -133,7 +136,7 @@ public class CraftTabs : Component
             HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
         });
         away.SetActive(false);
-        tabs.close = away;
+        (tabs.close, tabs.bench) = (away, scroll);
         return tabs;
     }
 
@@ -146,10 +149,9 @@ public class CraftTabs : Component
         craft.CopyRecipe(recipe);
         var frame = card.Add(new Panel(name + " frame")
         {
-            Width = PictureSize + 8, Height = PictureSize + 8, Background = ItemStorage.SwitchQualityColor(recipe.craftItem),
+            Width = PictureSize + 8, Height = PictureSize + 8, Background = Theme.CellWell,
             HorizontalAlignment = Align.Start, VerticalAlignment = Align.Center,
         });
-        frame.Add(new Panel(name + " well") { Margin = new Thickness(3), Background = Theme.CellWell });
         frame.Add(new Image(name + " picture", recipe.craftItem.sprite)
         {
             Width = PictureSize, Height = PictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center, color = Theme.ItemPicture,

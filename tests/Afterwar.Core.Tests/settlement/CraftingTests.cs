@@ -220,7 +220,7 @@ public class CraftingTests
 
         var workbench = OpenWorkbench();
 
-        Assert.Equal(closed, workbench.close.ActiveSelf);
+        Assert.Equal((closed, !closed), (workbench.close.ActiveSelf, workbench.bench.ActiveSelf));
     }
 
     [Fact]
