@@ -83,8 +83,8 @@ public class Craft : Component
     {
         var hero = Hero.data;
         var inventory = hero.inventory;
-        bool hasFirst = inventory && inventory.FindItem(FirstCraftItemName);
-        bool hasSecond = inventory && inventory.FindItem(SecondCraftItemName);
+        bool hasFirst = Carries(inventory, FirstCraftItemName);
+        bool hasSecond = Carries(inventory, SecondCraftItemName);
         bool common = hero.commonDetails >= commonDetailsCraft, rare = hero.rareDetails >= rareDetailsCraft, legend = hero.legendDetails >= legendDetailsCraft;
         string state = $"{Texts.Russian}{hasFirst}{hasSecond}{common}{rare}{legend}";
         if (state == shownState) return;
@@ -104,6 +104,9 @@ public class Craft : Component
         if (legendDetailsCraft > 0) parts.Add(Colored(Texts.Get("craftLegendCost", ("count", legendDetailsCraft)), legend));
         return parts.Count == 0 ? Texts.Get("craftNoParts") : string.Join(", ", parts);
     }
+
+    /// <summary>What <see cref="Inventory.FindItem"/> answers, without the weight it works out anew on every call: this runs every frame.</summary>
+    static bool Carries(Inventory inventory, string nameEng) => inventory && inventory.inventory.Any(cell => cell.item && cell.item.nameEng == nameEng);
 
     static string NameOf(ItemMain template, string nameEng) => template ? template.DisplayName : nameEng;
 
