@@ -41,6 +41,7 @@ public sealed class GameContent
         DialogueLoader.Read(reader, world);
         SpecialStockLoader.Read(reader, resources);
         PerkOffersLoader.Read(reader, resources);
+        CraftRecipesLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
         Professions.Read(reader, resources);
         GameLinks.Read(reader, resources);

@@ -69,7 +69,7 @@ public static class MainScene
         hero.trader = TraderScreen.BuildStall(storage, inventory.inventory, reception, TutorManager.instance);
         MainScreen.SetTabContent("Trade", (Element)hero.trader.gameObject);
         hero.trader.gameObject.SetActive(true);
-        var stores = HomeStores.Build(screen.messager, inventory.inventory, (Element)home.gameObject);
+        var stores = HomeStores.Build(screen.messager, inventory.inventory, (Element)home.gameObject, resources?.Load<CraftRecipes>(CraftRecipes.ResourcePath));
         MainScreen.SetTabContent("Location", (Element)stores.gameObject);
         stores.gameObject.SetActive(true);
         hero.saveBox = stores.saveBox;

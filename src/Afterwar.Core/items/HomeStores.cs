@@ -1,14 +1,15 @@
 namespace Afterwar;
 
 /// <summary>
-/// The home in the location tab: buttons for the services, the storage box and the safe over the chosen page.
-/// The services are shown first.
+/// The home in the location tab: buttons for the services, the storage box, the safe and the workbench over the
+/// chosen page. The services are shown first.
 /// </summary>
 public class HomeStores : Component
 {
     public SaveBox saveBox;
     public SafeBox safeBox;
-    public Button servicesButton, saveBoxButton, safeBoxButton;
+    public CraftTabs workbench;
+    public Button servicesButton, saveBoxButton, safeBoxButton, workbenchButton;
     public Element services;
     public Element storesPage;
     bool shownRussian, textsShown;
@@ -20,30 +21,31 @@ public class HomeStores : Component
         servicesButton.Label.text = Texts.Get("storesServicesButton");
         saveBoxButton.Label.text = Texts.Get("storesBoxButton");
         safeBoxButton.Label.text = Texts.Get("storesSafeButton");
+        workbenchButton.Label.text = Texts.Get("storesWorkbenchButton");
     }
 
-    public void ShowServices()
-    {
-        services.SetActive(true);
-        storesPage.SetActive(false);
-        servicesButton.NormalColor = Theme.PressedTab;
-        saveBoxButton.NormalColor = Theme.Tab;
-        safeBoxButton.NormalColor = Theme.Tab;
-    }
+    public void ShowServices() => ShowPage(services, servicesButton);
 
     public void Show(HomeBox store)
     {
-        services.SetActive(false);
-        storesPage.SetActive(true);
-        servicesButton.NormalColor = Theme.Tab;
+        ShowPage(storesPage, store == saveBox ? saveBoxButton : safeBoxButton);
         saveBox.gameObject.SetActive(store == saveBox);
         safeBox.gameObject.SetActive(store == safeBox);
-        saveBoxButton.NormalColor = store == saveBox ? Theme.PressedTab : Theme.Tab;
-        safeBoxButton.NormalColor = store == safeBox ? Theme.PressedTab : Theme.Tab;
+    }
+
+    public void ShowWorkbench() => ShowPage(workbench.gameObject, workbenchButton);
+
+    void ShowPage(GameObject page, Button button)
+    {
+        services.SetActive(page == services);
+        storesPage.SetActive(page == storesPage);
+        if (workbench) workbench.gameObject.SetActive(page == workbench.gameObject);
+        foreach (var other in new[] { servicesButton, saveBoxButton, safeBoxButton, workbenchButton })
+            if (other) other.NormalColor = other == button ? Theme.PressedTab : Theme.Tab;
     }
 
     /// <summary>Left hidden: shown once it lies in its tab, so the stores open (door and all) only with the tab.</summary>
-    public static HomeStores Build(Messager popups, Inventory inventory, Element services)
+    public static HomeStores Build(Messager popups, Inventory inventory, Element services, CraftRecipes recipes = null)
     {
         var root = new Panel("HomeStores");
         root.SetActive(false);
@@ -63,6 +65,9 @@ public class HomeStores : Component
         stores.servicesButton = buttons.Add(new Button("Services button", "") { Width = 200, Height = 42 });
         stores.saveBoxButton = buttons.Add(new Button("Storage box button", "") { Width = 200, Height = 42 });
         stores.safeBoxButton = buttons.Add(new Button("Safe button", "") { Width = 200, Height = 42 });
+        stores.workbenchButton = buttons.Add(new Button("Workbench button", "") { Width = 200, Height = 42 });
+        stores.workbench = CraftTabs.Build(recipes);
+        ((Element)stores.workbench.gameObject).SetParent(body);
         stores.saveBox = HomeBox.Create<SaveBox>("SaveBox", popups, inventory);
         stores.safeBox = HomeBox.Create<SafeBox>("SafeBox", popups, inventory);
         ((Element)stores.saveBox.gameObject).SetParent(column);
@@ -70,6 +75,7 @@ public class HomeStores : Component
         stores.servicesButton.onClick += stores.ShowServices;
         stores.saveBoxButton.onClick += () => stores.Show(stores.saveBox);
         stores.safeBoxButton.onClick += () => stores.Show(stores.safeBox);
+        stores.workbenchButton.onClick += stores.ShowWorkbench;
         stores.Show(stores.saveBox);
         stores.ShowServices();
         return stores;
