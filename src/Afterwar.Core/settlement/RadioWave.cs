@@ -1,0 +1,53 @@
+namespace Afterwar;
+
+/// <summary>
+/// The receiver's moving wave: a row of thin bars whose heights run along a wave while a station plays, or
+/// jump about while only noise comes through. It is drawn from the time alone, so it takes no rolls of the game.
+/// </summary>
+public class RadioWave : Component
+{
+    public const int Bars = 36;
+    public const int Tallest = 40;
+
+    public List<Element> bars = new();
+    /// <summary>True for the noise between stations, false for a station's smooth wave.</summary>
+    public bool noise;
+
+    float time;
+
+    public override void Update()
+    {
+        time += Time.deltaTime;
+        int tick = (int)(time * 12);
+        for (int i = 0; i < bars.Count; i++)
+        {
+            float level = noise
+                ? Scatter(i * 7919 + tick * 104729) * (0.3f + 0.7f * Scatter(tick * 31 + 5))
+                : (0.5f + 0.5f * MathF.Sin(time * 4f + i * 0.45f)) * (0.55f + 0.45f * MathF.Sin(time * 1.3f + i * 0.17f));
+            bars[i].Height = 3 + (int)(level * (Tallest - 3));
+        }
+    }
+
+    /// <summary>A number 0..1 that looks random but follows from its seed.</summary>
+    static float Scatter(int seed)
+    {
+        uint x = (uint)seed * 2654435761u;
+        x ^= x >> 15;
+        x *= 2246822519u;
+        x ^= x >> 13;
+        return (x & 0xFFFF) / 65535f;
+    }
+
+    public static RadioWave Create(Element parent, string name, bool noise, Color color)
+    {
+        var row = parent.Add(new Stack(name, Orientation.Horizontal, 3)
+        {
+            Height = Tallest, HorizontalAlignment = Align.Center, VerticalAlignment = Align.End, HitTestVisible = false,
+        });
+        var wave = row.AddComponent<RadioWave>();
+        wave.noise = noise;
+        for (int i = 0; i < Bars; i++)
+            wave.bars.Add(row.Add(new Panel(name + " bar " + i) { Width = 4, Height = 3, VerticalAlignment = Align.Center, Background = color, HitTestVisible = false }));
+        return wave;
+    }
+}
