@@ -126,7 +126,7 @@ public class Radio : Component
         {
             var source = sources[i];
             // The clips are made the first time the radio is switched on, never at start-up.
-            source.clip ??= Services.Resources?.LoadClipAsync(SoundLibrary.RadioFolder + ClipNames[i]).Asset;
+            source.clip ??= LoadClip(ClipNames[i]);
             source.Volume = source == heard ? 1f : 0f;
             if (!source.isPlaying) source.Play();
         }
@@ -169,6 +169,15 @@ public class Radio : Component
             _ => (Texts.Get("radioChargeLow", ("charge", charge)), ItemStorage.kpk2Color),
         };
         batterySlider2.FillColor = batteryColor.color;
+    }
+
+    /// <summary>A clip of the radio, made now: the radio plays it this frame.</summary>
+    AudioClip LoadClip(string name)
+    {
+        var request = Services.Resources?.LoadClipAsync(SoundLibrary.RadioFolder + name);
+        if (request == null) return null;
+        while (!request.isDone) { }
+        return request.Asset;
     }
 
     /// <summary>A silent looping source under the radio's object; its clip is loaded when the radio is first switched on.</summary>

@@ -56,7 +56,8 @@ public class RadioScreen : Component
         radio.stray = Radio.NewSource(radioObject, Radio.ClipNames[4]);
         radio.iconRadio = tabButton.Add(new Image("iconRadio", OnAirPicture)
         {
-            Width = 16, Height = 16, HorizontalAlignment = Align.End, VerticalAlignment = Align.Start, Margin = new Thickness(0, 3, 3, 0),
+            // In the corner beside the key's name, clear of the caption however narrow the tab.
+            Width = 14, Height = 14, HorizontalAlignment = Align.End, VerticalAlignment = Align.End, Margin = new Thickness(0, 0, 4, 3),
             color = Theme.OnAir, HitTestVisible = false,
         });
         radio.iconRadio.SetActive(false);
@@ -242,7 +243,7 @@ public class RadioScreen : Component
     public static void RegisterPictures(ResourceRegistry resources)
     {
         resources.AddPicture(StarPicture, () => RadioPictures.Star(36), RadioPictures.Star);
-        resources.AddPicture(OnAirPicture, () => RadioPictures.OnAir(16), RadioPictures.OnAir);
+        resources.AddPicture(OnAirPicture, () => RadioPictures.OnAir(14), RadioPictures.OnAir);
         resources.AddPicture(BatteryPicture, () => RadioPictures.Battery(24), RadioPictures.Battery);
     }
 }
