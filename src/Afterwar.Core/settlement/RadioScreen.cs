@@ -56,8 +56,8 @@ public class RadioScreen : Component
         radio.stray = Radio.NewSource(radioObject, Radio.ClipNames[4]);
         radio.iconRadio = tabButton.Add(new Image("iconRadio", OnAirPicture)
         {
-            // In the corner beside the key's name, clear of the caption however narrow the tab.
-            Width = 14, Height = 14, HorizontalAlignment = Align.End, VerticalAlignment = Align.End, Margin = new Thickness(0, 0, 4, 3),
+            // Small and in the top corner, clear of the centred caption however narrow the tab.
+            Width = 12, Height = 12, HorizontalAlignment = Align.End, VerticalAlignment = Align.Start, Margin = new Thickness(0, 2, 2, 0),
             color = Theme.OnAir, HitTestVisible = false,
         });
         radio.iconRadio.SetActive(false);
@@ -102,10 +102,9 @@ public class RadioScreen : Component
         var up = tuning.Add(StepButton("Tune up", ">", "Right", Align.End));
         down.onClick += () => radio.Step(-1);
         up.onClick += () => radio.Step(1);
-        radio.slider = tuning.Add(new Slider("slider", Radio.Lowest, Radio.Highest)
-        {
-            wholeNumbers = true, Height = 28, VerticalAlignment = Align.Center, Margin = new Thickness(52, 0), FillColor = Theme.RadioWave,
-        });
+        // The slider fills a panel between the buttons: its knob is placed on the slider's whole width.
+        var track = tuning.Add(new Panel("Tuning track") { Height = 28, VerticalAlignment = Align.Center, Margin = new Thickness(52, 0) });
+        radio.slider = track.Add(new Slider("slider", Radio.Lowest, Radio.Highest) { wholeNumbers = true, FillColor = Theme.RadioWave });
         radio.slider.value = Radio.Locked;
         var scale = column.Add(new Panel("Tuning scale") { Height = 18, Margin = new Thickness(52, 0) });
         scale.Add(new Text("Scale low", Radio.Lowest.ToString()) { FontSize = 13, Color = Theme.Hint, Wrap = false });
@@ -243,7 +242,7 @@ public class RadioScreen : Component
     public static void RegisterPictures(ResourceRegistry resources)
     {
         resources.AddPicture(StarPicture, () => RadioPictures.Star(36), RadioPictures.Star);
-        resources.AddPicture(OnAirPicture, () => RadioPictures.OnAir(14), RadioPictures.OnAir);
+        resources.AddPicture(OnAirPicture, () => RadioPictures.OnAir(12), RadioPictures.OnAir);
         resources.AddPicture(BatteryPicture, () => RadioPictures.Battery(24), RadioPictures.Battery);
     }
 }
