@@ -12,7 +12,8 @@ public class HeroMainInfo : Component
     public Text vigorText, ExperienceText;
     public Slider headSlider, bodySlider, backpackSlider, weaponSlider;
 
-    string shown;
+    // What the texts show now, compared as numbers: composing anything every frame would fill the memory.
+    (string, int, int, int, int, int, int, int, int, int, int, int, int, int, int, int) shown;
 
     public override void Update()
     {
@@ -25,9 +26,9 @@ public class HeroMainInfo : Component
         int minDamage = hero.weapon ? hero.weapon.minDamage : 0, maxDamage = hero.weapon ? hero.weapon.maxDamage : 0;
         int armor = (hero.body ? hero.body.armor : 0) + (hero.head ? hero.head.armor : 0);
         int radArmor = (hero.body ? hero.body.radArmorTrue : 0) + (hero.head ? hero.head.radArmorTrue : 0);
-        var now = string.Join(",", hero.language, minDamage, maxDamage, armor, radArmor, hero.weight, hero.maxWeight, hero.rads,
+        var now = (hero.language, minDamage, maxDamage, armor, radArmor, hero.weight, hero.maxWeight, hero.rads,
             hero.commonDetails, hero.rareDetails, hero.legendDetails, hero.mythDetails, hero.lockpicks, hero.vigor, hero.exp, hero.level);
-        if (now == shown) return;
+        if (now.Equals(shown)) return;
         shown = now;
         damageText.text = minDamage + "-" + maxDamage;
         armorText.text = armor.ToString();

@@ -3,13 +3,14 @@ namespace Afterwar;
 /// <summary>
 /// The receiver's moving wave: a row of thin bars whose heights run along a wave while a station plays, or
 /// jump about while only noise comes through. It is drawn from the time alone, so it takes no rolls of the game.
+/// Each bar is a fill of fixed size: a changing fill is only drawn again, where a changing size lays the screen out anew.
 /// </summary>
 public class RadioWave : Component
 {
     public const int Bars = 36;
     public const int Tallest = 40;
 
-    public List<Element> bars = new();
+    public List<Image> bars = new();
     /// <summary>True for the noise between stations, false for a station's smooth wave.</summary>
     public bool noise;
 
@@ -24,7 +25,7 @@ public class RadioWave : Component
             float level = noise
                 ? Scatter(i * 7919 + tick * 104729) * (0.3f + 0.7f * Scatter(tick * 31 + 5))
                 : (0.5f + 0.5f * MathF.Sin(time * 4f + i * 0.45f)) * (0.55f + 0.45f * MathF.Sin(time * 1.3f + i * 0.17f));
-            bars[i].Height = 3 + (int)(level * (Tallest - 3));
+            bars[i].fillAmount = 0.08f + 0.92f * level;
         }
     }
 
@@ -47,7 +48,10 @@ public class RadioWave : Component
         var wave = row.AddComponent<RadioWave>();
         wave.noise = noise;
         for (int i = 0; i < Bars; i++)
-            wave.bars.Add(row.Add(new Panel(name + " bar " + i) { Width = 4, Height = 3, VerticalAlignment = Align.Center, Background = color, HitTestVisible = false }));
+            wave.bars.Add(row.Add(new Image(name + " bar " + i)
+            {
+                Width = 4, Height = Tallest, color = color, FillMethod = FillMethod.Vertical, PreserveAspect = false, HitTestVisible = false,
+            }));
         return wave;
     }
 }
