@@ -3,6 +3,7 @@ namespace Afterwar;
 /// <summary>
 /// The playing screen's small requests: once a hero has grown past level 4 the journal's rate hook asks, once
 /// per installation, how the game is liked. Four or five stars open the game's own page; every answer is thanked.
+/// It also names the difficulty for the biography.
 /// </summary>
 public class Periphery : Component
 {
@@ -15,10 +16,6 @@ public class Periphery : Component
     public Message ratePanel;
     /// <summary>The lit face of each star of the open request, in order.</summary>
     public List<Image> rateStars = new();
-    /// <summary>The difficulty's word as the first build read it: "easy", "normal" or "hard".</summary>
-    public string difficulty;
-
-    public override void Start() => difficulty = DifficultyWord(Hero.data.difficulty);
 
     /// <summary>"easy" below 0, "normal" at 0, "hard" above it.</summary>
     public static string DifficultyWord(int difficulty) => difficulty < 0 ? "easy" : difficulty == 0 ? "normal" : "hard";
