@@ -8,6 +8,7 @@ public static class SoundLibrary
 {
     public const string SoundFolder = "GameSounds/Sounds/";
     public const string MusicFolder = "GameSounds/Music/";
+    public const string RadioFolder = "GameSounds/Radio/";
 
     public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Sounds = new Dictionary<string, Func<AudioClip>>
     {
@@ -68,9 +69,20 @@ public static class SoundLibrary
         ["ForBattle"] = MusicTracks.ForBattle,
     };
 
+    /// <summary>The radio's four stations, in the order of its sources, and the noise between them.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Radio = new Dictionary<string, Func<AudioClip>>
+    {
+        ["RadioVyatskoe"] = RadioStations.Vyatskoe,
+        ["RadioUnion"] = RadioStations.Union,
+        ["RadioNNATO"] = RadioStations.Nnato,
+        ["RadioUSSR"] = RadioStations.Ussr,
+        ["RadioStray"] = RadioStations.Stray,
+    };
+
     public static void Register(ResourceRegistry resources)
     {
         foreach (var (name, make) in Sounds) resources.AddClip(SoundFolder + name, make);
         foreach (var (name, make) in Music) resources.AddClip(MusicFolder + name, make);
+        foreach (var (name, make) in Radio) resources.AddClip(RadioFolder + name, make);
     }
 }

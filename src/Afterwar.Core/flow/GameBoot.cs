@@ -21,6 +21,7 @@ public static class GameBoot
         SoundLibrary.Register(resources);
         ScreenPictures.Register(resources);
         InventoryScreen.RegisterPictures(resources);
+        RadioScreen.RegisterPictures(resources);
         StartBackdrop.Register(resources);
         ParcelPicture.Register(resources);
         WorldPictures.Register(resources);

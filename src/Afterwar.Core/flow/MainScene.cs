@@ -45,6 +45,16 @@ public static class MainScene
         journal.itemStorage = storage;
         journal.Tutorial = tutor;
 
+        var radio = RadioScreen.Build(new GameObject("Radio"), screen.TabButton("Radio"), screen.messager, inventory.inventory);
+        MainScreen.SetTabContent("Radio", (Element)radio.gameObject);
+        radio.gameObject.SetActive(true);
+        journal.Searched += radio.radio.UseEnergy;
+        var periphery = new GameObject("Periphery").AddComponent<Periphery>();
+        periphery.messager = screen.messager;
+        periphery.links = resources?.Load<GameLinks>(GameLinks.ResourcePath);
+        periphery.rateTemplate = Periphery.RateTemplate();
+        journal.RateRequested += periphery.ShowRatePanel;
+
         var tutorialGift = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, TutorialGift));
         var home = LocationScreen.Build(tutor, tutorialGift);
 

@@ -24,6 +24,7 @@ public partial class Hero : Component
     public Location startLocation;
 
     public const string RateNotShown = "Not shown";
+    public const string RateShown = "Shown";
 
     public static string showRate = RateNotShown;
 

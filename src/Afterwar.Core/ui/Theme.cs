@@ -42,6 +42,18 @@ public static class Theme
     public static readonly Color GaugeHalf = Rgb(120, 100, 20);
     public static readonly Color GaugeLow = Rgb(110, 30, 30);
 
+    // The radio tab: the receiver's display, its words and its two waves, the "on air" mark, the stars of the
+    // rate request, and the two faction colours too dark for a bar on the dark cards.
+    public static readonly Color RadioDisplay = new(0.06f, 0.08f, 0.07f, 0.95f);
+    public static readonly Color RadioText = new(0.62f, 0.86f, 0.66f);
+    public static readonly Color RadioWave = new(0.45f, 0.78f, 0.55f);
+    public static readonly Color RadioStray = new(0.5f, 0.52f, 0.48f);
+    public static readonly Color OnAir = new(0.74f, 0.2f, 0.16f);
+    public static readonly Color StarLit = new(1f, 0.84f, 0.16f);
+    public static readonly Color StarDim = new(0.3f, 0.28f, 0.24f);
+    public static readonly Color FactionNnato = new(0.35f, 0.45f, 0.85f);
+    public static readonly Color FactionNcr = new(0.3f, 0.65f, 0.3f);
+
     // Cells.
     public static readonly Color BoxCell = Rgb(77, 180, 200);
     public static readonly Color LockedCell = new(1f, 1f, 1f, 0.2f);

@@ -83,10 +83,36 @@ public class SoundLibraryTests
         Assert.True(Math.Abs(clip.samples[0] - clip.samples[^1]) < typicalStep * 0.25f, "the loop jumps at its seam");
     }
 
+    /// <summary>The radio loops under the hero's searches, so each is short (it is made when the radio is first on) and seamless.</summary>
+    [Theory]
+    [InlineData("RadioVyatskoe")]
+    [InlineData("RadioUSSR")]
+    [InlineData("RadioUnion")]
+    [InlineData("RadioNNATO")]
+    [InlineData("RadioStray")]
+    public void EveryRadioSourceIsAShortSeamlessLoop(string name)
+    {
+        var clip = Resources.LoadClip(SoundLibrary.RadioFolder + name);
+
+        Assert.NotNull(clip);
+        AssertPlayable(clip);
+        Assert.InRange(clip.length, 3f, 12f);
+        float typicalStep = 0;
+        for (int i = 1; i < clip.samples.Length; i++) typicalStep = Math.Max(typicalStep, Math.Abs(clip.samples[i] - clip.samples[i - 1]));
+        Assert.True(Math.Abs(clip.samples[0] - clip.samples[^1]) < typicalStep * 0.25f, "the loop jumps at its seam");
+    }
+
+    [Fact]
+    public void TheFourStationsPlayDifferentTunes()
+    {
+        var clips = Radio.ClipNames.Take(4).Select(name => Resources.LoadClip(SoundLibrary.RadioFolder + name)).ToList();
+        Assert.Equal(4, clips.Select(clip => clip.samples.Length).Distinct().Count());
+    }
+
     [Fact]
     public void SynthesisIsTheSameOnEveryRun()
     {
-        foreach (var (name, make) in SoundLibrary.Sounds)
+        foreach (var (name, make) in SoundLibrary.Sounds.Concat(SoundLibrary.Radio))
             Assert.True(make().samples.AsSpan().SequenceEqual(make().samples), name);
     }
 
@@ -95,5 +121,6 @@ public class SoundLibraryTests
     {
         Assert.Equal(GameSounds.Order(), SoundLibrary.Sounds.Keys.Order());
         Assert.Equal(new[] { "Background", "ForBattle" }, SoundLibrary.Music.Keys.Order());
+        Assert.Equal(Radio.ClipNames.Order(), SoundLibrary.Radio.Keys.Order());
     }
 }

@@ -30,6 +30,8 @@ sealed class JournalScene
             resources.AddClip(SoundLibrary.SoundFolder + name, () => new AudioClip(name, 1000, new float[10]));
         foreach (var name in SoundLibrary.Music.Keys)
             resources.AddClip(SoundLibrary.MusicFolder + name, () => new AudioClip(name, 1000, new float[10]));
+        foreach (var name in SoundLibrary.Radio.Keys)
+            resources.AddClip(SoundLibrary.RadioFolder + name, () => new AudioClip(name, 1000, new float[10]));
         game = new TestGame(resources);
         game.Preferences.SetString(GameLanguage.Preference, language);
         Data.difficulty = difficulty;

@@ -162,8 +162,9 @@ public class NewGameTests
     [Fact]
     public void ATabNotOpenYetSaysSoAndAScreenPutIntoItReplacesThatLine()
     {
-        var scene = new PlayingScene();
-        var tab = scene.screen.Tab("Radio");
+        new PlayingScene();
+        // Every tab of the playing scene has its screen by now: a bare frame shows what an empty tab says.
+        var tab = MainScreen.Create().Tab("Radio");
         Assert.Equal("Дверь заколочена досками. Сюда пока не пройти.", ((Text)tab.GetChild(0)).text);
 
         var radio = new Panel("Radio screen");

@@ -21,6 +21,7 @@ public sealed class TextCoverageTests
         "кровотечение", "болезнь", "бодрость", "сонливость",      // effect words of older consumable records
         "аватар", "Слот (", "Слот", "СлотСейф",                  // portrait and cell keys of older saves
         "Сообщение",                                              // a clip's name
+        "Батарейки",                                              // the batteries' lookup name, as items store it
         " :: Имя файла не указанно.", " :: Файл не найден: ",     // the sound manager's log lines
     };
 
