@@ -40,6 +40,7 @@ public sealed class GameContent
         var world = WorldLoader.Read(reader, resources);
         SpecialStockLoader.Read(reader, resources);
         PerkOffersLoader.Read(reader, resources);
+        LockBoxLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
         Professions.Read(reader, resources);
         GameLinks.Read(reader, resources);

@@ -23,6 +23,7 @@ public static class GameBoot
         InventoryScreen.RegisterPictures(resources);
         StartBackdrop.Register(resources);
         ParcelPicture.Register(resources);
+        LockPictures.Register(resources);
         WorldPictures.Register(resources);
         PerkPictures.Register(resources);
         GravePicture.Register(resources);
