@@ -129,13 +129,13 @@ public class LockBox : Component
         inventory.AddItem(item);
         hero.GetExperience(Matan.Rnd(lo, hi));
         eventJournal.RefreshExperience();
-        string opened = value switch
+        string time = hero.ReturnTime(), color = ItemStorage.SwitchQualityColorHex(item), name = item.DisplayName;
+        TextIvent.text = value switch
         {
-            "legend" => "lockBoxOpenedLegend",
-            "rare" => "lockBoxOpenedRare",
-            _ => "lockBoxOpenedCommon",
+            "legend" => Texts.Get("lockBoxOpenedLegend", ("time", time), ("itemColor", color), ("item", name)),
+            "rare" => Texts.Get("lockBoxOpenedRare", ("time", time), ("itemColor", color), ("item", name)),
+            _ => Texts.Get("lockBoxOpenedCommon", ("time", time), ("itemColor", color), ("item", name)),
         };
-        TextIvent.text = Texts.Get(opened, ("time", hero.ReturnTime()), ("itemColor", ItemStorage.SwitchQualityColorHex(item)), ("item", item.DisplayName));
         picture.sprite = item.PictureKey;
     }
 
