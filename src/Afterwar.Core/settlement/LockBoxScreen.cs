@@ -100,9 +100,9 @@ public static class LockBoxScreen
     {
         var panel = box.Add(new Panel(name) { Background = Theme.LockGameCard });
         panel.SetActive(false);
-        var column = panel.Add(new Stack("Lock column", Orientation.Vertical, 10) { HorizontalAlignment = Align.Center });
+        var column = panel.Add(new Stack("Lock column", Orientation.Vertical, 8) { HorizontalAlignment = Align.Center });
         column.Add(new Text("Lock title", title) { FontSize = 22, Bold = true, Color = Theme.Heading, Alignment = TextAlign.Center });
-        column.Add(new Text("Lock hint", Texts.Get("lockHint")) { FontSize = 16, Color = Theme.Label, Alignment = TextAlign.Center, Width = 640 });
+        column.Add(new Text("Lock hint", Texts.Get("lockHint")) { FontSize = 16, Color = Theme.Label, Alignment = TextAlign.Center, Width = 860 });
         var row = column.Add(new Stack("Lock row", Orientation.Horizontal, 24) { HorizontalAlignment = Align.Center });
 
         var face = row.Add(new Stack("Lock face", Orientation.Horizontal, SlotSpacing)
