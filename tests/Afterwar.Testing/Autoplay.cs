@@ -22,6 +22,8 @@ public sealed class Autoplay
     readonly HashSet<ItemMain> seen = new();
     readonly AutoplaySummary summary = new();
     EventJournal journal;
+    /// <summary>A locked box is being dealt with.</summary>
+    bool boxOpen;
 
     public Autoplay(int seed, int difficulty = 0, string language = GameLanguage.English)
     {
@@ -79,7 +81,9 @@ public sealed class Autoplay
             Die();
             return;
         }
-        if (journal.currentEnemy && journal.battleInterface.ActiveSelf) Fight(hero);
+        var box = journal.lockBoxEvent.Select(p => p.GetComponent<LockBox>()).FirstOrDefault(b => b && b.lockBox.ActiveSelf);
+        if (box) OpenOrLeave(box, hero);
+        else if (journal.currentEnemy && journal.battleInterface.ActiveSelf) Fight(hero);
         else if (journal.currentEnemy && journal.detectedInterface.ActiveSelf) Decide(hero);
         else if (!LookAfter(hero)) Search();
         for (int i = 0; i < 3; i++) game.Frame();
@@ -115,6 +119,30 @@ public sealed class Autoplay
         }
         journal.Leave();
         summary.SightingsLeft++;
+    }
+
+    void OpenOrLeave(LockBox box, Hero.Data hero)
+    {
+        if (!boxOpen) summary.LockBoxes++;
+        boxOpen = true;
+        var game = new[] { box.lockBreakCommon, box.lockBreakRare, box.lockBreakLegend }.FirstOrDefault(g => g.lockBox.ActiveSelf);
+        if (game)
+        {
+            if (!game.rank.Sets(game.pinValues[game.currentSliderNum])) return;
+            if (game.currentSliderNum == game.rank.Pins - 1) summary.LocksPicked++;
+            game.Tap();
+        }
+        else if (box.buttonOpen.ActiveSelf) box.LockCommon();
+        else if (box.buttonBreak.ActiveSelf && box.lockbreak >= 40 && hero.energy >= 50 && hero.thirst >= 50 && hero.hungry >= 30)
+        {
+            box.BreakOpen();
+            summary.LockBoxesForced++;
+        }
+        else
+        {
+            box.Leave();
+            boxOpen = false;
+        }
     }
 
     /// <summary>Food, water, rest and the backpack before a search; true when the step went to one of them.</summary>
@@ -304,6 +332,7 @@ public sealed class Autoplay
         }
         game.SkipLoading();
         journal = game.Engine.FindObjectOfType<EventJournal>();
+        boxOpen = false;
         searchesHere = 0;
         seen.Clear();
         foreach (var item in Carried()) seen.Add(item);

@@ -14,6 +14,10 @@ public sealed class AutoplaySummary
     public int BattlesWon;
     public int BattlesFled;
     public int SightingsLeft;
+    /// <summary>Locked boxes found, locks picked, boxes forced (whatever came of it).</summary>
+    public int LockBoxes;
+    public int LocksPicked;
+    public int LockBoxesForced;
     public int Deaths;
     public List<int> DaysAtDeath = new();
     public SortedDictionary<string, int> DeathCauses = new();
@@ -42,6 +46,7 @@ public sealed class AutoplaySummary
         text.AppendLine($"seed {Seed}: {Searches} searches, day {Day}, level {Level} (highest {HighestLevel}), {Rubles} rubles");
         text.AppendLine($"  battles won {BattlesWon}, fled {BattlesFled}, sightings left {SightingsLeft}, deaths {Deaths}"
             + (DaysAtDeath.Count > 0 ? $" (on days {string.Join(", ", DaysAtDeath)}; {string.Join(", ", DeathCauses.Select(c => $"{c.Key} {c.Value}"))})" : ""));
+        text.AppendLine($"  lock boxes {LockBoxes}: picked {LocksPicked}, forced {LockBoxesForced}");
         text.AppendLine($"  meals {Meals}, nights {Nights}, treatments {Treatments}, thrown away {ThrownAway}, trips {Trips}");
         text.AppendLine($"  stall: sold {Sold} for {RublesFromSales} rubles, bought {Bought} for {RublesSpentAtStall}"
             + (DeathChoices.Count > 0 ? $"; ways on after death: {string.Join(", ", DeathChoices.Select(c => $"{c.Key} {c.Value}"))}" : ""));

@@ -611,6 +611,43 @@ public static class SoundEffects
         return c.ToClip("Сообщение");
     }
 
+    /// <summary>A lock's pin seated: one dry tick and the little ring of brass.</summary>
+    public static AudioClip PinSet()
+    {
+        var c = new SoundCanvas(0.3f);
+        var noise = new SynthNoise(141);
+        Click(c, 0.005f, 0.7f, 3400, noise, 0.005f);
+        c.Strike(0.01f, 2650, 0.25f, Metal(0.08f));
+        return c.ToClip("PinSet");
+    }
+
+    /// <summary>A lockpick slipping and snapping: a scrape, a sharp crack and the pins falling back.</summary>
+    public static AudioClip PickSnap()
+    {
+        var c = new SoundCanvas(0.6f);
+        var noise = new SynthNoise(142);
+        c.Burst(0.005f, 0.09f, 0.35f, Biquad.BandPass(R, 4200, 2f), 0.01f, 0.05f, noise);
+        Click(c, 0.1f, 1f, 3000, noise, 0.004f);
+        c.Strike(0.1f, 1900, 0.3f, Metal(0.06f));
+        for (int i = 0; i < 4; i++) Click(c, 0.18f + i * 0.035f, 0.3f - i * 0.05f, 2400 - 150 * i, noise, 0.006f);
+        return c.ToClip("PickSnap");
+    }
+
+    /// <summary>A box forced open: the crowbar's creak under load, then the wood giving way with a crack.</summary>
+    public static AudioClip ForceOpen()
+    {
+        var c = new SoundCanvas(1.3f);
+        var noise = new SynthNoise(143);
+        var creak = new Oscillator(Waveform.Saw, R);
+        var body = Biquad.BandPass(R, 700, 3);
+        c.Render(0.02f, 0.7f, t => body.Process(creak.Next(120 + 60 * t + 12 * MathF.Sin(t * 31))) * Envelope.Swell(t, 0.7f) * 0.7f);
+        c.Burst(0.74f, 0.25f, 0.9f, Biquad.LowPass(R, 3200), 0.0003f, 0.07f, noise);
+        c.Thump(0.74f, 170, 60, 0.2f, 0.9f);
+        c.Strike(0.76f, 520, 0.45f, Metal(0.35f));
+        for (int i = 0; i < 3; i++) Click(c, 0.9f + i * 0.07f, 0.3f, 1800 + 200 * i, noise, 0.01f);
+        return c.ToClip("ForceOpen");
+    }
+
     public static AudioClip Misfire()
     {
         var c = new SoundCanvas(0.5f);

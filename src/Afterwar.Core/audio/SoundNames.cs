@@ -19,6 +19,7 @@ public static class SoundNames
     public const string Dismantle = "Dismantle";
     public const string Door = "Door";
     public const string Escape = "Escape";
+    public const string ForceOpen = "ForceOpen";
     public const string FoundAConsumable = "FoundAConsumable";
     public const string FoundAWeapon = "FoundAWeapon";
     public const string Grenade = "Grenade";
@@ -32,6 +33,8 @@ public static class SoundNames
     public const string Message = "Message";
     public const string Print = "Print";
     public const string Misfire = "Misfire";
+    public const string PickSnap = "PickSnap";
+    public const string PinSet = "PinSet";
     public const string Pills = "Pills";
     public const string Purchase = "Purchase";
     public const string Radiation = "Radiation";

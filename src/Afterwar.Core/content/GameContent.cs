@@ -42,6 +42,7 @@ public sealed class GameContent
         SpecialStockLoader.Read(reader, resources);
         PerkOffersLoader.Read(reader, resources);
         CraftRecipesLoader.Read(reader, resources);
+        LockBoxLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
         Professions.Read(reader, resources);
         GameLinks.Read(reader, resources);

@@ -305,7 +305,7 @@ public partial class EventJournal : Component
     static T DrawOrNone<T>(List<T> list) where T : EngineObject => list.Count == 0 ? null : list[Matan.Rnd(0, list.Count)];
 
     /// <summary>The experience bar: the experience gathered against what the level needs.</summary>
-    void RefreshExperience()
+    public void RefreshExperience()
     {
         var hero = Hero.data;
         expSlider.maxValue = hero.level * 300;

@@ -15,6 +15,8 @@ public static class JournalScreen
     const int ChatRoom = 30;
     const int ControlsHeight = 236;
     const int ExperienceHeight = 30;
+    /// <summary>The room at the foot of the tab kept for the experience bar.</summary>
+    public const int ExperienceRoom = ExperienceHeight + 12;
     const int ActionsWidth = 560;
     const int PictureSize = 140;
     const int AimBarWidth = 520;
@@ -23,10 +25,11 @@ public static class JournalScreen
     public const float SearchSpeed = 2f;
 
     /// <summary>
-    /// Builds the journal's screen with its journal and event texts for the tab of <paramref name="screen"/>; the
-    /// cover that shuts the tabs during a battle goes over the screen's tab row.
+    /// Builds the journal's screen with its journal and event texts for the tab of <paramref name="screen"/>, and a
+    /// lock box panel for every kind of <paramref name="boxes"/>; the covers that shut the tabs during a battle and
+    /// while a box is open go over the screen's tab row.
     /// </summary>
-    public static EventJournal Build(MainScreen screen)
+    public static EventJournal Build(MainScreen screen, LockBoxContents boxes = null)
     {
         var root = new Panel("JournalScreen");
         root.SetActive(false);
@@ -48,8 +51,9 @@ public static class JournalScreen
         (fit.journal, fit.page) = (journal, page);
         fit.searchRoom = SearchHeight + ChatRoom + ExperienceHeight + 12 + PageGap;
         fit.enemyRoom = ControlsHeight + ExperienceHeight + 12 + PageGap;
-        journal.blockInBattle1 = BuildTabCover(screen);
+        journal.blockInBattle1 = BuildTabCover(screen, "blockInBattle1");
         journal.flashMapButton = BuildMapFlash(screen);
+        if (boxes) LockBoxScreen.Build(journal, BuildTabCover(screen, "locBloc"), boxes.boxes);
 
         root.SetActive(true);
         return journal;
@@ -255,11 +259,11 @@ public static class JournalScreen
         });
     }
 
-    /// <summary>A veil over the tab row during a battle: the tabs neither take the pointer nor answer their keys.</summary>
-    static Element BuildTabCover(MainScreen screen)
+    /// <summary>A veil over the tab row (during a battle, or while a box is open): the tabs neither take the pointer nor answer their keys.</summary>
+    static Element BuildTabCover(MainScreen screen, string name)
     {
         var tabs = screen.TabButton(MainScreen.TabNames[0]).Parent as Element;
-        var cover = new Panel("blockInBattle1")
+        var cover = new Panel(name)
         {
             Height = tabs.Height,
             Margin = tabs.Margin,
@@ -268,7 +272,7 @@ public static class JournalScreen
         };
         cover.SetActive(false);
         cover.SetParent(screen.gameObject, tabs.SiblingIndex + 1);
-        foreach (var name in MainScreen.TabNames) cover.AddComponent<DisableButton>().button = screen.TabButton(name);
+        foreach (var tab in MainScreen.TabNames) cover.AddComponent<DisableButton>().button = screen.TabButton(tab);
         return cover;
     }
 

@@ -24,6 +24,7 @@ public static class GameBoot
         RadioScreen.RegisterPictures(resources);
         StartBackdrop.Register(resources);
         ParcelPicture.Register(resources);
+        LockPictures.Register(resources);
         WorldPictures.Register(resources);
         PerkPictures.Register(resources);
         GravePicture.Register(resources);

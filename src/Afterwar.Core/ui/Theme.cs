@@ -225,5 +225,20 @@ public static class Theme
     public static readonly Color ChatArea = new(0.1f, 0.11f, 0.1f, 0.95f);
     public static readonly Color ChatButton = new(0.18f, 0.24f, 0.2f);
 
+    // The lock boxes: the box's card and its buttons, the lock's brass face, its dark pin channels with the lit band
+    // a pin is set in, the pins (resting, highlighted, set) and the highlight round the pin in play.
+    public static readonly Color LockBoxCard = new(0.14f, 0.13f, 0.11f, 0.96f);
+    public static readonly Color LockGameCard = new(0.13f, 0.12f, 0.1f);
+    public static readonly Color LockPickButton = new(0.3f, 0.26f, 0.16f);
+    public static readonly Color LockForceButton = new(0.38f, 0.15f, 0.1f);
+    public static readonly Color LockLeaveButton = new(0.26f, 0.25f, 0.18f);
+    public static readonly Color LockFace = new(0.42f, 0.33f, 0.17f);
+    public static readonly Color LockChannel = new(0.07f, 0.065f, 0.06f);
+    public static readonly Color LockGate = new(0.86f, 0.7f, 0.34f, 0.4f);
+    public static readonly Color LockPin = new(0.62f, 0.64f, 0.66f);
+    public static readonly Color LockPinActive = new(1f, 0.93f, 0.78f);
+    public static readonly Color LockPinSet = new(0.55f, 0.85f, 0.45f);
+    public static readonly Color LockMark = new(1f, 0.82f, 0.4f, 0.9f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

@@ -16,8 +16,8 @@ public class SoundLibraryTests
     static readonly string[] GameSounds =
     {
         "Bandage", "Breath", "Button0", "Button1", "Cardiograph0", "Coins", "Craft", "Cuckoo", "Dice", "Dismantle", "Door",
-        "Drinking", "Eating", "Escape", "FoundAConsumable", "FoundAWeapon", "GlassBroken", "Glasses", "Grenade", "Groan",
-        "Gunshots", "Guitar", "Hacked", "Injection", "Loading", "LongZipper", "Message", "Misfire", "Pills", "Print",
+        "Drinking", "Eating", "Escape", "ForceOpen", "FoundAConsumable", "FoundAWeapon", "GlassBroken", "Glasses", "Grenade", "Groan",
+        "Gunshots", "Guitar", "Hacked", "Injection", "Loading", "LongZipper", "Message", "Misfire", "PickSnap", "Pills", "PinSet", "Print",
         "Purchase", "Radiation", "RadioactiveDanger", "Reload", "Rumbling", "Shortness", "Snoring", "Swallowing", "Win",
         "Yawn", "Сообщение",
         // The shot of each kind of weapon, named by the weapons' shootMode.
