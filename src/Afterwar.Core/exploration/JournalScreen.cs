@@ -23,10 +23,11 @@ public static class JournalScreen
     public const float SearchSpeed = 2f;
 
     /// <summary>
-    /// Builds the journal's screen with its journal and event texts for the tab of <paramref name="screen"/>; the
-    /// cover that shuts the tabs during a battle goes over the screen's tab row.
+    /// Builds the journal's screen with its journal and event texts for the tab of <paramref name="screen"/>, and the
+    /// panels of the special events when content gives them; the cover that shuts the tabs during a battle goes over
+    /// the screen's tab row.
     /// </summary>
-    public static EventJournal Build(MainScreen screen)
+    public static EventJournal Build(MainScreen screen, SpecialEvents events = null)
     {
         var root = new Panel("JournalScreen");
         root.SetActive(false);
@@ -43,6 +44,7 @@ public static class JournalScreen
         journal.standartInterface = BuildSearch(controls, journal);
         journal.detectedInterface = BuildSighting(controls, journal);
         journal.battleInterface = BuildBattle(controls, journal);
+        if (events) SpecialEventScreen.Build(root, journal, events, ExperienceHeight + 12);
         BuildExperience(root, journal);
         var fit = root.AddComponent<JournalPageFit>();
         (fit.journal, fit.page) = (journal, page);
