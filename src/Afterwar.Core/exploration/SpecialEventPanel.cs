@@ -6,7 +6,6 @@ namespace Afterwar;
 /// </summary>
 public class SpecialEventPanel : Component
 {
-    public Inventory inventory;
     /// <summary>The panel's choices, and the line under each that names what it asks for (none when it asks for nothing).</summary>
     public List<SpecialEventOption> options = new();
     public List<Text> demands = new();
@@ -22,6 +21,7 @@ public class SpecialEventPanel : Component
             var line = demands[i];
             if (!line) continue;
             var option = options[i];
+            var inventory = option.eventJournal.inventory;
             bool held = inventory && (inventory.FindItem(option.desiredItemEng1) || inventory.FindItem(option.desiredItemEng2));
             line.text = held ? Texts.Get("eventDemandHeld", ("items", demandNames[i])) : Texts.Get("eventDemandLacking", ("items", demandNames[i]));
             line.Color = held ? Theme.DemandHeld : Theme.DemandLacking;

@@ -7,11 +7,12 @@ namespace Afterwar;
 /// </summary>
 public static class SpecialEventScreen
 {
-    const int PictureWidth = 288;
-    const int PictureHeight = 162;
+    // Sized for the smallest window: a picture, a title and five lines of story over three choices, one asking.
+    const int PictureWidth = 240;
+    const int PictureHeight = 135;
     const int FrameInset = 6;
-    const int ChoiceHeight = 50;
-    const int DemandChoiceHeight = 64;
+    const int ChoiceHeight = 42;
+    const int DemandChoiceHeight = 56;
 
     /// <summary>Adds a hidden panel for each event to <paramref name="root"/>, leaving <paramref name="bottom"/> free under it, and hands them to the journal.</summary>
     public static void Build(Panel root, EventJournal journal, SpecialEvents events, int bottom)
@@ -26,7 +27,7 @@ public static class SpecialEventScreen
         var panel = root.Add(new Panel("specialEvent " + story.id)
         {
             Background = Theme.JournalPage,
-            Padding = new Thickness(20, 16),
+            Padding = new Thickness(20, 12),
             Margin = new Thickness(0, 0, 0, bottom),
         });
         panel.SetActive(false);
@@ -48,14 +49,12 @@ public static class SpecialEventScreen
             VerticalAlignment = Align.Center,
             HitTestVisible = false,
         });
-        var words = top.Add(new Stack("Event words", Orientation.Vertical, 10) { Margin = new Thickness(PictureWidth + 2 * FrameInset + 20, 0, 0, 0) });
-        words.Add(new Text("Event kind", Texts.Get("eventHeading")) { FontSize = 15, Bold = true, Color = Theme.Subtitle });
+        var words = top.Add(new Stack("Event words", Orientation.Vertical, 8) { Margin = new Thickness(PictureWidth + 2 * FrameInset + 20, 0, 0, 0) });
         words.Add(new Text("Event title", russian ? story.titleRus : story.titleEng) { FontSize = 24, Bold = true, Color = Theme.Heading });
         words.Add(new Text("Event story", russian ? story.storyRus : story.storyEng) { FontSize = 18, Color = Theme.NewestLine });
 
         var shown = panel.AddComponent<SpecialEventPanel>();
-        shown.inventory = journal.inventory;
-        var choices = panel.Add(new Stack("Choices", Orientation.Vertical, 8) { VerticalAlignment = Align.End });
+        var choices = panel.Add(new Stack("Choices", Orientation.Vertical, 6) { VerticalAlignment = Align.End });
         for (int i = 0; i < story.choices.Count; i++)
         {
             var choice = story.choices[i];
