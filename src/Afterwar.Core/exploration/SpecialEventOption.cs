@@ -85,8 +85,12 @@ public class SpecialEventOption : Component
         if (itemList.Count > 0)
         {
             var item = itemList[Matan.Rnd(0, itemList.Count)];
-            // A full backpack gets nothing, and nothing is said about it.
-            if (eventJournal.inventory.FindEmptySlot() != -1) eventJournal.inventory.AddItem(item);
+            // A full backpack gets nothing, and nothing is said about it; a given item shows beside the journal as a find does.
+            if (eventJournal.inventory.FindEmptySlot() != -1)
+            {
+                eventJournal.inventory.AddItem(item);
+                eventJournal.ShowReceivedItem(item);
+            }
         }
         Panel().SetActive(false);
     }

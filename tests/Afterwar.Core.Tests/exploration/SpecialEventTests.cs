@@ -126,6 +126,7 @@ public class SpecialEventTests
 
         Assert.Equal(0, rolls.Pending);
         Assert.Equal(given == null ? before : before.Append(given), e.scene.BackpackNames());
+        Assert.Equal(given != null, e.scene.journal.GettedItemIcon.Parent.ActiveSelf);
         Assert.Empty(e.scene.Popups);
         Assert.False(e.panel.ActiveSelf);
     }
