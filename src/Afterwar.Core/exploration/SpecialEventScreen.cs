@@ -2,8 +2,8 @@ namespace Afterwar;
 
 /// <summary>
 /// The special events' panels of the journal's tab, one per event of content, each hidden until a search draws
-/// it: the place's picture and the story beside it, and the choices under them as wide buttons with the keys
-/// 1 to 3, a choice that asks for an item naming it on a second line.
+/// it: the place's picture and the story beside it, and right under them the choices as wide buttons with the
+/// keys 1 to 3, a choice that asks for an item naming it on a second line.
 /// </summary>
 public static class SpecialEventScreen
 {
@@ -32,7 +32,8 @@ public static class SpecialEventScreen
         });
         panel.SetActive(false);
 
-        var top = panel.Add(new Panel("Story") { VerticalAlignment = Align.Start });
+        var column = panel.Add(new Stack("Event", Orientation.Vertical, 18));
+        var top = column.Add(new Panel("Story"));
         var frame = top.Add(new Panel("Event frame")
         {
             Width = PictureWidth + 2 * FrameInset,
@@ -54,7 +55,7 @@ public static class SpecialEventScreen
         words.Add(new Text("Event story", russian ? story.storyRus : story.storyEng) { FontSize = 18, Color = Theme.NewestLine });
 
         var shown = panel.AddComponent<SpecialEventPanel>();
-        var choices = panel.Add(new Stack("Choices", Orientation.Vertical, 6) { VerticalAlignment = Align.End });
+        var choices = column.Add(new Stack("Choices", Orientation.Vertical, 6));
         for (int i = 0; i < story.choices.Count; i++)
         {
             var choice = story.choices[i];
