@@ -70,8 +70,8 @@ public class SpecialEventRenderTests(GraphicsFixture graphics)
 
     /// <summary>
     /// The wounded ranger: his picture and story, three choices on keys 1 to 3, the first asking for a kit the
-    /// hero lacks and saying so; once a bandage is carried it says it is there. Key 3 walks past him: the panel
-    /// hides and the journal is back with the outcome.
+    /// hero lacks and saying so (key 1 then only tells him so); once a bandage is carried it says it is there.
+    /// Key 3 walks past him: the panel hides and the journal is back with the outcome.
     /// </summary>
     [Theory]
     [MemberData(nameof(Sizes))]
@@ -93,6 +93,13 @@ public class SpecialEventRenderTests(GraphicsFixture graphics)
         var faults = Faults(screen, panel);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
+        Press(screen, Keys.D1);
+        string refused = screen.Save($"event-refused-{width}x{height}-{language}");
+        var popup = Assert.Single(MainScreen.instance.messager.gameObject.GetComponentsInChildren<Message>());
+        Assert.Equal(russian ? "Ошибка" : "Error", popup.nameText.text);
+        Assert.True(panel.ActiveSelf, refused);
+        popup.CloseMessage();
+
         panel.SetActive(false);
         Hero.data.inventory.AddItem(screen.Resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Consumable, "Bandage")));
         panel.SetActive(true);
@@ -101,16 +108,21 @@ public class SpecialEventRenderTests(GraphicsFixture graphics)
         Assert.Equal(russian ? "Отдать: Аптечка первой помощи или Бинт" : "Give: First-aid kit or Bandage", demand.text);
         Assert.Equal(Theme.DemandHeld, demand.Color);
 
-        screen.Offscreen.PressKey(Keys.D3);
-        screen.Offscreen.Frames(1, 0.1f);
-        screen.Offscreen.ReleaseKey(Keys.D3);
-        screen.Frames(2);
+        Press(screen, Keys.D3);
 
         Assert.False(panel.ActiveSelf);
         Assert.True(Drawn(screen, journal.journal));
         Assert.True(Drawn(screen, journal.standartInterface));
         Assert.EndsWith(russian ? "Так даже хуже." : "That was worse.", journal.eventText[0].text);
         screen.Save($"event-after-{width}x{height}-{language}");
+    }
+
+    static void Press(TestScreen screen, Keys key)
+    {
+        screen.Offscreen.PressKey(key);
+        screen.Offscreen.Frames(1, 0.1f);
+        screen.Offscreen.ReleaseKey(key);
+        screen.Frames(2);
     }
 
     /// <summary>Every event of the file, opened in turn at the smallest window: nothing cut, nothing over anything else.</summary>
