@@ -10,7 +10,8 @@ namespace Afterwar.Tests;
 /// stall when it carries none, sells its cheapest find when the backpack is full or too heavy (and throws it away
 /// when the stall is shut or will not have it), and every so often travels to the furthest known place its level is
 /// ready for. A dead hero takes the cheapest way on that the death screen offers, down to a new hero made on the
-/// creation screen without a choice. Every step keeps a tally for the summary.
+/// creation screen without a choice. A special event is answered with the best choice it can pay for (the items
+/// asked, the rubles taken, the health left after it), a fight only when fit. Every step keeps a tally for the summary.
 /// </summary>
 public sealed class Autoplay
 {
@@ -83,6 +84,7 @@ public sealed class Autoplay
         }
         var box = journal.lockBoxEvent.Select(p => p.GetComponent<LockBox>()).FirstOrDefault(b => b && b.lockBox.ActiveSelf);
         if (box) OpenOrLeave(box, hero);
+        else if (journal.specialEvent.FirstOrDefault(p => p.ActiveSelf) is { } panel) Choose(hero, panel);
         else if (journal.currentEnemy && journal.battleInterface.ActiveSelf) Fight(hero);
         else if (journal.currentEnemy && journal.detectedInterface.ActiveSelf) Decide(hero);
         else if (!LookAfter(hero)) Search();
@@ -143,6 +145,26 @@ public sealed class Autoplay
             box.Leave();
             boxOpen = false;
         }
+    }
+
+    /// <summary>
+    /// The choice of an event: of those the hero can pay for, the one worth most by a rough measure (rubles, a
+    /// thing given, karma, against health, needs and radiation); a fight counts against it unless the hero is fit.
+    /// A way out that asks for nothing is always there.
+    /// </summary>
+    void Choose(Hero.Data hero, Element panel)
+    {
+        var options = panel.GetComponentsInChildren<SpecialEventOption>();
+        bool fit = hero.health > hero.maxHealth * 2 / 3;
+        bool CanPay(SpecialEventOption o) =>
+            (o.desiredItemEng1 == "" && o.desiredItemEng2 == "" || hero.inventory.FindItem(o.desiredItemEng1) || hero.inventory.FindItem(o.desiredItemEng2))
+            && o.rubles + hero.rubles >= 0 && o.health < hero.health - 10 && (fit || !(o.enemy || o.enemyOfThePlace));
+        int Worth(SpecialEventOption o) => o.rubles + (o.itemList.Count > 0 ? 150 : 0) + 5 * o.karma
+            - 10 * o.health - 3 * o.energy - 2 * (o.hungry + o.thirst) - 8 * o.radiation - (o.enemy || o.enemyOfThePlace ? 100 : 0);
+        var chosen = options.Where(CanPay).OrderByDescending(Worth).FirstOrDefault() ?? options.First(o => o.desiredItemEng1 == "" && o.desiredItemEng2 == "");
+        summary.SpecialEvents++;
+        chosen.SpecialEvent();
+        if (journal.currentEnemy) summary.EventFights++;
     }
 
     /// <summary>Food, water, rest and the backpack before a search; true when the step went to one of them.</summary>

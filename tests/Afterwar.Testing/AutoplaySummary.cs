@@ -22,6 +22,9 @@ public sealed class AutoplaySummary
     public List<int> DaysAtDeath = new();
     public SortedDictionary<string, int> DeathCauses = new();
     public int Trips;
+    /// <summary>Special events met, and the choices of them that brought a fight.</summary>
+    public int SpecialEvents;
+    public int EventFights;
     public int Meals;
     public int Nights;
     public int Treatments;
@@ -47,7 +50,7 @@ public sealed class AutoplaySummary
         text.AppendLine($"  battles won {BattlesWon}, fled {BattlesFled}, sightings left {SightingsLeft}, deaths {Deaths}"
             + (DaysAtDeath.Count > 0 ? $" (on days {string.Join(", ", DaysAtDeath)}; {string.Join(", ", DeathCauses.Select(c => $"{c.Key} {c.Value}"))})" : ""));
         text.AppendLine($"  lock boxes {LockBoxes}: picked {LocksPicked}, forced {LockBoxesForced}");
-        text.AppendLine($"  meals {Meals}, nights {Nights}, treatments {Treatments}, thrown away {ThrownAway}, trips {Trips}");
+        text.AppendLine($"  meals {Meals}, nights {Nights}, treatments {Treatments}, thrown away {ThrownAway}, trips {Trips}, special events {SpecialEvents} (fights {EventFights})");
         text.AppendLine($"  stall: sold {Sold} for {RublesFromSales} rubles, bought {Bought} for {RublesSpentAtStall}"
             + (DeathChoices.Count > 0 ? $"; ways on after death: {string.Join(", ", DeathChoices.Select(c => $"{c.Key} {c.Value}"))}" : ""));
         text.AppendLine($"  {DaysPlayed} days; rubles by day: "

@@ -264,7 +264,7 @@ public partial class EventJournal : Component
     }
 
     /// <summary>The icon of a received item, or none: the icon's panel hides.</summary>
-    void ShowReceivedItem(ItemMain item)
+    public void ShowReceivedItem(ItemMain item)
     {
         bool received = item;
         if (received) GettedItemIcon.sprite = item.PictureKey;

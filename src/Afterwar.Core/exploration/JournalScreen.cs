@@ -25,11 +25,11 @@ public static class JournalScreen
     public const float SearchSpeed = 2f;
 
     /// <summary>
-    /// Builds the journal's screen with its journal and event texts for the tab of <paramref name="screen"/>, and a
-    /// lock box panel for every kind of <paramref name="boxes"/>; the covers that shut the tabs during a battle and
-    /// while a box is open go over the screen's tab row.
+    /// Builds the journal's screen with its journal and event texts for the tab of <paramref name="screen"/>, a lock
+    /// box panel for every kind of <paramref name="boxes"/>, and the panels of the special events when content gives
+    /// them; the covers that shut the tabs during a battle and while a box is open go over the screen's tab row.
     /// </summary>
-    public static EventJournal Build(MainScreen screen, LockBoxContents boxes = null)
+    public static EventJournal Build(MainScreen screen, LockBoxContents boxes = null, SpecialEvents events = null)
     {
         var root = new Panel("JournalScreen");
         root.SetActive(false);
@@ -46,6 +46,7 @@ public static class JournalScreen
         journal.standartInterface = BuildSearch(controls, journal);
         journal.detectedInterface = BuildSighting(controls, journal);
         journal.battleInterface = BuildBattle(controls, journal);
+        if (events) SpecialEventScreen.Build(root, journal, events, ExperienceHeight + 12);
         BuildExperience(root, journal);
         var fit = root.AddComponent<JournalPageFit>();
         (fit.journal, fit.page) = (journal, page);

@@ -143,7 +143,7 @@ public static class WorldLoader
     }
 
     /// <summary>An item template by its English name, whatever its kind.</summary>
-    static ItemMain FindItem(ResourceRegistry resources, string nameEng) =>
+    public static ItemMain FindItem(ResourceRegistry resources, string nameEng) =>
         Enum.GetValues<ItemType>().Select(type => resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(type, nameEng))).FirstOrDefault(item => item);
 
     static Location ReadLocation(ContentEntry json, Dictionary<string, Enemy> enemies)

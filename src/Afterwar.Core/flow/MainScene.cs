@@ -38,7 +38,8 @@ public static class MainScene
         tutorial.SetActive(false);
         var tutor = tutorial.AddComponent<TutorManager>();
 
-        var journal = JournalScreen.Build(screen, resources?.Load<LockBoxContents>(LockBoxContents.ResourcePath));
+        var journal = JournalScreen.Build(screen, resources?.Load<LockBoxContents>(LockBoxContents.ResourcePath),
+            resources?.Load<SpecialEvents>(SpecialEvents.ResourcePath));
         MainScreen.SetTabContent("JournalEvent", (Element)journal.gameObject);
         journal.messager = screen.messager;
         journal.inventory = inventory.inventory;

@@ -158,6 +158,9 @@ public static class Theme
     public static readonly Color OlderLine = new(0.6f, 0.58f, 0.52f);
     public static readonly Color SearchButton = new(0.3f, 0.26f, 0.16f);
     public static readonly Color SearchFill = new(0.86f, 0.7f, 0.34f);
+    /// <summary>The line of an event's choice naming what it asks for: carried, or not in the backpack.</summary>
+    public static readonly Color DemandHeld = new(0.6f, 0.72f, 0.52f);
+    public static readonly Color DemandLacking = new(0.93f, 0.56f, 0.38f);
     public static readonly Color EnemyCard = new(0.11f, 0.1f, 0.09f, 0.96f);
     public static readonly Color EnemyFrame = new(0.2f, 0.19f, 0.17f);
     public static readonly Color SightingButton = new(0.26f, 0.25f, 0.18f);

@@ -35,6 +35,7 @@ public class AutoplaySoakTests
         Assert.Equal(10_000, summary.Searches);
         Assert.True(summary.BattlesWon > 0);
         Assert.True(summary.Found[ItemQuality.Common] > 0);
+        Assert.True(summary.SpecialEvents > 0, summary.ToString());
     }
 
     /// <summary>
