@@ -77,7 +77,8 @@ public sealed class Autoplay
     public void Step()
     {
         var hero = Hero.data;
-        if (hero.health <= 0)
+        // A death while a trip was under way comes back as the death screen of the scene the trip opens.
+        if (hero.health <= 0 || MainScreen.instance.loseTab.gameObject.ActiveSelf)
         {
             Die();
             return;
@@ -297,7 +298,7 @@ public sealed class Autoplay
     /// <summary>The trip has reloaded the playing scene: past its loading screen the journal is a new one.</summary>
     void StartSceneAfterTravel()
     {
-        game.Engine.FindObjectOfType<LoadInfo>().Skip();
+        game.SkipLoading();
         journal = game.Engine.FindObjectOfType<EventJournal>();
         seen.Clear();
         foreach (var item in Carried()) seen.Add(item);
@@ -320,7 +321,7 @@ public sealed class Autoplay
         summary.Deaths++;
         summary.DaysAtDeath.Add((int)Hero.data.time.x);
         var hero = Hero.data;
-        string cause = journal.currentEnemy ? "battle" : hero.hungry <= 0 ? "hunger" : hero.thirst <= 0 ? "thirst" : hero.energy <= 0 ? "exhaustion" : "other";
+        string cause = journal && journal.currentEnemy ? "battle" : hero.hungry <= 0 ? "hunger" : hero.thirst <= 0 ? "thirst" : hero.energy <= 0 ? "exhaustion" : "other";
         summary.DeathCauses[cause] = summary.DeathCauses.GetValueOrDefault(cause) + 1;
         int difficulty = hero.difficulty;
         game.Frame();

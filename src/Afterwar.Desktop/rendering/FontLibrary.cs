@@ -27,13 +27,12 @@ internal sealed class FontLibrary
     readonly FontSystem bold;
     readonly Dictionary<(int size, bool bold), SpriteFontBase> fonts = new();
     readonly Texture2D sharedTexture;
-    readonly FontAtlas pictureSpace;
+    FontAtlas pictureSpace;
 
     FontLibrary(GraphicsDevice device)
     {
         sharedTexture = new Texture2D(device, SharedSize, SharedSize, false, SurfaceFormat.Color);
-        pictureSpace = new FontAtlas(SharedSize, PictureRows, 256, sharedTexture);
-        var block = Place(Enumerable.Repeat(byte.MaxValue, 4 * 4 * 4).ToArray(), 4, 4);
+        var block = EmptyPictureSpace();
         White = new TextureRegion(sharedTexture, new XnaRectangle(block.Bounds.X + 1, block.Bounds.Y + 1, 2, 2));
 
         byte[] face = ReadFace();
@@ -52,6 +51,19 @@ internal sealed class FontLibrary
 
     /// <summary>A white area of the shared texture: plain fills are this, tinted.</summary>
     public TextureRegion White { get; }
+
+    /// <summary>The picture room emptied but for the white block, which lands where it always does.</summary>
+    TextureRegion EmptyPictureSpace()
+    {
+        pictureSpace = new FontAtlas(SharedSize, PictureRows, 256, sharedTexture);
+        return Place(Enumerable.Repeat(byte.MaxValue, 4 * 4 * 4).ToArray(), 4, 4);
+    }
+
+    /// <summary>
+    /// Gives the pictures' room back when the window that filled it closes. A run has one window; tests open one
+    /// after another, and each would otherwise find the room taken by the ones before.
+    /// </summary>
+    public void ForgetPictures() => EmptyPictureSpace();
 
     public SpriteFontBase Get(int size, bool isBold)
     {

@@ -40,12 +40,17 @@ internal sealed class PictureTextures : IDisposable
         return region;
     }
 
+    bool placedShared;
+
     TextureRegion Upload(Platform.Picture picture)
     {
         var pixels = Premultiplied(picture);
         if (picture.width <= LargestShared && picture.height <= LargestShared
             && FontLibrary.Shared.Place(pixels, picture.width, picture.height) is { } shared)
+        {
+            placedShared = true;
             return shared;
+        }
         var texture = new Texture2D(device, picture.width, picture.height, false, SurfaceFormat.Color);
         texture.SetData(pixels);
         ownTextures.Add(texture);
@@ -85,5 +90,7 @@ internal sealed class PictureTextures : IDisposable
         ownTextures.Clear();
         sized.Clear();
         pictures.Clear();
+        if (placedShared) FontLibrary.Shared.ForgetPictures();
+        placedShared = false;
     }
 }
