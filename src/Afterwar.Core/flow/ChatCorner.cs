@@ -7,7 +7,7 @@ namespace Afterwar;
 /// </summary>
 public static class ChatCorner
 {
-    public static (Button button, Element area) Create(Element parent)
+    public static (Button button, Element area) Create(Element parent, EventJournal journal)
     {
         var row = parent.Add(new UI.Stack("Chat corner", Orientation.Horizontal, 6)
         {
@@ -34,6 +34,11 @@ public static class ChatCorner
         });
         LanguageComponent.Put(text, "chatUnreachable");
         button.onClick += () => area.SetActive(!area.ActiveSelf);
+        if (journal)
+        {
+            var place = parent.AddComponent<ChatCornerPlace>();
+            (place.corner, place.search) = (row, journal.standartInterface);
+        }
         return (button, area);
     }
 }

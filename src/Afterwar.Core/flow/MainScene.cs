@@ -110,7 +110,7 @@ public static class MainScene
         if (map) Hero.data.currentLocation = map.locationList[Hero.data.currentLocationNum];
 
         var journalTab = screen.Tab("JournalEvent");
-        var (chatButton, chatBlock) = ChatCorner.Create(journalTab);
+        var (chatButton, chatBlock) = ChatCorner.Create(journalTab, journal);
         LoadInfo.Build(screen, tutorial, present ? present.mailPresent : null, chatButton, chatBlock);
     }
 }

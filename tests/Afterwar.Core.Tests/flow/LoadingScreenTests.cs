@@ -158,6 +158,26 @@ public class LoadingScreenTests
         Assert.True(Shown(load.chatBlock));
     }
 
+    [Fact]
+    public void TheChatsCornerStepsAsideWhileABattleHasTheJournal()
+    {
+        game = new TestGame(MapScene.Resources);
+        Hero.data.difficulty = 2;
+        var load = Open();
+        game.Run(LoadInfo.LoadSeconds);
+        var journal = game.Engine.FindObjectOfType<EventJournal>();
+        var corner = load.chatButton.Parent;
+        Assert.True(corner.ActiveInHierarchy);
+
+        journal.StartBattle(Hero.data.currentLocation.enemyList[0]);
+        game.Frame();
+        Assert.False(corner.ActiveInHierarchy);
+
+        journal.Escape();
+        game.Frame();
+        Assert.Equal(journal.standartInterface.ActiveSelf, corner.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("yes", false)]
