@@ -130,9 +130,9 @@ public class DialogueManager : Component
         window.Add(new Image("Dialogue rule") { Height = 2, color = Theme.PopupRule, PreserveAspect = false, HitTestVisible = false });
         manager.textDialog = window.Add(new Text("textDialog") { FontSize = 16, Color = Theme.PopupText, Height = 150 });
         var row = window.Add(new Panel("Dialogue buttons") { Height = 38 });
-        manager.buttons[StartButton] = Action(row, "Start", Texts.Get("dialogueStart"));
-        manager.buttons[NextButton] = Action(row, "Next", Texts.Get("dialogueNext"));
-        manager.buttons[CloseButton] = Action(row, "Close", Texts.Get("dialogueClose"));
+        manager.buttons[StartButton] = TalkButton(row, "Start", Texts.Get("dialogueStart"));
+        manager.buttons[NextButton] = TalkButton(row, "Next", Texts.Get("dialogueNext"));
+        manager.buttons[CloseButton] = TalkButton(row, "Close", Texts.Get("dialogueClose"));
         return manager;
     }
 
@@ -152,7 +152,7 @@ public class DialogueManager : Component
     }
 
     /// <summary>One of the three buttons; they share a place, one showing at a time, and answer Space.</summary>
-    static Button Action(Panel row, string name, string label)
+    static Button TalkButton(Panel row, string name, string label)
     {
         var button = row.Add(new Button(name, label) { NormalColor = Theme.ServiceButton, Hotkey = "Space" });
         button.Label.FontSize = 16;

@@ -21,7 +21,8 @@ public class Craft : Component
     [NonSerialized] public ItemMain first, second;
     [NonSerialized] public Text nameText, needsText, partsText;
     [NonSerialized] public Button holdButton;
-    string shownState;
+    /// <summary>What the card last showed: the language, each ingredient carried, each grade of parts enough.</summary>
+    (bool russian, bool first, bool second, bool common, bool rare, bool legend)? shownState;
 
     public void CopyRecipe(Craft recipe)
     {
@@ -86,7 +87,7 @@ public class Craft : Component
         bool hasFirst = Carries(inventory, FirstCraftItemName);
         bool hasSecond = Carries(inventory, SecondCraftItemName);
         bool common = hero.commonDetails >= commonDetailsCraft, rare = hero.rareDetails >= rareDetailsCraft, legend = hero.legendDetails >= legendDetailsCraft;
-        string state = $"{Texts.Russian}{hasFirst}{hasSecond}{common}{rare}{legend}";
+        var state = (Texts.Russian, hasFirst, hasSecond, common, rare, legend);
         if (state == shownState) return;
         shownState = state;
         if (nameText) nameText.text = "<color=" + ItemStorage.SwitchQualityColorHex(craftItem) + ">" + craftItem.DisplayName + "</color>";

@@ -17,8 +17,7 @@ public class RadioScreen : Component
     public Radio radio;
     public Element onAir;
 
-    readonly List<(Text text, Func<string> caption)> captions = new();
-    bool shownRussian, captionsShown;
+    readonly Captions captions = new();
 
     public override void OnEnable()
     {
@@ -28,17 +27,10 @@ public class RadioScreen : Component
     public override void LateUpdate()
     {
         onAir.SetActive(radio.iconRadio.ActiveSelf);
-        if (captionsShown && shownRussian == Texts.Russian) return;
-        (captionsShown, shownRussian) = (true, Texts.Russian);
-        foreach (var (text, caption) in captions) text.text = caption();
+        captions.Refresh();
     }
 
-    Text Caption(Text text, Func<string> caption)
-    {
-        captions.Add((text, caption));
-        text.text = caption();
-        return text;
-    }
+    Text Caption(Text text, Func<string> caption) => captions.Add(text, caption);
 
     /// <summary>
     /// Builds the tab (left hidden, shown once it lies in its tab) and the radio on <paramref name="radioObject"/>,

@@ -15,24 +15,14 @@ public class SkillsScreen : Component
     public Skills skills;
     public Perks perks;
 
-    readonly List<(Text text, Func<string> caption)> captions = new();
-    readonly List<(Element element, Func<string> tooltip)> tooltips = new();
-    bool shownRussian, captionsShown;
+    readonly Captions captions = new();
 
     public override void LateUpdate()
     {
-        if (captionsShown && shownRussian == Texts.Russian) return;
-        (captionsShown, shownRussian) = (true, Texts.Russian);
-        foreach (var (text, caption) in captions) text.text = caption();
-        foreach (var (element, tooltip) in tooltips) element.Tooltip = tooltip();
+        captions.Refresh();
     }
 
-    Text Caption(Text text, Func<string> caption)
-    {
-        captions.Add((text, caption));
-        text.text = caption();
-        return text;
-    }
+    Text Caption(Text text, Func<string> caption) => captions.Add(text, caption);
 
     /// <summary>Left hidden: shown once it lies in its tab, so the panel starts (and works out the hero's chances) with the tab.</summary>
     public static SkillsScreen Build(PerkOffers offers, TutorManager tutorial)
@@ -82,7 +72,7 @@ public class SkillsScreen : Component
             string skill = Skills.Names[i];
             var row = column.Add(new Panel(skill + " row") { Height = RowHeight, Background = i % 2 == 0 ? Theme.SkillRow : null });
             // The row tells what the skill gives to the pointer resting on its name or its value.
-            tooltips.Add((row, () => SkillHint(skill)));
+            captions.AddTooltip(row, () => SkillHint(skill));
             Caption(row.Add(new Text(skill + " label")
             {
                 FontSize = 16, Color = Theme.BodyText, VerticalAlignment = Align.Center, Margin = new Thickness(6, 0, 0, 0), Wrap = false,
