@@ -166,11 +166,8 @@ public partial class EventJournal : Component
     {
         var hero = Hero.data;
         int d = diff;
-        hero.EnergyControl(-(d + 4));
-        hero.HungryControl(-(3 + d));
-        hero.ThirstControl(-(4 + d));
-        hero.RadsControl(hero.currentLocation.radiation + Matan.Rnd(0, 2));
-        hero.VigorControl(-(d + 4));
+        hero.Apply(new NeedsChange(Energy: -(d + 4), Hunger: -(3 + d), Thirst: -(4 + d),
+            Radiation: hero.currentLocation.radiation + Matan.Rnd(0, 2), Vigor: -(d + 4)));
         hero.commonDetails += Matan.Rnd(10, 20) + hero.luck / 6;
         hero.rareDetails += Matan.Rnd(4, 6) + hero.luck / 10;
         hero.legendDetails += Matan.Rnd(1, 4) + hero.luck / 10;

@@ -70,11 +70,7 @@ public class SpecialEventOption : Component
         eventJournal.WriteEvent(Texts.Russian ? resultRus : resultEng);
         var attacker = enemyOfThePlace ? PlaceEnemy() : enemy;
         if (attacker) eventJournal.StartBattle(attacker);
-        hero.HealthControl(-health);
-        hero.EnergyControl(-energy);
-        hero.HungryControl(-hungry);
-        hero.ThirstControl(-thirst);
-        hero.RadsControl(radiation);
+        hero.Apply(new NeedsChange(-health, -energy, -hungry, -thirst, radiation));
         hero.KarmaControl(karma);
         hero.rubles += rubles;
         hero.COMMUNEControl(commune);

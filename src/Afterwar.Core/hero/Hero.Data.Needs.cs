@@ -9,6 +9,17 @@ public partial class Hero
         /// <summary>The health a bleeding wound costs when it opens during a search.</summary>
         const int BleedingLoss = 5;
 
+        /// <summary>Applies a change of needs through each need's control, in the change's one order.</summary>
+        public void Apply(NeedsChange change)
+        {
+            if (change.Health is { } h) HealthControl(h);
+            if (change.Energy is { } e) EnergyControl(e);
+            if (change.Hunger is { } u) HungryControl(u);
+            if (change.Thirst is { } t) ThirstControl(t);
+            if (change.Radiation is { } r) RadsControl(r);
+            if (change.Vigor is { } v) VigorControl(v);
+        }
+
         /// <summary>Changes energy; false when it ran out (and cost health instead).</summary>
         public bool EnergyControl(int e)
         {

@@ -19,10 +19,7 @@ public partial class Hero
             SoundManager.PlaySound(SoundNames.Guitar);
             Messager.Say(messager, "newLevelTitle", "newLevelText", ("level", level), ("gained", n), ("points", points));
 
-            EnergyControl(200);
-            HungryControl(200);
-            ThirstControl(200);
-            HealthControl(200);
+            Apply(new NeedsChange(Health: 200, Energy: 200, Hunger: 200, Thirst: 200));
 
             analytics?.Report("level_" + level);
         }

@@ -81,12 +81,8 @@ public class Consumables : ItemMain
         var hero = Hero.data;
         foreach (var effect in _addEffects) hero.AddEffect(effect);
         foreach (var effect in _removeEffects) hero.RemoveEffect(effect);
-        if (health > 0) hero.HealthControl(health + heal);
-        if (health < 0) hero.HealthControl(health);
-        hero.EnergyControl(energy);
-        hero.HungryControl(hungry);
-        hero.ThirstControl(thirst);
-        hero.RadsControl(radiation);
+        int? healthChange = health > 0 ? health + heal : health < 0 ? health : null;
+        hero.Apply(new NeedsChange(healthChange, energy, hungry, thirst, radiation));
         hero.GetExperience(experience);
         if (typeCons == "magazine") ReadJournals(details);
         SoundManager.PlaySound(string.IsNullOrEmpty(audioName) ? SoundNames.Button1 : audioName);

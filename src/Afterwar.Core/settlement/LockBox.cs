@@ -95,11 +95,8 @@ public class LockBox : Component
         SoundManager.PlaySound(SoundNames.ForceOpen);
         var hero = Hero.data;
         hero.GetTime(60);
-        hero.EnergyControl(-30);
-        hero.HungryControl(-10);
-        hero.ThirstControl(-30);
-        hero.RadsControl(hero.currentLocation ? hero.currentLocation.radiation : 0);
-        hero.VigorControl(-10);
+        hero.Apply(new NeedsChange(Energy: -30, Hunger: -10, Thirst: -30,
+            Radiation: hero.currentLocation ? hero.currentLocation.radiation : 0, Vigor: -10));
         if (Matan.Rnd(1, 100) + lockbreak >= 100) DropCommon();
         else LockBroken();
     }

@@ -286,4 +286,28 @@ public class NeedsTests
         Assert.Equal(text, scene.Popups[0].descText.text);
         Assert.Contains("Shortness", scene.Sounds);
     }
+
+    public static TheoryData<string, NeedsChange, int, int, int, string[]> NeedsChanges => new()
+    {
+        // name, change, health, energy, hunger after (from health 95, energy 0, hunger 10), popups
+        { "an untouched need is not controlled", new NeedsChange(Health: 0), 95, 0, 10, [] },
+        { "a zero still warns inside the band", new NeedsChange(Hunger: 0), 95, 0, 10, ["Сильный голод"] },
+        { "health comes before energy", new NeedsChange(Health: 20, Energy: -10), 85, 0, 10, ["Истощение"] },
+        { "every need in one change", new NeedsChange(5, 50, 40, 3, 0, 0), 100, 50, 50, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NeedsChanges))]
+    public void ANeedsChangePassesEachGivenNeedThroughItsControlInOneOrder(
+        string name, NeedsChange change, int health, int energy, int hunger, string[] popups)
+    {
+        Data.health = 95;
+        Data.energy = 0;
+        Data.hungry = 10;
+
+        Data.Apply(change);
+
+        Assert.True((health, energy, hunger) == (Data.health, Data.energy, Data.hungry), name);
+        Assert.Equal(popups, scene.PopupTitles);
+    }
 }
