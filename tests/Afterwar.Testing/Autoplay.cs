@@ -78,7 +78,7 @@ public sealed class Autoplay
     {
         var hero = Hero.data;
         // A death while a trip was under way comes back as the death screen of the scene the trip opens.
-        if (hero.health <= 0 || MainScreen.instance.loseTab.gameObject.ActiveSelf)
+        if (hero.health <= 0 || hero.Dead)
         {
             Die();
             return;

@@ -10,9 +10,6 @@ public partial class EventJournal
     public const string GrenadeName = "handmade GRENADE";
     public const string MolotovName = "MOLOTOV";
 
-    /// <summary>The preference key that names the enemy fought, for the death panel to name the killer.</summary>
-    public const string EnemyNameKey = "enemyName";
-
     public const string SniperAttack = "Sniper";
     public const string SilentAttack = "Silent";
 
@@ -50,7 +47,7 @@ public partial class EventJournal
             ("minDamage", currentEnemy.minDamage), ("maxDamage", currentEnemy.maxDamage)));
         standartInterface.SetActive(false);
         battleInterface.SetActive(true);
-        Services.Preferences.SetString(EnemyNameKey, currentEnemy.names);
+        Hero.data.FaceEnemy(currentEnemy.names);
     }
 
     /// <summary>An enemy is sighted: the hero may leave, attack, or open with a special attack.</summary>
@@ -66,7 +63,7 @@ public partial class EventJournal
             ("minDamage", currentEnemy.minDamage), ("maxDamage", currentEnemy.maxDamage)));
         standartInterface.SetActive(false);
         detectedInterface.SetActive(true);
-        Services.Preferences.SetString(EnemyNameKey, currentEnemy.names);
+        Hero.data.FaceEnemy(currentEnemy.names);
     }
 
     /// <summary>A new enemy's bars start full, and glide from there as it is hurt.</summary>
@@ -396,8 +393,7 @@ public partial class EventJournal
         ShowBlockers(false);
         if (currentEnemy) Destroy(currentEnemy.gameObject);
         currentEnemy = null;
-        // A battle the hero died in leaves the killer's name to the death screen, which deletes it once the death is settled.
-        if (!(Hero.data.loseTab && Hero.data.loseTab.gameObject.ActiveSelf)) Services.Preferences.DeleteKey(EnemyNameKey);
+        Hero.data.EnemyGone();
         StartCoroutine(RateInASecond());
     }
 

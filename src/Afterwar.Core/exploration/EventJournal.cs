@@ -144,7 +144,7 @@ public partial class EventJournal : Component
         SoundManager.PlaySound(SoundNames.Coins);
         SpendSearch();
         // A hero the search's cost killed searches no further: the death screen tells the death as it came.
-        if (hero.loseTab && hero.loseTab.gameObject.ActiveSelf) return;
+        if (hero.Dead) return;
         hero.GetTime(Matan.Rnd(30, 55));
         Searched?.Invoke();
         if (inventory.FindEmptySlot() == -1)

@@ -71,8 +71,10 @@ public static class MainScene
         heroObject.SetActive(false);
         var hero = heroObject.AddComponent<Hero>();
         hero.messager = screen.messager;
-        hero.loseTab = screen.loseTab;
         screen.loseTab.hero = hero;
+        var analytics = engine.Services.Analytics;
+        hero.events.Died += _ => analytics?.Report("Hero_dying");
+        hero.events.Died += screen.loseTab.Show;
         hero.inventory = inventory.inventory;
         var reception = TraderScreen.BuildReception(resources?.Load<TraderSpecial>(TraderSpecial.ResourcePath));
         MainScreen.SetTabContent("Trader", (Element)reception.gameObject);

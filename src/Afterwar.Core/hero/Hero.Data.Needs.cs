@@ -71,7 +71,7 @@ public partial class Hero
             }
         }
 
-        /// <summary>Changes health; 6..14 plays the heartbeat, 0 shows the death panel.</summary>
+        /// <summary>Changes health; 6..14 plays the heartbeat, 0 is death.</summary>
         public void HealthControl(int d)
         {
             health += d;
@@ -81,8 +81,7 @@ public partial class Hero
                 if (health <= 0)
                 {
                     health = 0;
-                    analytics?.Report("Hero_dying");
-                    if (loseTab) loseTab.gameObject.SetActive(true);
+                    Die();
                 }
             }
             if (health > maxHealth) health = maxHealth;

@@ -14,7 +14,8 @@ public partial class Hero : Component
     public SafeBox safeBox;
     public Map map;
     public Trader trader;
-    public LoseTab loseTab;
+    /// <summary>The scene's stream of game events, carried by the record to the rules.</summary>
+    public GameEvents events = new();
 
     public Head startHead;
     public Body startBody;
@@ -38,7 +39,7 @@ public partial class Hero : Component
         data.saveBox = saveBox;
         data.safeBox = safeBox;
         data.trader = trader;
-        data.loseTab = loseTab;
+        data.events = events;
         data.map = map;
         data.analytics = Services.Analytics;
 
@@ -96,7 +97,7 @@ public partial class Hero : Component
         [NonSerialized] public Messager messager;
         [NonSerialized] public Trader trader;
         [NonSerialized] public Map map;
-        [NonSerialized] public LoseTab loseTab;
+        [NonSerialized] public GameEvents events = new();
         /// <summary>The analytics service, bound at start-up like the screen references.</summary>
         [NonSerialized] public IAnalytics analytics;
 

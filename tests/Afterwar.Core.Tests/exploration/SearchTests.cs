@@ -154,7 +154,7 @@ public class SearchTests
         Assert.Equal(0, rolls.Pending);
         Assert.True(scene.screen.loseTab.gameObject.ActiveSelf);
         Assert.Equal(time, scene.Data.time);
-        Assert.False(scene.game.Preferences.HasKey(EventJournal.EnemyNameKey));
+        Assert.False(scene.game.Preferences.HasKey(Hero.Data.KillerKey));
     }
 
     [Fact]

@@ -107,6 +107,25 @@ public class NeedsTests
         Assert.Equal(dies, scene.game.Analytics.Events.Contains("Hero_dying"));
     }
 
+    [Theory]
+    [InlineData(null, DeathCause.Exhaustion)]
+    [InlineData("Крыса", DeathCause.Battle)]
+    public void TheHeroDiesOnceWithTheCauseAndTheEnemyFacingHim(string enemy, DeathCause cause)
+    {
+        var deaths = new List<Died>();
+        Data.events.Died += deaths.Add;
+        if (enemy != null) Data.FaceEnemy(enemy);
+
+        Data.HealthControl(-100);
+        Data.HealthControl(-10);
+        Data.EnemyGone();
+
+        Assert.True(Data.Dead);
+        Assert.Equal(new[] { new Died(cause, enemy) }, deaths);
+        Assert.Equal(enemy, scene.game.Preferences.HasKey(Hero.Data.KillerKey) ? scene.game.Preferences.GetString(Hero.Data.KillerKey) : null);
+        Assert.Single(scene.game.Analytics.Events, e => e == "Hero_dying");
+    }
+
     [Fact]
     public void TheDeathPanelSaysTheHeroHasDied()
     {
