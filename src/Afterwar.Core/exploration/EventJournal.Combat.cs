@@ -48,6 +48,7 @@ public partial class EventJournal
         standartInterface.SetActive(false);
         battleInterface.SetActive(true);
         Hero.data.FaceEnemy(currentEnemy.names);
+        Hero.data.events.Raise(new BattleStarted(currentEnemy));
     }
 
     /// <summary>An enemy is sighted: the hero may leave, attack, or open with a special attack.</summary>
@@ -394,6 +395,7 @@ public partial class EventJournal
         if (currentEnemy) Destroy(currentEnemy.gameObject);
         currentEnemy = null;
         Hero.data.EnemyGone();
+        Hero.data.events.Raise(new BattleEnded());
         StartCoroutine(RateInASecond());
     }
 

@@ -57,8 +57,6 @@ public partial class EventJournal : Component
     /// <summary>Tutorial: ordinary lines written on the way to the bunker; not saved.</summary>
     public int CounterToBunker;
 
-    /// <summary>A paid search has taken its time: the radio spends its battery for it.</summary>
-    public event Action Searched;
     /// <summary>A second after a battle: the status panel may ask the player to rate the game.</summary>
     public event Action RateRequested;
 
@@ -146,7 +144,7 @@ public partial class EventJournal : Component
         // A hero the search's cost killed searches no further: the death screen tells the death as it came.
         if (hero.Dead) return;
         hero.GetTime(Matan.Rnd(30, 55));
-        Searched?.Invoke();
+        hero.events.Raise(new SearchFinished());
         if (inventory.FindEmptySlot() == -1)
         {
             WriteEvent(Texts.Get("backpackFull"));
@@ -258,6 +256,7 @@ public partial class EventJournal : Component
         WriteEvent(Texts.Get("lootLine",
             ("opening", Draw(openings)), ("itemColor", ItemStorage.SwitchQualityColorHex(item)), ("item", item.names)));
         ShowReceivedItem(item);
+        Hero.data.events.Raise(new ItemFound(item));
     }
 
     /// <summary>The icon of a received item, or none: the icon's panel hides.</summary>

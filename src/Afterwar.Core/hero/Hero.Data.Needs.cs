@@ -28,8 +28,7 @@ public partial class Hero
             {
                 energy = 0;
                 HealthControl(e - 5);
-                if (!messageBool)
-                    Messager.Say(messager, "prostrationTitle", "prostrationText");
+                if (!messageBool) events.Raise(new NeedWarning(NeedWarningKind.Prostration));
                 messageBool = true;
                 return false;
             }
@@ -49,10 +48,7 @@ public partial class Hero
             }
             if (hungry > 100) hungry = 100;
             else if (hungry >= 7 && hungry <= 14)
-            {
-                SoundManager.PlaySound(SoundNames.Rumbling);
-                Messager.Say(messager, "starvationTitle", "starvationText");
-            }
+                events.Raise(new NeedWarning(NeedWarningKind.Starvation));
         }
 
         public void ThirstControl(int t)
@@ -65,10 +61,7 @@ public partial class Hero
             }
             else if (thirst > 100) thirst = 100;
             else if (thirst >= 7 && thirst <= 14)
-            {
-                SoundManager.PlaySound(SoundNames.Swallowing);
-                Messager.Say(messager, "thirstTitle", "thirstText");
-            }
+                events.Raise(new NeedWarning(NeedWarningKind.Thirst));
         }
 
         /// <summary>Changes health; 6..14 plays the heartbeat, 0 is death.</summary>
@@ -77,7 +70,7 @@ public partial class Hero
             health += d;
             if (health <= 14)
             {
-                if (health > 5) SoundManager.PlaySound(SoundNames.Cardiograph0);
+                if (health > 5) events.Raise(new NeedWarning(NeedWarningKind.Heartbeat));
                 if (health <= 0)
                 {
                     health = 0;
@@ -95,7 +88,7 @@ public partial class Hero
                 r -= (body ? body.radArmorTrue : 0) + (head ? head.radArmorTrue : 0);
                 if (r <= 0) return;
                 rads += r;
-                SoundManager.PlaySound(SoundNames.Radiation);
+                events.Raise(new NeedWarning(NeedWarningKind.RadiationDose));
             }
             else if (r < 0) rads = Math.Max(rads + r, 0);
         }
@@ -119,17 +112,13 @@ public partial class Hero
                     AddEffect(EffectType.Drowsiness);
                     expBonus = -30;
                     EnergyControl(-2 * level);
-                    SoundManager.PlaySound(SoundNames.Yawn);
+                    events.Raise(new NeedWarning(NeedWarningKind.Drowsiness));
                     vigor = -100;
                     return;
                 }
             }
             if (vigor >= -94 && vigor <= -81)
-            {
-                SoundManager.PlaySound(SoundNames.Cardiograph0);
-                SoundManager.PlaySound(SoundNames.Yawn);
-                Messager.Say(messager, "overworkedTitle", "overworkedText");
-            }
+                events.Raise(new NeedWarning(NeedWarningKind.Overwork));
         }
 
         public void AddEffect(EffectType type)
@@ -152,29 +141,26 @@ public partial class Hero
                 // Straight off the value: the death check waits for the next change of health. It stops at 0, so the
                 // strip never shows a health below nothing while the check waits.
                 health = Math.Max(health - BleedingLoss, 0);
-                SoundManager.PlaySound(SoundNames.Groan);
-                Messager.Say(messager, "bleedingTitle", "bleedingText", ("health", -BleedingLoss));
+                events.Raise(new NeedWarning(NeedWarningKind.Bleeding, -BleedingLoss));
             }
 
             if (rads > 12)
             {
                 HungryControl(-5);
                 ThirstControl(-10);
-                SoundManager.PlaySound(SoundNames.RadioactiveDanger);
-                Messager.Say(messager, "highRadiationTitle", "highRadiationText");
+                events.Raise(new NeedWarning(NeedWarningKind.HighRadiation));
                 if (rads > 15 && Matan.Fortune((rads + level) * 2))
                 {
                     int b = -(rads + level);
                     HealthControl(b);
-                    Messager.Say(messager, "severeRadiationTitle", "severeRadiationText", ("health", b));
+                    events.Raise(new NeedWarning(NeedWarningKind.SevereRadiation, b));
                 }
             }
 
             if (Effects.Contains(EffectType.Disease) && Matan.Fortune(30))
             {
                 HealthControl(-level);
-                SoundManager.PlaySound(SoundNames.Shortness);
-                Messager.Say(messager, "diseaseTitle", "diseaseText", ("health", -level));
+                events.Raise(new NeedWarning(NeedWarningKind.Disease, -level));
             }
         }
     }

@@ -13,7 +13,6 @@ public partial class Hero : Component
     public SaveBox saveBox;
     public SafeBox safeBox;
     public Map map;
-    public Trader trader;
     /// <summary>The scene's stream of game events, carried by the record to the rules.</summary>
     public GameEvents events = new();
 
@@ -38,7 +37,6 @@ public partial class Hero : Component
         data.inventory = inventory;
         data.saveBox = saveBox;
         data.safeBox = safeBox;
-        data.trader = trader;
         data.events = events;
         data.map = map;
         data.analytics = Services.Analytics;
@@ -95,7 +93,6 @@ public partial class Hero : Component
         [NonSerialized] public SaveBox saveBox;
         [NonSerialized] public SafeBox safeBox;
         [NonSerialized] public Messager messager;
-        [NonSerialized] public Trader trader;
         [NonSerialized] public Map map;
         [NonSerialized] public GameEvents events = new();
         /// <summary>The analytics service, bound at start-up like the screen references.</summary>

@@ -37,6 +37,9 @@ public class Trader : Component
     /// <summary>The offers on the counter now.</summary>
     public IEnumerable<ItemMain> Offers => randomItemTraderSlot.Where(slot => slot.item).Select(slot => slot.item);
 
+    /// <summary>A new game hour brings a new assortment.</summary>
+    public void OnHourTurned(HourTurned hour) => RandomiseAssortment();
+
     /// <summary>Every game hour, and when the stall is built: ten new offers, or only the tutorial's water while it runs.</summary>
     public void RandomiseAssortment()
     {

@@ -2,7 +2,7 @@ namespace Afterwar.UI;
 
 /// <summary>
 /// A tab button of the playing screen: hides the other panels, marks itself as the pressed tab, shows its panel,
-/// reports which tab was opened and lets the tutorial know. The scene binds the button's click to
+/// reports which tab was opened and tells the game's events. The scene binds the button's click to
 /// <see cref="Open"/> with the panel to open (C# keeps a member from sharing its class's name).
 /// </summary>
 public class OpenTab : Component
@@ -11,7 +11,6 @@ public class OpenTab : Component
     public Color standartColor;
     public List<Button> allButtons = new();
     public List<GameObject> closesTabs = new();
-    public TutorManager Tutorial;
 
     static readonly IReadOnlyDictionary<string, string> AnalyticsEvents = new Dictionary<string, string>()
     {
@@ -44,6 +43,6 @@ public class OpenTab : Component
 
         if (AnalyticsEvents.TryGetValue(openTab.name, out var eventName)) Services.Analytics.Report(eventName);
 
-        if (Tutorial && Tutorial.isInTutorial) Tutorial.OnTabOpened(openTab.name);
+        Hero.data.events.Raise(new TabOpened(openTab.name));
     }
 }
