@@ -14,4 +14,6 @@ public enum NeedWarningKind
     HighRadiation,
     SevereRadiation,
     Disease,
+    ShoulderWound,
+    KneeWound,
 }

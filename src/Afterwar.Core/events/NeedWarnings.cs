@@ -47,6 +47,12 @@ public static class NeedWarnings
                 SoundManager.PlaySound(SoundNames.Shortness);
                 Messager.Say(popups, "diseaseTitle", "diseaseText", ("health", warning.Health));
                 break;
+            case NeedWarningKind.ShoulderWound:
+                Messager.Say(popups, "bandageTitle", "bandageShoulder");
+                break;
+            case NeedWarningKind.KneeWound:
+                Messager.Say(popups, "bandageTitle", "bandageKnee");
+                break;
         }
     }
 }
