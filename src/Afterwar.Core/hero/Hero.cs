@@ -182,7 +182,12 @@ public partial class Hero : Component
         [NonSerialized] public Body body;
         [NonSerialized] public Backpack backpack;
         [NonSerialized] public Weapon weapon;
-        [NonSerialized] public string language = "RUS";
+        /// <summary>The game's language, "RUS" or "ENG": held by <see cref="GameLanguage"/>, not by the record.</summary>
+        public string language
+        {
+            get => GameLanguage.Current;
+            set => GameLanguage.Current = value;
+        }
         public string[] FriendsList = { "", "", "", "", "", "" };
         bool messageBool;
 
