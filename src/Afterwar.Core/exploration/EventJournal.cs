@@ -166,13 +166,13 @@ public partial class EventJournal : Component
     {
         var hero = Hero.data;
         int d = diff;
-        hero.EnergyControl(-(d + 4));
+        hero.EnergyControl(-PerkRules.SearchEnergy(hero, d + 4));
         hero.HungryControl(-(3 + d));
         hero.ThirstControl(-(4 + d));
         hero.RadsControl(hero.currentLocation.radiation + Matan.Rnd(0, 2));
         hero.VigorControl(-(d + 4));
-        hero.commonDetails += Matan.Rnd(10, 20) + hero.luck / 6;
-        hero.rareDetails += Matan.Rnd(4, 6) + hero.luck / 10;
+        hero.commonDetails += PerkRules.SearchParts(hero, Matan.Rnd(10, 20) + hero.luck / 6);
+        hero.rareDetails += PerkRules.SearchParts(hero, Matan.Rnd(4, 6) + hero.luck / 10);
         hero.legendDetails += Matan.Rnd(1, 4) + hero.luck / 10;
         hero.mythDetails += 1 + hero.luck / 15;
         hero.rubles += Matan.Rnd(35, 80) + hero.luck + hero.currentLocationNum - 20 * d;
