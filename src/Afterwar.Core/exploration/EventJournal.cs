@@ -236,7 +236,7 @@ public partial class EventJournal : Component
             else WriteOrdinaryEvent();
         }
         else if (Matan.Fortune(2)) Discover();
-        else if (Matan.Fortune(6)) ShowEventPanel(DrawOrNone(specialEvent));
+        else if (Matan.Fortune(6)) ShowEventPanel(DrawOrNone(EventsThatMayHappen(place)));
         else if (Matan.Fortune(Hero.data.currentLocationNum + 3))
         {
             if (ShowEventPanel(DrawOrNone(lockBoxEvent))) Services.Analytics.Report("event_lockBox");
@@ -294,6 +294,20 @@ public partial class EventJournal : Component
         standartInterface.SetActive(false);
         panel.SetActive(true);
         return true;
+    }
+
+    readonly List<Element> possibleEvents = new();
+
+    /// <summary>The event panels a search here may meet: those of no condition, of this place's holder, of the hero's karma.</summary>
+    List<Element> EventsThatMayHappen(Location place)
+    {
+        possibleEvents.Clear();
+        foreach (var panel in specialEvent)
+        {
+            var story = panel.GetComponent<SpecialEventPanel>()?.story;
+            if (story == null || story.MayHappen(Hero.data, place)) possibleEvents.Add(panel);
+        }
+        return possibleEvents;
     }
 
     void WriteOrdinaryEvent() => WriteEvent(Draw(eventStorage.ordinaryEvent));
