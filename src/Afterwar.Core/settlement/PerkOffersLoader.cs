@@ -19,11 +19,12 @@ public static class PerkOffersLoader
 
     static readonly string[] KnownPerks = PerksSlots.Known;
 
-    /// <summary>The skill each of the first two perks asks for by its own rule; a perk's content may name it, and then the same.</summary>
-    static readonly Dictionary<string, string> RuledSkills = new()
+    /// <summary>The skill each of the first two perks asks for by its own rule (a perk's content may name it, and then the same); none for the others.</summary>
+    static string RuledSkill(string perk) => perk switch
     {
-        [PerksSlots.Cowboy] = nameof(Hero.Data.lightWeapon),
-        [PerksSlots.Economical] = nameof(Hero.Data.charisma),
+        PerksSlots.Cowboy => nameof(Hero.Data.lightWeapon),
+        PerksSlots.Economical => nameof(Hero.Data.charisma),
+        _ => null,
     };
 
     public static PerkOffers Read(ContentReader reader, ResourceRegistry resources)
@@ -68,7 +69,7 @@ public static class PerkOffersLoader
     static void CheckSkill(ContentEntry json, PerksSlots offer)
     {
         if (offer.perk_nameEng == null) return;
-        if (RuledSkills.TryGetValue(offer.perk_nameEng, out var ruled))
+        if (RuledSkill(offer.perk_nameEng) is { } ruled)
         {
             if (offer.perk_skill != null && offer.perk_skill != ruled)
                 json.Error("perk_skill", $"the {offer.perk_nameEng} asks for {ruled} by its rule, not {offer.perk_skill}");
