@@ -135,7 +135,7 @@ public partial class EventJournal
         }
         PlayShot(weapon);
         bool body = Matan.Fortune(rules.bodyShare);
-        int b = Matan.Rnd(weapon.minDamage, weapon.maxDamage);
+        int b = PerkRules.ShotDamage(Hero.data, Matan.Rnd(weapon.minDamage, weapon.maxDamage));
         if (body)
         {
             currentEnemy.health -= b;
@@ -168,7 +168,7 @@ public partial class EventJournal
                     Messager.Say(messager, "bandageTitle", "bandageShoulder");
                     hero.AddEffect(EffectType.Bleeding);
                 }
-                int taken = Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage), 1);
+                int taken = PerkRules.HitTaken(hero, Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage), 1));
                 hero.HealthControl(-taken);
                 return Texts.Get("enemyHitBodyUnblocked", ("enemy", enemy.Tag), ("damage", taken));
             }
@@ -177,7 +177,7 @@ public partial class EventJournal
                 Messager.Say(messager, "bandageTitle", "bandageKnee");
                 hero.AddEffect(EffectType.Bleeding);
             }
-            int blocked = Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage) - body.armor, 1);
+            int blocked = PerkRules.HitTaken(hero, Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage) - body.armor, 1));
             hero.HealthControl(-blocked);
             return Texts.Get("enemyHitBodyBlocked", ("enemy", enemy.Tag), ("damage", blocked), ("armor", body.armor));
         }
@@ -185,7 +185,7 @@ public partial class EventJournal
         var head = hero.head;
         bool helmetHolds = Matan.Fortune(head.durability + 40);
         int hit = Matan.Rnd(enemy.minDamage, enemy.maxDamage);
-        int t = Math.Max(helmetHolds ? hit - head.armor : hit, 1);
+        int t = PerkRules.HitTaken(hero, Math.Max(helmetHolds ? hit - head.armor : hit, 1));
         hero.HealthControl(-2 * t);
         return helmetHolds
             ? Texts.Get("enemyHitHeadBlocked", ("enemy", enemy.Tag), ("damage", t), ("armor", head.armor))
@@ -203,7 +203,7 @@ public partial class EventJournal
         if (Matan.Fortune(80 - hero.agility))
         {
             int armor = hero.body.armor;
-            int t = Math.Max(Matan.Rnd(currentEnemy.minDamage, currentEnemy.maxDamage) - armor, 1);
+            int t = PerkRules.HitTaken(hero, Math.Max(Matan.Rnd(currentEnemy.minDamage, currentEnemy.maxDamage) - armor, 1));
             hero.HealthControl(-t);
             line += Texts.Get("defenseHit", ("enemy", currentEnemy.Tag), ("damage", t), ("armor", armor));
         }
@@ -258,14 +258,15 @@ public partial class EventJournal
         var hero = Hero.data;
         hero.GetTime(Matan.Rnd(6, 15));
         Services.Analytics.Report("escape_enemy_fight");
-        if (hero.energy < 30)
+        int cost = PerkRules.EscapeCost(hero);
+        if (hero.energy < cost)
         {
             Messager.Say(messager, "escapeRefusedTitle", "escapeRefusedText", ("enemy", currentEnemy.Tag));
             return;
         }
         SoundManager.PlaySound(SoundNames.Escape);
         SoundManager.PlayMusic(MusicNames.Background, true);
-        hero.EnergyControl(-30);
+        hero.EnergyControl(-cost);
         WriteEvent(Texts.Get("escapeLine", ("opening", Draw(eventStorage.escapeEvent)), ("enemy", currentEnemy.Tag)));
         battleInterface.SetActive(false);
         standartInterface.SetActive(true);

@@ -166,13 +166,13 @@ public partial class EventJournal : Component
     {
         var hero = Hero.data;
         int d = diff;
-        hero.EnergyControl(-(d + 4));
+        hero.EnergyControl(-PerkRules.SearchEnergy(hero, d + 4));
         hero.HungryControl(-(3 + d));
         hero.ThirstControl(-(4 + d));
         hero.RadsControl(hero.currentLocation.radiation + Matan.Rnd(0, 2));
         hero.VigorControl(-(d + 4));
-        hero.commonDetails += Matan.Rnd(10, 20) + hero.luck / 6;
-        hero.rareDetails += Matan.Rnd(4, 6) + hero.luck / 10;
+        hero.commonDetails += PerkRules.SearchParts(hero, Matan.Rnd(10, 20) + hero.luck / 6);
+        hero.rareDetails += PerkRules.SearchParts(hero, Matan.Rnd(4, 6) + hero.luck / 10);
         hero.legendDetails += Matan.Rnd(1, 4) + hero.luck / 10;
         hero.mythDetails += 1 + hero.luck / 15;
         hero.rubles += Matan.Rnd(35, 80) + hero.luck + hero.currentLocationNum - 20 * d;
@@ -236,7 +236,7 @@ public partial class EventJournal : Component
             else WriteOrdinaryEvent();
         }
         else if (Matan.Fortune(2)) Discover();
-        else if (Matan.Fortune(6)) ShowEventPanel(DrawOrNone(specialEvent));
+        else if (Matan.Fortune(6)) ShowEventPanel(DrawOrNone(EventsThatMayHappen(place)));
         else if (Matan.Fortune(Hero.data.currentLocationNum + 3))
         {
             if (ShowEventPanel(DrawOrNone(lockBoxEvent))) Services.Analytics.Report("event_lockBox");
@@ -294,6 +294,20 @@ public partial class EventJournal : Component
         standartInterface.SetActive(false);
         panel.SetActive(true);
         return true;
+    }
+
+    readonly List<Element> possibleEvents = new();
+
+    /// <summary>The event panels a search here may meet: those of no condition, of this place's holder, of the hero's karma.</summary>
+    List<Element> EventsThatMayHappen(Location place)
+    {
+        possibleEvents.Clear();
+        foreach (var panel in specialEvent)
+        {
+            var story = panel.GetComponent<SpecialEventPanel>()?.story;
+            if (story == null || story.MayHappen(Hero.data, place)) possibleEvents.Add(panel);
+        }
+        return possibleEvents;
     }
 
     void WriteOrdinaryEvent() => WriteEvent(Draw(eventStorage.ordinaryEvent));

@@ -79,7 +79,8 @@ public class Consumables : ItemMain
     public override void Use()
     {
         var hero = Hero.data;
-        foreach (var effect in _addEffects) hero.AddEffect(effect);
+        foreach (var effect in _addEffects)
+            if (PerkRules.CatchesFromMeal(hero, effect)) hero.AddEffect(effect);
         foreach (var effect in _removeEffects) hero.RemoveEffect(effect);
         if (health > 0) hero.HealthControl(health + heal);
         if (health < 0) hero.HealthControl(health);
