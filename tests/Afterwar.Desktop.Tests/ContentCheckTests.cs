@@ -25,7 +25,7 @@ public class ContentCheckTests
 
         Assert.Equal(0, exit);
         Assert.StartsWith("content ok: ", output);
-        Assert.Matches(@"\d+ item templates, 18 places, \d+ enemies, \d+ special events, \d+ texts, \d+ localization keys", output);
+        Assert.Matches(@"\d+ item templates, 18 places, \d+ enemies, \d+ special events, \d+ perks, \d+ texts, \d+ localization keys", output);
         Assert.Equal("", errors);
     }
 

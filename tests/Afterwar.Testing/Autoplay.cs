@@ -11,7 +11,10 @@ namespace Afterwar.Tests;
 /// when the stall is shut or will not have it), and every so often travels to the furthest known place its level is
 /// ready for. A dead hero takes the cheapest way on that the death screen offers, down to a new hero made on the
 /// creation screen without a choice. A special event is answered with the best choice it can pay for (the items
-/// asked, the rubles taken, the health left after it), a fight only when fit. Every step keeps a tally for the summary.
+/// asked, the rubles taken, the health left after it), a fight only when fit. Asked to learn perks, it spends its
+/// skill points on the perks beyond the first two, the lowest level first: the skill a perk asks for, then the perk
+/// (or is given them all, to see the most they can do).
+/// Every step keeps a tally for the summary.
 /// </summary>
 public sealed class Autoplay
 {
@@ -25,9 +28,12 @@ public sealed class Autoplay
     EventJournal journal;
     /// <summary>A locked box is being dealt with.</summary>
     bool boxOpen;
+    readonly AutoplayPerks perks;
+    static readonly string[] LaterPerks = PerksSlots.Known.Where(p => p is not (PerksSlots.Cowboy or PerksSlots.Economical)).ToArray();
 
-    public Autoplay(int seed, int difficulty = 0, string language = GameLanguage.English)
+    public Autoplay(int seed, int difficulty = 0, string language = GameLanguage.English, AutoplayPerks perks = AutoplayPerks.None)
     {
+        this.perks = perks;
         var resources = new ResourceRegistry();
         GameBoot.RegisterContent(resources, RepositoryFolder.Content);
         game = new TestGame(resources, random: new SeededRandomSource(seed), language: language);
@@ -88,10 +94,52 @@ public sealed class Autoplay
         else if (journal.specialEvent.FirstOrDefault(p => p.ActiveSelf) is { } panel) Choose(hero, panel);
         else if (journal.currentEnemy && journal.battleInterface.ActiveSelf) Fight(hero);
         else if (journal.currentEnemy && journal.detectedInterface.ActiveSelf) Decide(hero);
-        else if (!LookAfter(hero)) Search();
+        else if (!LearnPerk(hero) && !LookAfter(hero)) Search();
         for (int i = 0; i < 3; i++) game.Frame();
         CloseReadPopups();
         Tally();
+    }
+
+    /// <summary>
+    /// One point of the plan: into the skill the next perk within the hero's level asks for, or the perk learned on
+    /// its card once the points suffice; true when a point went. The perks come lowest level first, then cheapest.
+    /// </summary>
+    bool LearnPerk(Hero.Data hero)
+    {
+        if (perks == AutoplayPerks.All && hero.perks.Count == 0) hero.perks.AddRange(LaterPerks);
+        if (perks != AutoplayPerks.Learn || hero.points == 0) return false;
+        var tab = MainScreen.instance.Tab("Perks");
+        var next = tab.GetComponentInChildren<Perks>().slots
+            .Where(s => LaterPerks.Contains(s.perk_nameEng) && !s.Learned && s.perk_level <= hero.level)
+            .OrderBy(s => s.perk_level).ThenBy(s => s.perk_points).FirstOrDefault();
+        if (next == null) return false;
+        if (Skills.SkillOf(hero, next.perk_skill) < next.perk_skills)
+        {
+            Raise(tab.GetComponentInChildren<Skills>(), next.perk_skill);
+            return true;
+        }
+        if (hero.points < next.perk_points) return false;
+        next.LearnPerks();
+        if (next.Learned) summary.PerksLearned.Add((next.perk_nameEng, summary.Searches));
+        return true;
+    }
+
+    static void Raise(Skills panel, string skill)
+    {
+        switch (skill)
+        {
+            case nameof(Hero.Data.strength): panel.UpgradeStrength(); break;
+            case nameof(Hero.Data.medicine): panel.UpgradeMedicine(); break;
+            case nameof(Hero.Data.endurance): panel.UpgradeEndurance(); break;
+            case nameof(Hero.Data.carrying): panel.UpgradeCarrying(); break;
+            case nameof(Hero.Data.agility): panel.UpgradeAgility(); break;
+            case nameof(Hero.Data.lightWeapon): panel.UpgradeLightWeapon(); break;
+            case nameof(Hero.Data.mediumWeapon): panel.UpgradeMediumWeapon(); break;
+            case nameof(Hero.Data.heavyWeapon): panel.UpgradeHeavyWeapon(); break;
+            case nameof(Hero.Data.intelligence): panel.UpgradeIntelligence(); break;
+            case nameof(Hero.Data.charisma): panel.UpgradeCharisma(); break;
+            default: panel.UpgradeLuck(); break;
+        }
     }
 
     void Fight(Hero.Data hero)

@@ -41,6 +41,8 @@ public sealed class AutoplaySummary
     public int LevelThreeSearch = -1;
     public int FirstRareSearch = -1;
     public int FirstLegendarySearch = -1;
+    /// <summary>The perks learned, each with the search it came after.</summary>
+    public List<(string perk, int search)> PerksLearned = new();
     public Dictionary<ItemQuality, int> Found = Enum.GetValues<ItemQuality>().ToDictionary(q => q, _ => 0);
 
     public override string ToString()
@@ -53,9 +55,10 @@ public sealed class AutoplaySummary
         text.AppendLine($"  meals {Meals}, nights {Nights}, treatments {Treatments}, thrown away {ThrownAway}, trips {Trips}, special events {SpecialEvents} (fights {EventFights})");
         text.AppendLine($"  stall: sold {Sold} for {RublesFromSales} rubles, bought {Bought} for {RublesSpentAtStall}"
             + (DeathChoices.Count > 0 ? $"; ways on after death: {string.Join(", ", DeathChoices.Select(c => $"{c.Key} {c.Value}"))}" : ""));
-        text.AppendLine($"  {DaysPlayed} days; rubles by day: "
+        text.AppendLine($"  {DaysPlayed} days; rubles held {(RublesOnDay.Count > 0 ? (int)RublesOnDay.Values.Average() : 0)} on average; by day: "
             + string.Join(", ", RublesOnDay.Where(d => d.Key % 5 == 0 && d.Key > 0).Select(d => $"{d.Key}: {d.Value}")));
         text.AppendLine("  found: " + string.Join(", ", Found.Select(f => $"{f.Key} {f.Value}")));
+        if (PerksLearned.Count > 0) text.AppendLine("  perks: " + string.Join(", ", PerksLearned.Select(p => $"{p.perk} at {p.search}")));
         text.Append($"  level 3 at search {LevelThreeSearch}, first rare at {FirstRareSearch}, first legendary at {FirstLegendarySearch}");
         return text.ToString();
     }

@@ -80,6 +80,7 @@ public static class FullGame
         d.chanceMyth = 1 + g % 2;
         d.cowboy = g % 2 == 0;
         d.economical = g % 4 == 1;
+        d.perks = PerksSlots.Known.Skip(2).Where((_, i) => (g >> i) % 2 == 1).ToList();
         for (int i = 0; i < d.FriendsList.Length; i++) d.FriendsList[i] = i == g % 6 ? "friend " + g : "";
         d.KarmaControl(g % 201 - 100 - d.karma);
 

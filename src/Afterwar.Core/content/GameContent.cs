@@ -28,7 +28,7 @@ public sealed class GameContent
     /// <summary>The localization table's texts by key and language.</summary>
     public Dictionary<string, Dictionary<string, string>> Localization { get; }
 
-    /// <summary>What was loaded, counted: "177 item templates, 18 places, 40 enemies, 24 special events, ...".</summary>
+    /// <summary>What was loaded, counted: "177 item templates, 18 places, 40 enemies, 41 special events, 12 perks, ...".</summary>
     public string Summary { get; }
 
     public static GameContent Load(ResourceRegistry resources, string folder)
@@ -41,7 +41,7 @@ public sealed class GameContent
         DialogueLoader.Read(reader, world);
         var events = SpecialEventsLoader.Read(reader, resources);
         SpecialStockLoader.Read(reader, resources);
-        PerkOffersLoader.Read(reader, resources);
+        var perks = PerkOffersLoader.Read(reader, resources);
         CraftRecipesLoader.Read(reader, resources);
         LockBoxLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
@@ -52,7 +52,7 @@ public sealed class GameContent
 
         int templates = resources.TemplatePaths.Count(p => p.StartsWith(ItemCatalogueLoader.TemplateFolder, StringComparison.Ordinal) && p != ItemStorage.ResourcePath);
         int enemies = resources.TemplatePaths.Count(p => p.StartsWith(WorldLoader.EnemyFolder, StringComparison.Ordinal));
-        string summary = $"{templates} item templates, {world.locations.Count} places, {enemies} enemies, {events.stories.Count} special events, {texts.Keys.Count} texts, {localization.Count} localization keys, {resources.ClipPaths.Count()} sounds, "
+        string summary = $"{templates} item templates, {world.locations.Count} places, {enemies} enemies, {events.stories.Count} special events, {perks.offers.Count} perks, {texts.Keys.Count} texts, {localization.Count} localization keys, {resources.ClipPaths.Count()} sounds, "
             + $"{resources.PicturePaths.Count()} pictures; {reader.CheckNames.Count()} checks";
         return new GameContent(catalogue, world, texts, localization, summary);
     }

@@ -66,7 +66,7 @@ public static class Battle
         }
         PlayShot(weapon);
         bool body = Matan.Fortune(rules.bodyShare);
-        int b = Matan.Rnd(weapon.minDamage, weapon.maxDamage);
+        int b = PerkRules.ShotDamage(hero, Matan.Rnd(weapon.minDamage, weapon.maxDamage));
         if (body)
         {
             enemy.health -= b;
@@ -93,12 +93,12 @@ public static class Battle
             if (!Matan.Fortune(body.durability + 40))
             {
                 if (Matan.Fortune(20) && !hero.Effects.Contains(EffectType.Bleeding)) Wound(hero, NeedWarningKind.ShoulderWound);
-                int taken = Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage), 1);
+                int taken = PerkRules.HitTaken(hero, Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage), 1));
                 hero.HealthControl(-taken);
                 return Texts.Get("enemyHitBodyUnblocked", ("enemy", enemy.Tag), ("damage", taken));
             }
             if (Matan.Fortune(rules.bleedingWhenHeld) && !hero.Effects.Contains(EffectType.Bleeding)) Wound(hero, NeedWarningKind.KneeWound);
-            int blocked = Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage) - body.armor, 1);
+            int blocked = PerkRules.HitTaken(hero, Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage) - body.armor, 1));
             hero.HealthControl(-blocked);
             return Texts.Get("enemyHitBodyBlocked", ("enemy", enemy.Tag), ("damage", blocked), ("armor", body.armor));
         }
@@ -106,7 +106,7 @@ public static class Battle
         var head = hero.head;
         bool helmetHolds = Matan.Fortune(head.durability + 40);
         int hit = Matan.Rnd(enemy.minDamage, enemy.maxDamage);
-        int t = Math.Max(helmetHolds ? hit - head.armor : hit, 1);
+        int t = PerkRules.HitTaken(hero, Math.Max(helmetHolds ? hit - head.armor : hit, 1));
         hero.HealthControl(-2 * t);
         return helmetHolds
             ? Texts.Get("enemyHitHeadBlocked", ("enemy", enemy.Tag), ("damage", t), ("armor", head.armor))
@@ -131,7 +131,7 @@ public static class Battle
         if (Matan.Fortune(80 - hero.agility))
         {
             int armor = hero.body.armor;
-            int t = Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage) - armor, 1);
+            int t = PerkRules.HitTaken(hero, Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage) - armor, 1));
             hero.HealthControl(-t);
             line += Texts.Get("defenseHit", ("enemy", enemy.Tag), ("damage", t), ("armor", armor));
         }
@@ -171,10 +171,11 @@ public static class Battle
     {
         var outcome = new BattleOutcome();
         hero.GetTime(Matan.Rnd(6, 15));
-        if (hero.energy < 30) return outcome;
+        int cost = PerkRules.EscapeCost(hero);
+        if (hero.energy < cost) return outcome;
         SoundManager.PlaySound(SoundNames.Escape);
         SoundManager.PlayMusic(MusicNames.Background, true);
-        hero.EnergyControl(-30);
+        hero.EnergyControl(-cost);
         outcome.Lines.Add(Texts.Get("escapeLine", ("opening", Search.Draw(openings)), ("enemy", enemy.Tag)));
         outcome.Escaped = true;
         return outcome;

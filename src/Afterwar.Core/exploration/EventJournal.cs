@@ -141,7 +141,7 @@ public partial class EventJournal : Component
         PutBack(slider);
         SoundManager.PlaySound(SoundNames.Coins);
         var outcome = Search.Run(hero, diff, new SearchWorld(hero.currentLocation, eventStorage, itemStorage.Drop,
-            () => inventory.FindEmptySlot() != -1, specialEvent.Count, lockBoxEvent.Count,
+            () => inventory.FindEmptySlot() != -1, EventsThatMayHappen(hero.currentLocation).Count, lockBoxEvent.Count,
             adsBoxEvent && Services.Preferences.GetString("adsboxon") == "yes"));
         // Refreshed once the experience is in, so the bar never lags a search behind the status strip.
         RefreshExperience();
@@ -162,7 +162,7 @@ public partial class EventJournal : Component
         if (outcome.Attacker) StartBattle(outcome.Attacker);
         if (outcome.Sighted) EnemyDetected(outcome.Sighted);
         if (outcome.Discovered) flashMapButton.SetActive(true);
-        if (outcome.SpecialEvent >= 0) ShowEventPanel(specialEvent[outcome.SpecialEvent]);
+        if (outcome.SpecialEvent >= 0) ShowEventPanel(possibleEvents[outcome.SpecialEvent]);
         if (outcome.LockBox >= 0)
         {
             ShowEventPanel(lockBoxEvent[outcome.LockBox]);
@@ -189,6 +189,20 @@ public partial class EventJournal : Component
         journal.SetActive(false);
         standartInterface.SetActive(false);
         panel.SetActive(true);
+    }
+
+    readonly List<Element> possibleEvents = new();
+
+    /// <summary>The event panels a search here may meet: those of no condition, of this place's holder, of the hero's karma.</summary>
+    List<Element> EventsThatMayHappen(Location place)
+    {
+        possibleEvents.Clear();
+        foreach (var panel in specialEvent)
+        {
+            var story = panel.GetComponent<SpecialEventPanel>()?.story;
+            if (story == null || story.MayHappen(Hero.data, place)) possibleEvents.Add(panel);
+        }
+        return possibleEvents;
     }
 
     void WriteOrdinaryEvent() => WriteEvent(Search.Draw(eventStorage.ordinaryEvent));

@@ -28,10 +28,10 @@ public static class Search
     /// <summary>What a search costs and pays, in this order.</summary>
     static void Pay(Hero.Data hero, int d, Location place)
     {
-        hero.Apply(new NeedsChange(Energy: -(d + 4), Hunger: -(3 + d), Thirst: -(4 + d),
+        hero.Apply(new NeedsChange(Energy: -PerkRules.SearchEnergy(hero, d + 4), Hunger: -(3 + d), Thirst: -(4 + d),
             Radiation: place.radiation + Matan.Rnd(0, 2), Vigor: -(d + 4)));
-        hero.commonDetails += Matan.Rnd(10, 20) + hero.luck / 6;
-        hero.rareDetails += Matan.Rnd(4, 6) + hero.luck / 10;
+        hero.commonDetails += PerkRules.SearchParts(hero, Matan.Rnd(10, 20) + hero.luck / 6);
+        hero.rareDetails += PerkRules.SearchParts(hero, Matan.Rnd(4, 6) + hero.luck / 10);
         hero.legendDetails += Matan.Rnd(1, 4) + hero.luck / 10;
         hero.mythDetails += 1 + hero.luck / 15;
         hero.rubles += Matan.Rnd(35, 80) + hero.luck + hero.currentLocationNum - 20 * d;

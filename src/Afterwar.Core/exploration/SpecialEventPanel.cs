@@ -11,6 +11,8 @@ public class SpecialEventPanel : Component
     public List<Text> demands = new();
     /// <summary>The asked-for items' names as the player reads them, by choice.</summary>
     public List<string> demandNames = new();
+    /// <summary>The event the panel tells, with where and to whom it may happen.</summary>
+    public SpecialEventStory story;
 
     public override void OnEnable() => ShowDemands();
 

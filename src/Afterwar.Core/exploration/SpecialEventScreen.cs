@@ -55,6 +55,7 @@ public static class SpecialEventScreen
         words.Add(new Text("Event story", russian ? story.storyRus : story.storyEng) { FontSize = 18, Color = Theme.NewestLine });
 
         var shown = panel.AddComponent<SpecialEventPanel>();
+        shown.story = story;
         var choices = column.Add(new Stack("Choices", Orientation.Vertical, 6));
         for (int i = 0; i < story.choices.Count; i++)
         {

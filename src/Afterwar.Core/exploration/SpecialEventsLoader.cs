@@ -25,7 +25,7 @@ public static class SpecialEventsLoader
     const int StandingLimit = 100;
     const int RublesLimit = 100_000;
 
-    static readonly string[] EventMembers = { "look", "titleRus", "titleEng", "storyRus", "storyEng", "choices" };
+    static readonly string[] EventMembers = { "look", "titleRus", "titleEng", "storyRus", "storyEng", "choices", "sector", "karmaAtLeast", "karmaAtMost" };
 
     static readonly string[] Needs = { "health", "energy", "hungry", "thirst", "radiation" };
     static readonly string[] Standings = { "karma", "commune", "up", "nnato", "ncr", "sin" };
@@ -60,6 +60,7 @@ public static class SpecialEventsLoader
             storyRus = json.Required<string>("storyRus"),
             storyEng = json.Required<string>("storyEng"),
         };
+        ReadCondition(json, story);
         var choices = json.Json.Property("choices");
         if (choices?.Value is not JArray list)
         {
@@ -128,15 +129,31 @@ public static class SpecialEventsLoader
         return choice;
     }
 
+    /// <summary>Where and to whom the event may happen: a faction's sector, a range of karma; absent members leave it open.</summary>
+    static void ReadCondition(ContentEntry json, SpecialEventStory story)
+    {
+        if (json.Json.Property("sector") != null)
+        {
+            var faction = json.Required<string>("sector");
+            story.sector = Array.IndexOf(SpecialEventStory.Factions, faction) + 1;
+            if (faction != null && story.sector == 0)
+                json.Error("sector", $"\"{faction}\" is no faction (expected one of {string.Join(", ", SpecialEventStory.Factions)})");
+        }
+        if (json.Json.Property("karmaAtLeast") != null) story.karmaAtLeast = Amount(json, "karmaAtLeast", -StandingLimit, StandingLimit, -StandingLimit);
+        if (json.Json.Property("karmaAtMost") != null) story.karmaAtMost = Amount(json, "karmaAtMost", -StandingLimit, StandingLimit, StandingLimit);
+        if (story.karmaAtLeast > story.karmaAtMost)
+            json.Error("karmaAtMost", $"no karma lies from {story.karmaAtLeast} to {story.karmaAtMost}, so the event could never happen");
+    }
+
     /// <summary>A whole number within its range; an absent member is 0.</summary>
-    static int Amount(ContentEntry json, string member, int min, int max)
+    static int Amount(ContentEntry json, string member, int min, int max, int absent = 0)
     {
         var given = json.Json.Property(member);
-        if (given == null || !json.TryRead(given, typeof(int), out var value)) return 0;
+        if (given == null || !json.TryRead(given, typeof(int), out var value)) return absent;
         int amount = (int)value;
         if (amount >= min && amount <= max) return amount;
         json.Error(member, $"runs from {min} to {max}, not {amount}");
-        return 0;
+        return absent;
     }
 
     /// <summary>The items a member names, found in the catalogue by English name; an absent member names none.</summary>

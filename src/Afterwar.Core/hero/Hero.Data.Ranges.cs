@@ -83,6 +83,7 @@ public partial class Hero
             chanceRare = check.Range(chanceRare, 0, 100, nameof(chanceRare));
             chanceLegend = check.Range(chanceLegend, 0, 100, nameof(chanceLegend));
             chanceMyth = check.Range(chanceMyth, 0, 100, nameof(chanceMyth));
+            perks = check.Perks(perks, nameof(perks));
             FriendsList = check.Length(FriendsList, fresh.FriendsList, nameof(FriendsList));
             for (int i = 0; i < FriendsList.Length; i++)
                 FriendsList[i] = check.Present(FriendsList[i], "", nameof(FriendsList) + "[" + i + "]");

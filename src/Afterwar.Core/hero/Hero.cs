@@ -178,6 +178,8 @@ public partial class Hero : Component
         public int chanceMyth;
         public bool cowboy;
         public bool economical;
+        /// <summary>The perks learned beyond the cowboy and the economical, by their English names.</summary>
+        public List<string> perks = new();
         [NonSerialized] public Head head;
         [NonSerialized] public Body body;
         [NonSerialized] public Backpack backpack;

@@ -72,6 +72,15 @@ public sealed class LoadCheck
         return sane;
     }
 
+    /// <summary>Learned perks as the rules keep them: perks the game knows, each once.</summary>
+    public List<string> Perks(List<string> value, string member)
+    {
+        var sane = (value ?? new List<string>()).Where(p => PerksSlots.Known.Contains(p)).Distinct().ToList();
+        if (value is null || !sane.SequenceEqual(value))
+            Report(member, value is null ? "null" : "[" + string.Join(",", value) + "]", "[" + string.Join(",", sane) + "]");
+        return sane;
+    }
+
     /// <summary>An array of a fixed length: a longer one is cut, a shorter one filled from <paramref name="defaults"/>.</summary>
     public T[] Length<T>(T[] value, T[] defaults, string member)
     {

@@ -79,7 +79,8 @@ public class Consumables : ItemMain
     public override void Use()
     {
         var hero = Hero.data;
-        foreach (var effect in _addEffects) hero.AddEffect(effect);
+        foreach (var effect in _addEffects)
+            if (PerkRules.CatchesFromMeal(hero, effect)) hero.AddEffect(effect);
         foreach (var effect in _removeEffects) hero.RemoveEffect(effect);
         int? healthChange = health > 0 ? health + heal : health < 0 ? health : null;
         hero.Apply(new NeedsChange(healthChange, energy, hungry, thirst, radiation));

@@ -20,7 +20,7 @@ public partial class ItemMain
     public int WorkOutBuyPrice() => buyPrice = BuyPriceOf(price, Hero.data.charisma, Hero.data.economical);
 
     /// <summary>The rubles the trader pays for this item now, kept as its sell price.</summary>
-    public int WorkOutSellPrice() => sellPrice = SellPriceOf(price, Hero.data.charisma);
+    public int WorkOutSellPrice() => sellPrice = PerkRules.SellPrice(Hero.data, SellPriceOf(price, Hero.data.charisma));
 
     /// <summary>Works out the price to buy (true) or to sell, and opens the matching popup.</summary>
     public void FillTradeMessage(bool buy)

@@ -21,8 +21,8 @@ public class Craft : Component
     [NonSerialized] public ItemMain first, second;
     [NonSerialized] public Text nameText, needsText, partsText;
     [NonSerialized] public Button holdButton;
-    /// <summary>What the card last showed: the language, each ingredient carried, each grade of parts enough.</summary>
-    (bool russian, bool first, bool second, bool common, bool rare, bool legend)? shownState;
+    /// <summary>What the card last showed: the language, each ingredient carried, each grade of parts enough, the parts asked.</summary>
+    (bool russian, bool first, bool second, bool common, bool rare, bool legend, int asked)? shownState;
 
     public void CopyRecipe(Craft recipe)
     {
@@ -31,6 +31,11 @@ public class Craft : Component
             (recipe.commonDetailsCraft, recipe.rareDetailsCraft, recipe.legendDetailsCraft, recipe.mythDetailsCraft);
         (group, first, second) = (recipe.group, recipe.first, recipe.second);
     }
+
+    /// <summary>The parts of each grade the recipe takes of this hero: the tinkerer needs fewer.</summary>
+    public int CommonParts => PerkRules.CraftParts(Hero.data, commonDetailsCraft);
+    public int RareParts => PerkRules.CraftParts(Hero.data, rareDetailsCraft);
+    public int LegendParts => PerkRules.CraftParts(Hero.data, legendDetailsCraft);
 
     public void CraftItemStart(Slider slider)
     {
@@ -50,26 +55,26 @@ public class Craft : Component
             else Messager.Say(hero.messager, "craftErrorTitle", "craftMissing");
             return;
         }
-        if (hero.commonDetails < commonDetailsCraft)
+        if (hero.commonDetails < CommonParts)
         {
             Messager.Say(hero.messager, "craftErrorTitle", "craftNoCommon");
             return;
         }
-        if (hero.rareDetails < rareDetailsCraft)
+        if (hero.rareDetails < RareParts)
         {
             Messager.Say(hero.messager, "craftErrorTitle", "craftNoRare");
             return;
         }
-        if (hero.legendDetails < legendDetailsCraft)
+        if (hero.legendDetails < LegendParts)
         {
             Messager.Say(hero.messager, "craftErrorTitle", "craftNoLegend");
             return;
         }
         inventory.DeleteItem(FirstCraftItemName);
         inventory.DeleteItem(SecondCraftItemName);
-        hero.commonDetails -= commonDetailsCraft;
-        hero.rareDetails -= rareDetailsCraft;
-        hero.legendDetails -= legendDetailsCraft;
+        hero.commonDetails -= CommonParts;
+        hero.rareDetails -= RareParts;
+        hero.legendDetails -= LegendParts;
         // The pause lets the two freed cells count, so a full backpack still takes the result.
         inventory.AddItemAfterUpdate(craftItem);
         craftItem.ComposeDescription();
@@ -86,8 +91,9 @@ public class Craft : Component
         var inventory = hero.inventory;
         bool hasFirst = Carries(inventory, FirstCraftItemName);
         bool hasSecond = Carries(inventory, SecondCraftItemName);
-        bool common = hero.commonDetails >= commonDetailsCraft, rare = hero.rareDetails >= rareDetailsCraft, legend = hero.legendDetails >= legendDetailsCraft;
-        var state = (Texts.Russian, hasFirst, hasSecond, common, rare, legend);
+        int commonParts = CommonParts, rareParts = RareParts, legendParts = LegendParts;
+        bool common = hero.commonDetails >= commonParts, rare = hero.rareDetails >= rareParts, legend = hero.legendDetails >= legendParts;
+        var state = (Texts.Russian, hasFirst, hasSecond, common, rare, legend, commonParts + rareParts + legendParts);
         if (state == shownState) return;
         shownState = state;
         if (nameText) nameText.text = "<color=" + ItemStorage.SwitchQualityColorHex(craftItem) + ">" + craftItem.DisplayName + "</color>";
@@ -100,9 +106,9 @@ public class Craft : Component
     string Parts(bool common, bool rare, bool legend)
     {
         var parts = new List<string>();
-        if (commonDetailsCraft > 0) parts.Add(Colored(Texts.Get("craftCommonCost", ("count", commonDetailsCraft)), common));
-        if (rareDetailsCraft > 0) parts.Add(Colored(Texts.Get("craftRareCost", ("count", rareDetailsCraft)), rare));
-        if (legendDetailsCraft > 0) parts.Add(Colored(Texts.Get("craftLegendCost", ("count", legendDetailsCraft)), legend));
+        if (commonDetailsCraft > 0) parts.Add(Colored(Texts.Get("craftCommonCost", ("count", CommonParts)), common));
+        if (rareDetailsCraft > 0) parts.Add(Colored(Texts.Get("craftRareCost", ("count", RareParts)), rare));
+        if (legendDetailsCraft > 0) parts.Add(Colored(Texts.Get("craftLegendCost", ("count", LegendParts)), legend));
         return parts.Count == 0 ? Texts.Get("craftNoParts") : string.Join(", ", parts);
     }
 

@@ -31,15 +31,16 @@ public class MyLocation : Component
     {
         if (slider.value <= 99) return;
         var data = Hero.data;
-        if (data.hungry < NightNeeds || data.thirst < NightNeeds)
+        int needs = PerkRules.NightNeeds(data);
+        if (data.hungry < needs || data.thirst < needs)
         {
             SoundManager.PlaySound(SoundNames.Rumbling);
             Messager.Say(data.messager, "badIdeaTitle", "motelHungryText");
             return;
         }
         data.GetTime(560);
-        data.hungry -= NightNeeds;
-        data.thirst -= NightNeeds;
+        data.hungry -= needs;
+        data.thirst -= needs;
         RollFactionShares();
         if (night) night.Fall();
         WakeUp();

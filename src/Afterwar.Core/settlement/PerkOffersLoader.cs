@@ -14,10 +14,18 @@ public static class PerkOffersLoader
     static readonly string[] Members =
     {
         "perk_nameRus", "perk_nameEng", "perk_categoryRus", "perk_categoryEng", "perk_points", "perk_level", "perk_skills",
-        "informationRus", "informationEng", "sprite",
+        "perk_skill", "informationRus", "informationEng", "sprite",
     };
 
-    static readonly string[] KnownPerks = { PerksSlots.Cowboy, PerksSlots.Economical };
+    static readonly string[] KnownPerks = PerksSlots.Known;
+
+    /// <summary>The skill each of the first two perks asks for by its own rule (a perk's content may name it, and then the same); none for the others.</summary>
+    static string RuledSkill(string perk) => perk switch
+    {
+        PerksSlots.Cowboy => nameof(Hero.Data.lightWeapon),
+        PerksSlots.Economical => nameof(Hero.Data.charisma),
+        _ => null,
+    };
 
     public static PerkOffers Read(ContentReader reader, ResourceRegistry resources)
     {
@@ -52,7 +60,23 @@ public static class PerkOffersLoader
         offer.perk_skills = Within(json, "perk_skills", 0, Skills.Cap, $"the skills panel raises a skill from 0 to {Skills.Cap}");
         if (offer.perk_nameEng != null && !KnownPerks.Contains(offer.perk_nameEng))
             json.Error("perk_nameEng", $"\"{offer.perk_nameEng}\" is no perk the game knows (expected one of {string.Join(", ", KnownPerks)}), and it could never be learned");
+        offer.perk_skill = json.Optional<string>("perk_skill");
+        CheckSkill(json, offer);
         return offer;
+    }
+
+    /// <summary>The skill a perk asks for is one of the panel's; a later perk must name it, the first two may only name their own.</summary>
+    static void CheckSkill(ContentEntry json, PerksSlots offer)
+    {
+        if (offer.perk_nameEng == null) return;
+        if (RuledSkill(offer.perk_nameEng) is { } ruled)
+        {
+            if (offer.perk_skill != null && offer.perk_skill != ruled)
+                json.Error("perk_skill", $"the {offer.perk_nameEng} asks for {ruled} by its rule, not {offer.perk_skill}");
+        }
+        else if (offer.perk_skill == null) json.Error("perk_skill", "is missing: the perk must name the skill it asks for");
+        else if (!Skills.Names.Contains(offer.perk_skill))
+            json.Error("perk_skill", $"\"{offer.perk_skill}\" is no skill (expected one of {string.Join(", ", Skills.Names)})");
     }
 
     static int Within(ContentEntry json, string member, int lowest, int highest, string why)

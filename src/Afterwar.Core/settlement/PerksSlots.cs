@@ -9,6 +9,20 @@ public class PerksSlots : Component
     /// <summary>The keys of the perks the game knows; a perk is named by its English name.</summary>
     public const string Cowboy = "cowboy";
     public const string Economical = "economical";
+    public const string Scrounger = "scrounger";
+    public const string Pathfinder = "pathfinder";
+    public const string Marksman = "marksman";
+    public const string Tough = "tough";
+    public const string Sprinter = "sprinter";
+    public const string Haggler = "haggler";
+    public const string Homebody = "homebody";
+    public const string Tinkerer = "tinkerer";
+    public const string Radioman = "radioman";
+    public const string Scavenger = "scavenger";
+
+    /// <summary>Every perk the game knows, the two of the first version first; the rest keep their rules in <see cref="PerkRules"/>.</summary>
+    public static readonly string[] Known =
+        { Cowboy, Economical, Scrounger, Pathfinder, Marksman, Tough, Sprinter, Haggler, Homebody, Tinkerer, Radioman, Scavenger };
 
     public Perks perks;
     public Messager messager;
@@ -23,6 +37,8 @@ public class PerksSlots : Component
     public int perk_level;
     /// <summary>The level of its skill the perk needs: light weapons for the cowboy, charisma for the economical.</summary>
     public int perk_skills;
+    /// <summary>The skill a later perk needs, by its name in the hero's record; the first two name theirs in their rule.</summary>
+    public string perk_skill;
     /// <summary>The card's text, composed as the card opens.</summary>
     public string description;
     public string informationRus;
@@ -54,7 +70,7 @@ public class PerksSlots : Component
     {
         Cowboy => Hero.data.cowboy,
         Economical => Hero.data.economical,
-        _ => false,
+        _ => Hero.data.perks.Contains(perk_nameEng),
     };
 
     /// <summary>The skill the perk belongs to, in the current language.</summary>
@@ -103,6 +119,13 @@ public class PerksSlots : Component
             if (perk_nameEng == Economical && hero.charisma >= perk_skills)
             {
                 hero.economical = true;
+                Learn(tutorialWaits);
+                return;
+            }
+            if (perk_nameEng is not (Cowboy or Economical) && Known.Contains(perk_nameEng) && Skills.Names.Contains(perk_skill)
+                && Skills.SkillOf(hero, perk_skill) >= perk_skills)
+            {
+                hero.perks.Add(perk_nameEng);
                 Learn(tutorialWaits);
                 return;
             }

@@ -65,6 +65,7 @@ public class Radio : Component
     {
         if (slider.value < FirstStation) return;
         var hero = Hero.data;
+        if (!PerkRules.DrainsBattery(hero)) return;
         hero.radioEnergy -= 1;
         if (hero.radioEnergy <= 0)
         {

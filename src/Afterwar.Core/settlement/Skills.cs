@@ -28,6 +28,8 @@ public class Skills : Component
     public Text chanceCommonText, chanceRareText, chanceLegendText, chanceMythText;
     public Text chanceLocCommonText, chanceLocRareText, chanceLocLegendText, chanceLocMythText;
     public Text percsText;
+    /// <summary>The perks on offer, for the names of those learned beyond the first two.</summary>
+    public List<PerksSlots> offers = new();
     /// <summary>Pulses while points are left to spend.</summary>
     public Animator buttonFlash;
     public TutorManager Tutorial;
@@ -187,7 +189,16 @@ public class Skills : Component
         string perks = "";
         if (hero.cowboy) perks += Texts.Get("perkCowboyLearned");
         if (hero.economical) perks += Texts.Get("perkEconomicalLearned");
+        foreach (var perk in hero.perks) perks += Texts.Get("perkLearnedLine", ("name", LearnedName(perk)));
         percsText.text = perks;
+    }
+
+    /// <summary>A learned perk's name in capitals in the current language, as the list of learned perks writes them.</summary>
+    string LearnedName(string perk)
+    {
+        var offer = offers.Find(o => o.perk_nameEng == perk);
+        string name = offer == null ? perk : Texts.Russian ? offer.perk_nameRus : offer.perk_nameEng;
+        return name.ToUpperInvariant();
     }
 
     /// <summary>Everything the panel's texts are made of, in a fixed order.</summary>
@@ -202,7 +213,7 @@ public class Skills : Component
         values[n + 2] = hero.maxEnergy;
         values[n + 3] = hero.maxWeight;
         values[n + 4] = hero.expBonus;
-        values[n + 5] = (hero.cowboy ? 1 : 0) + (hero.economical ? 2 : 0);
+        values[n + 5] = (hero.cowboy ? 1 : 0) + (hero.economical ? 2 : 0) + 4 * hero.perks.Count;
         values[n + 6] = Texts.Russian ? 1 : 0;
         values[n + 7] = place ? place.chanceCommon : -1;
         values[n + 8] = place ? place.chanceRare : -1;

@@ -11,6 +11,8 @@ public class SkillsScreen : Component
     const int LineHeight = 22;
     const int PlusWidth = 30;
     const int OfferPicture = 40;
+    /// <summary>The perks' window under the finds: four offers at a time in the smallest window.</summary>
+    const int PerksHeight = 190;
 
     public Skills skills;
     public Perks perks;
@@ -173,7 +175,10 @@ public class SkillsScreen : Component
         var perks = column.AddComponent<Perks>();
         Heading(column, "Perks title", () => Texts.Get("perksTitle")).Margin = new Thickness(0, 6, 0, 0);
         Caption(column.Add(new Text("Perks hint") { FontSize = 13, Color = Theme.Hint }), () => Texts.Get("perksHint"));
-        var list = column.Add(new Stack("Perk offers", Orientation.Vertical, 6) { Margin = new Thickness(0, 4, 0, 4) });
+        // Twelve offers and the learned list are taller than the column: they scroll under the finds.
+        var scroll = column.Add(new ScrollView("Perks scroll") { Height = PerksHeight, Margin = new Thickness(0, 4, 0, 0) });
+        var scrolled = scroll.Add(new Stack("Perks scrolled", Orientation.Vertical, 4) { Margin = new Thickness(0, 0, 10, 0) });
+        var list = scrolled.Add(new Stack("Perk offers", Orientation.Vertical, 6));
         foreach (var template in offers ? offers.offers : new List<PerksSlots>())
         {
             var slot = Instantiate(template, list);
@@ -197,7 +202,8 @@ public class SkillsScreen : Component
             if (slot.perk_nameEng == PerksSlots.Cowboy) perks.perks_cowboy = button;
             if (slot.perk_nameEng == PerksSlots.Economical) perks.perks_economical = button;
         }
-        panel.percsText = column.Add(new Text("percsText") { FontSize = 14, Color = Theme.BodyText });
+        panel.percsText = scrolled.Add(new Text("percsText") { FontSize = 14, Color = Theme.BodyText });
+        panel.offers = perks.slots;
         return perks;
     }
 

@@ -40,17 +40,22 @@ public class AutoplaySoakTests
 
     /// <summary>
     /// Thirty game days of trading and dying: the hero buys food and water and sells finds at the stall, every death
-    /// takes a way on, and the rubles neither go below nothing nor run away.
+    /// takes a way on, and the rubles neither go below nothing nor run away; the same with the later perks learned
+    /// on the way, or all of them had from the start.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void ThirtyDaysOfTradingAndDyingKeepTheEconomyInBounds(int seed)
+    [InlineData(1, AutoplayPerks.None)]
+    [InlineData(2, AutoplayPerks.None)]
+    [InlineData(3, AutoplayPerks.None)]
+    [InlineData(4, AutoplayPerks.Learn)]
+    [InlineData(5, AutoplayPerks.All)]
+    public void ThirtyDaysOfTradingAndDyingKeepTheEconomyInBounds(int seed, AutoplayPerks perks)
     {
-        var play = new Autoplay(seed);
+        var play = new Autoplay(seed, perks: perks);
 
         var summary = play.PlayDays(30, () => CheckVitals(Hero.data));
+
+        if (perks == AutoplayPerks.Learn) Assert.NotEmpty(summary.PerksLearned);
 
         Assert.True(summary.Sold > 0, summary.ToString());
         Assert.True(summary.Bought > 0, summary.ToString());

@@ -418,7 +418,7 @@ public class SearchTests
     }
 
     [Theory]
-    [InlineData("RUS", 5, 3)]
+    [InlineData("RUS", 25, 3)]
     [InlineData("ENG", 22, 3)]
     public void TheActiveListsAreThoseOfThePlayersLanguage(string language, int ordinary, int helmets)
     {
@@ -433,6 +433,19 @@ public class SearchTests
         Assert.Equal("Сlimbed into pre-War flat and found: ", texts.lootEventConsumablesEng[2]);
         Assert.Equal(2, texts.escapeEvent.Count);
         Assert.Equal(10, texts.leaveEvent.Count);
+    }
+
+    /// <summary>A Russian player meets as many different lines as an English one, in every list the journal draws from.</summary>
+    [Theory]
+    [InlineData("journal.json")]
+    [InlineData("combat.json")]
+    public void EveryJournalListHasAtLeastAsManyRussianVariantsAsEnglish(string file)
+    {
+        var table = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(RepositoryFolder.Content, "texts", file)));
+        var lists = table.Properties().Where(p => p.Value["rus"] is Newtonsoft.Json.Linq.JArray).ToList();
+
+        Assert.NotEmpty(lists);
+        Assert.All(lists, p => Assert.True(p.Value["rus"].Count() >= p.Value["eng"].Count(), $"{p.Name}: {p.Value["rus"].Count()} Russian, {p.Value["eng"].Count()} English"));
     }
 
     [Fact]

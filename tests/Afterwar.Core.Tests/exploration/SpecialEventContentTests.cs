@@ -20,11 +20,28 @@ public class SpecialEventContentTests
     static bool Asks(SpecialEventOption o) => o.desiredItemEng1 != "" || o.desiredItemEng2 != "";
 
     [Fact]
-    public void ThereAreAtLeastTwentyFourEventsOfTwoOrThreeChoices()
+    public void ThereAreAtLeastFortyEventsOfTwoOrThreeChoices()
     {
-        Assert.True(Stories.Count >= 24, $"{Stories.Count} events");
+        Assert.True(Stories.Count >= 40, $"{Stories.Count} events");
         Assert.All(Stories, s => Assert.InRange(s.choices.Count, SpecialEventsLoader.MinChoices, SpecialEventsLoader.MaxChoices));
         Assert.Equal(Stories.Count, Stories.Select(s => s.titleEng).Distinct().Count());
+    }
+
+    /// <summary>
+    /// The events are met over the whole map: pictures of every tier's places, a sector event of each of the five
+    /// factions, and events only a kind hero or only a cruel one meets.
+    /// </summary>
+    [Fact]
+    public void TheEventsSpreadOverTheTiersTheFactionsAndTheKarma()
+    {
+        var world = Resources.Load<World>(World.ResourcePath);
+        var looks = world.locations.Select(l => l.look).ToList();
+        foreach (var tier in new[] { (0, 3), (4, 8), (9, 13), (14, 17) })
+            Assert.Contains(Stories, s => looks.IndexOf(s.look) is var i && i >= tier.Item1 && i <= tier.Item2);
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, Stories.Where(s => s.sector != 0).Select(s => s.sector).Distinct().Order());
+        Assert.Contains(Stories, s => s.karmaAtLeast > 0);
+        Assert.Contains(Stories, s => s.karmaAtMost < 0);
+        Assert.True(Stories.Count(s => s.sector == 0 && s.karmaAtLeast == -100 && s.karmaAtMost == 100) >= 24, "most events happen anywhere");
     }
 
     /// <summary>A panel that only items could close would hold the journal hostage: one choice of each asks for nothing.</summary>
@@ -130,9 +147,19 @@ public class SpecialEventContentTests
     [InlineData(null, "look", "\"castle\"", "\"busStop\"|look")]
     [InlineData(null, "choices", "[]", "\"busStop\"|choices")]
     [InlineData(null, "mood", "\"grim\"", "\"busStop\"|mood")]
+    [InlineData(null, "sector", "\"KGB\"", "\"busStop\"|sector")]
+    [InlineData(null, "sector", "3", "\"busStop\"|sector")]
+    [InlineData(null, "karmaAtLeast", "101", "\"busStop\"|karmaAtLeast")]
+    [InlineData(null, "karmaAtMost", "-101", "\"busStop\"|karmaAtMost")]
     public void AFaultOfAnEventIsNamedWhereItIs(int? choice, string member, string json, string fault)
     {
         Assert.Equal(new[] { fault }, FaultsWith("busStop", choice, member, json));
+    }
+
+    [Fact]
+    public void AKarmaRangeThatHoldsNoKarmaIsAFault()
+    {
+        Assert.Equal(new[] { "\"widowsTable\"|karmaAtMost" }, FaultsWith("widowsTable", null, "karmaAtMost", "20"));
     }
 
     [Fact]

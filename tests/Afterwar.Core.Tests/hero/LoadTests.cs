@@ -274,6 +274,8 @@ public class LoadTests
     [InlineData("\"Effects\":[2,7,2,0]", "Effects", "[2]", 1)]
     [InlineData("\"Effects\":null", "Effects", "[]", 1)]
     [InlineData("\"effects\":null", "effects", "[]", 1)]
+    [InlineData("\"perks\":[\"tinkerer\",\"juggler\",\"tinkerer\"]", "perks", "[\"tinkerer\"]", 1)]
+    [InlineData("\"perks\":null", "perks", "[]", 1)]
     [InlineData("\"currentLocationNum\":40", "currentLocationNum", "17", 1)]
     [InlineData("\"currentLocationNum\":-1", "currentLocationNum", "0", 1)]
     [InlineData("\"level\":0", "level", "1", 1)]

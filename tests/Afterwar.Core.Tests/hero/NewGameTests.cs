@@ -64,7 +64,7 @@ public class NewGameTests
             "deaths", "level", "exp", "points", "commonDetails", "rareDetails", "legendDetails", "mythDetails", "lockpicks",
             "craftLevel", "saveBoxLevel", "safeBoxLevel", "traderRubles", "radioEnergy", "strength", "medicine", "endurance",
             "carrying", "agility", "lightWeapon", "mediumWeapon", "heavyWeapon", "intelligence", "charisma", "luck",
-            "chanceCommon", "chanceRare", "chanceLegend", "chanceMyth", "cowboy", "economical", "FriendsList",
+            "chanceCommon", "chanceRare", "chanceLegend", "chanceMyth", "cowboy", "economical", "perks", "FriendsList",
         });
         Assert.Equal(expected, members);
     }

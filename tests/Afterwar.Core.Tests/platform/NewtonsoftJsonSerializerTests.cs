@@ -239,5 +239,5 @@ public sealed class NewtonsoftJsonSerializerTests
         "player_skin player_proff player_proff_e player_karma time battles deaths level exp points commonDetails rareDetails " +
         "legendDetails mythDetails lockpicks craftLevel saveBoxLevel safeBoxLevel traderRubles radioEnergy strength medicine " +
         "endurance carrying agility lightWeapon mediumWeapon heavyWeapon intelligence charisma luck chanceCommon chanceRare " +
-        "chanceLegend chanceMyth cowboy economical FriendsList";
+        "chanceLegend chanceMyth cowboy economical perks FriendsList";
 }

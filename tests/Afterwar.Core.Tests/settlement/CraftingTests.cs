@@ -106,6 +106,25 @@ public class CraftingTests
         Assert.Equal((title, text), (popup.nameText.text, popup.descText.text));
     }
 
+    /// <summary>The tinkerer's recipe of 10, 4 and 2 parts asks 8, 3 and 2: the card says so, the craft takes that much.</summary>
+    [Fact]
+    public void TheTinkerersCraftTakesAQuarterFewerParts()
+    {
+        Data.language = "ENG";
+        Data.perks.Add(PerksSlots.Tinkerer);
+        Give(First, Second);
+        (Data.commonDetails, Data.rareDetails, Data.legendDetails) = (8, 3, 2);
+        saved.game.Rolls(12);
+        var recipe = Recipe(10, 4, 2);
+        recipe.partsText = new Text("Parts");
+
+        recipe.Update();
+        recipe.CraftItem();
+
+        Assert.Equal("Parts: <color=lime>8 common</color>, <color=lime>3 rare</color>, <color=lime>2 legendary</color>", recipe.partsText.text);
+        Assert.Equal((0, 0, 0), (Data.commonDetails, Data.rareDetails, Data.legendDetails));
+    }
+
     /// <summary>Of two of a kind, the lowest cell's is taken; a backpack full to the last cell takes the result into a freed one.</summary>
     [Fact]
     public void AFullBackpackReceivesTheResultInACellTheIngredientsFreed()

@@ -16,14 +16,14 @@ public class PerkContentTests
     }
 
     [Fact]
-    public void TheTabOffersBothPerksOfTheContentInItsOrder()
+    public void TheTabOffersEveryPerkOfTheContentInItsOrder()
     {
         var saved = new SavedGame(withContent: true);
         MainScreen.ShowTab("Perks");
         saved.game.Frame();
 
         var perks = MainScreen.instance.Tab("Perks").GetComponentInChildren<Perks>();
-        Assert.Equal(new[] { PerksSlots.Cowboy, PerksSlots.Economical }, perks.slots.Select(s => s.perk_nameEng));
+        Assert.Equal(PerksSlots.Known, perks.slots.Select(s => s.perk_nameEng));
         Assert.Same(perks.slots[0].gameObject, perks.perks_cowboy);
         Assert.Same(perks.slots[1].gameObject, perks.perks_economical);
         Assert.Equal(("Ковбой", "Экономный"), (perks.slots[0].nameText.text, perks.slots[1].nameText.text));
@@ -58,6 +58,7 @@ public class PerkContentTests
         (d.strength, d.medicine, d.endurance, d.carrying, d.agility, d.lightWeapon) = (3, 4, 5, 6, 7, 8);
         (d.mediumWeapon, d.heavyWeapon, d.intelligence, d.charisma, d.luck, d.points) = (9, 10, 11, 12, 13, 14);
         (d.maxHealth, d.maxEnergy, d.maxWeight, d.cowboy, d.economical) = (109, 115, 52, true, true);
+        d.perks.AddRange(new[] { PerksSlots.Tinkerer, PerksSlots.Radioman });
         MainScreen.ShowTab("Perks");
         saved.game.Frame();
         saved.Run(Hero.SaveInterval);
@@ -67,6 +68,7 @@ public class PerkContentTests
         Assert.Equal(Skills.Names.Select(s => Skills.SkillOf(d, s)), Skills.Names.Select(s => Skills.SkillOf(again, s)));
         Assert.Equal((14, 109, 115, 52, true, true), (again.points, again.maxHealth, again.maxEnergy, again.maxWeight, again.cowboy, again.economical));
         Assert.Equal((59, 28, 8, 3), (again.chanceCommon, again.chanceRare, again.chanceLegend, again.chanceMyth));
+        Assert.Equal(new[] { PerksSlots.Tinkerer, PerksSlots.Radioman }, again.perks);
     }
 
     /// <summary>A copy of the game's content whose perks file the test changes, removed when disposed.</summary>
@@ -91,7 +93,10 @@ public class PerkContentTests
 
     [Theory]
     [InlineData(0, "perk_nameEng", "\"sharpshooter\"", "entry 0 (\"sharpshooter\")|perk_nameEng;\"cowboy\"|")]
-    [InlineData(1, "perk_nameEng", "\"cowboy\"", "entry 1 (\"cowboy\")|perk_nameEng;\"economical\"|")]
+    [InlineData(1, "perk_nameEng", "\"cowboy\"", "entry 1 (\"cowboy\")|perk_nameEng;entry 1 (\"cowboy\")|perk_skill;\"economical\"|")]
+    [InlineData(0, "perk_skill", "\"mediumWeapon\"", "entry 0 (\"cowboy\")|perk_skill")]
+    [InlineData(2, "perk_skill", null, "entry 2 (\"scrounger\")|perk_skill")]
+    [InlineData(2, "perk_skill", "\"stealth\"", "entry 2 (\"scrounger\")|perk_skill")]
     [InlineData(0, "perk_skills", "31", "entry 0 (\"cowboy\")|perk_skills")]
     [InlineData(0, "perk_skills", "\"ten\"", "entry 0 (\"cowboy\")|perk_skills")]
     [InlineData(0, "perk_points", "-1", "entry 0 (\"cowboy\")|perk_points")]
@@ -122,7 +127,8 @@ public class PerkContentTests
         GameBoot.RegisterContent(resources, RepositoryFolder.Content);
 
         var offers = resources.Load<PerkOffers>(PerkOffers.ResourcePath).offers;
-        Assert.Equal(new[] { PerkPictures.Cowboy, PerkPictures.Economical }, offers.Select(o => o.sprite));
+        Assert.Equal(PerksSlots.Known, offers.Select(o => o.perk_nameEng));
+        Assert.Equal(PerksSlots.Known.Select(p => "Perks/" + p), offers.Select(o => o.sprite));
         Assert.All(offers, o => Assert.False(string.IsNullOrWhiteSpace(o.perk_nameRus + o.informationRus + o.informationEng)));
     }
 }

@@ -110,19 +110,27 @@ public class PerksTests
     [InlineData(PerksSlots.Economical, Shortfall.Learned, false)]
     [InlineData(PerksSlots.Cowboy, Shortfall.Skill, false)]
     [InlineData("sharpshooter", Shortfall.UnknownPerk, false)]
+    [InlineData(PerksSlots.Haggler, Shortfall.None, true)]
+    [InlineData(PerksSlots.Haggler, Shortfall.Skill, false)]
+    [InlineData(PerksSlots.Haggler, Shortfall.Level, false)]
+    [InlineData(PerksSlots.Haggler, Shortfall.Learned, false)]
     public void APerkIsLearnedOnlyWhenPointsLevelAndItsSkillAllSuffice(string key, Shortfall shortfall, bool learned)
     {
         (Data.points, Data.level, Data.charisma, Data.lightWeapon) = (10, 5, 8, 8);
         var slot = Offer(key, points: 10, level: 5, skill: 8);
+        bool later = key == PerksSlots.Haggler;
+        if (later) slot.perk_skill = nameof(Hero.Data.charisma);
         if (shortfall == Shortfall.Points) Data.points = 9;
         if (shortfall == Shortfall.Level) Data.level = 4;
         if (shortfall == Shortfall.Skill) (Data.charisma, Data.lightWeapon) = (7, 7);
-        if (shortfall == Shortfall.Learned) Data.economical = true;
+        if (shortfall == Shortfall.Learned && later) Data.perks.Add(key);
+        else if (shortfall == Shortfall.Learned) Data.economical = true;
 
         slot.LearnPerks();
 
         Assert.Equal(learned ? 0 : shortfall == Shortfall.Points ? 9 : 10, Data.points);
-        Assert.Equal(learned || shortfall == Shortfall.Learned, Data.economical);
+        Assert.Equal(!later && (learned || shortfall == Shortfall.Learned), Data.economical);
+        Assert.Equal(later && (learned || shortfall == Shortfall.Learned) ? new[] { key } : Array.Empty<string>(), Data.perks);
         Assert.False(Data.cowboy);
         var said = Assert.Single(scene.Popups);
         Assert.Equal(learned ? "Успешно!" : "Ошибка", said.nameText.text);

@@ -142,6 +142,24 @@ public class RadioTests
         Assert.Empty(scene.Popups);
     }
 
+    /// <summary>The radioman's search spends the battery only on a roll below 50, one more roll after the search's own.</summary>
+    [Theory]
+    [InlineData(49, 49)]
+    [InlineData(50, 50)]
+    public void TheRadiomansSearchSpendsTheBatteryOnEveryOtherRoll(int roll, int left)
+    {
+        var (scene, radio) = Scene(charge: 50);
+        scene.Data.perks.Add(PerksSlots.Radioman);
+        Tune(scene, radio, 104);
+        scene.FillBackpack();
+        var rolls = scene.Rolls(JournalScene.SearchCost.Append(roll).ToArray());
+
+        scene.Search();
+        scene.game.Frame();
+
+        Assert.Equal((0, left), (rolls.Pending, scene.Data.radioEnergy));
+    }
+
     [Fact]
     public void TheLastPercentGoesWithASearchAndSwitchesTheRadioOff()
     {

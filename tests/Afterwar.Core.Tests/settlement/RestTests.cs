@@ -60,6 +60,22 @@ public class RestTests
         Assert.Equal(slept, Data.Effects.Contains(EffectType.Cheerfulness));
     }
 
+    /// <summary>The homebody's night asks and takes 25 of each instead of 40.</summary>
+    [Theory]
+    [InlineData(false, 30, 30, 30)]
+    [InlineData(true, 30, 5, 5)]
+    [InlineData(true, 25, 0, 0)]
+    [InlineData(true, 24, 24, 24)]
+    public void AHomebodysNightAsksLessFoodAndWater(bool homebody, int needs, int hungryAfter, int thirstAfter)
+    {
+        if (homebody) Data.perks.Add(PerksSlots.Homebody);
+        (Data.hungry, Data.thirst, Data.energy) = (needs, needs, 10);
+
+        Home.Motel(Held());
+
+        Assert.Equal((hungryAfter, thirstAfter, hungryAfter != needs), (Data.hungry, Data.thirst, Data.energy == 100));
+    }
+
     [Fact]
     public void ANightAtHomeRerollsEveryNumberedPlaceButSins()
     {

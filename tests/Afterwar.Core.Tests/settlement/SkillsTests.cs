@@ -195,6 +195,20 @@ public class SkillsTests
         Assert.Equal(shown, Panel.percsText.text);
     }
 
+    /// <summary>The later perks follow the first two, each by its name in capitals; one the panel offers not, by its key.</summary>
+    [Fact]
+    public void TheLaterPerksAreListedByTheirNames()
+    {
+        var haggler = new GameObject("Perk haggler").AddComponent<PerksSlots>();
+        (haggler.perk_nameEng, haggler.perk_nameRus) = (PerksSlots.Haggler, "Торгаш");
+        Data.cowboy = true;
+        Data.perks.AddRange(new[] { PerksSlots.Haggler, PerksSlots.Tinkerer });
+        Panel.offers.Add(haggler);
+        Open();
+
+        Assert.Equal("\n КОВБОЙ - (использ. двойных пистолетов)\n ТОРГАШ\n TINKERER", Panel.percsText.text);
+    }
+
     [Fact]
     public void TheCaptionsAndTheListFollowTheLanguage()
     {

@@ -47,9 +47,21 @@ public class TraderTests
     [InlineData(30000, 33, false, 23100, 15900, 3)]
     [InlineData(1, 5, false, 1, 0, 0)]
     [InlineData(0, 10, false, 0, 0, 0)]
-    public void PricesFollowCharismaAndTheEconomicalPerkAndAreCutTowardZero(int price, int charisma, bool economical, int buy, int sell, int caps)
+    public void PricesFollowCharismaAndTheEconomicalPerkAndAreCutTowardZero(int price, int charisma, bool economical, int buy, int sell, int caps) =>
+        PricesAre(price, charisma, economical, false, buy, sell, caps);
+
+    /// <summary>The haggler is paid a tenth more, cut toward zero; what he pays is the same.</summary>
+    [Theory]
+    [InlineData(2500, 0, 2750, 550)]
+    [InlineData(2500, 3, 2675, 632)]
+    [InlineData(99, 0, 108, 20)]
+    [InlineData(40, 0, 44, 8)]
+    public void TheHagglerSellsForATenthMore(int price, int charisma, int buy, int sell) => PricesAre(price, charisma, false, true, buy, sell, 0);
+
+    void PricesAre(int price, int charisma, bool economical, bool haggler, int buy, int sell, int caps)
     {
         (Data.charisma, Data.economical) = (charisma, economical);
+        if (haggler) Data.perks.Add(PerksSlots.Haggler);
         var item = Carry(Goods("Canned stew", price));
 
         item.FillTradeMessage(true);
