@@ -12,20 +12,6 @@ public class OpenTab : Component
     public List<Button> allButtons = new();
     public List<GameObject> closesTabs = new();
 
-    static readonly IReadOnlyDictionary<string, string> AnalyticsEvents = new Dictionary<string, string>()
-    {
-        ["Map"] = "open_tab_map",
-        ["Guide"] = "open_tab_guide",
-        ["Trader"] = "open_tab_trader",
-        ["Settings"] = "open_tab_settings",
-        ["JournalEvent"] = "open_tab_journal",
-        ["Radio"] = "open_tab_radio",
-        ["Location"] = "open_tab_location",
-        ["Perks"] = "open_tab_perks",
-        ["Inventory"] = "open_tab_inventory",
-        ["Trade"] = "open_tab_tradepanel",
-    };
-
     public void Open(GameObject openTab)
     {
         foreach (var tab in closesTabs)
@@ -41,7 +27,7 @@ public class OpenTab : Component
         SoundManager.PlaySound(SoundNames.Button0);
         openTab.SetActive(true);
 
-        if (AnalyticsEvents.TryGetValue(openTab.name, out var eventName)) Services.Analytics.Report(eventName);
+        if (Tabs.Find(openTab.name) is { } opened) Services.Analytics.Report(opened.AnalyticsEvent);
 
         Hero.data.events.Raise(new TabOpened(openTab.name));
     }
