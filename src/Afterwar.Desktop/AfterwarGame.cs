@@ -62,9 +62,6 @@ public sealed class AfterwarGame : Game
     /// <summary>Asks the window to close at its next frame, from any thread (Ctrl+C, a stop signal).</summary>
     public void AskToQuit() => quitAsked = true;
 
-    /// <summary>Whether the game's session is up: a failure before it is a refused start, not a crash.</summary>
-    public bool Started => session != null;
-
     /// <summary>
     /// Saves everything once, when the window closes or after a frame failed; the frame thread calls it, since
     /// the store's values belong to that thread.
@@ -171,7 +168,8 @@ public sealed class AfterwarGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (session != null && offscreen == null)
+        // A run of counted frames is a tool's, not the player's: the window the player left stays as it was.
+        if (session != null && offscreen == null && options.Frames == null)
             WindowPlacement.Store(session.Engine.Services.Preferences, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), Window.Position);
         SaveOnQuit();
         base.OnExiting(sender, args);

@@ -59,6 +59,11 @@ root.SetAction(parsed =>
 {
     if (parsed.GetValue(checkContent))
     {
+        if (HostChecks.ContentRefusal(parsed.GetValue(content)) is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return BadStart;
+        }
         try
         {
             var loaded = GameBoot.RegisterContent(new ResourceRegistry(), parsed.GetValue(content) ?? HostOptions.BuiltContent);
@@ -130,11 +135,6 @@ static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<Register
         // The faults are the player's or the modder's to fix, so they get the list and no stack trace.
         Console.Error.WriteLine(e.Message);
         return 1;
-    }
-    catch (ArgumentException e) when (!game.Started)
-    {
-        Console.Error.WriteLine("--scene: " + e.Message);
-        return BadStart;
     }
     catch (Exception e)
     {
