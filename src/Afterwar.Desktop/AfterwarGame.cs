@@ -28,18 +28,23 @@ public sealed class AfterwarGame : Game
     WindowInput windowInput;
     OffscreenScreen offscreen;
     int frames;
-    bool savedOnQuit;
     volatile bool quitAsked;
+    // Who saves on quit: the frame thread at its next frame, or the watchdog when that frame never comes.
+    const int NobodyYet = 0, FrameThread = 1, Watchdog = 2;
+    int quitSaver;
+    int watching;
+    readonly ManualResetEventSlim quitTaken = new();
 
     /// <summary>
     /// A window for a run whose log and content are being made on other threads meanwhile. The run itself (its
     /// preference store, services and first scene, which need no window) starts on another thread too, while the
     /// window and its graphics open; the game waits for it as it initializes.
     /// </summary>
-    public AfterwarGame(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> content)
+    public AfterwarGame(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> content, Action<int> endStuckRun = null)
     {
         this.options = options;
         this.logging = logging;
+        this.endStuckRun = endStuckRun;
         starting = Task.Run(() =>
         {
             var loggerFactory = logging.GetAwaiter().GetResult();
@@ -59,8 +64,34 @@ public sealed class AfterwarGame : Game
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
     }
 
-    /// <summary>Asks the window to close at its next frame, from any thread (Ctrl+C, a stop signal).</summary>
-    public void AskToQuit() => quitAsked = true;
+    /// <summary>How long a frame may take to come round to a quit that was asked for before the watchdog saves instead.</summary>
+    public static readonly TimeSpan QuitGrace = TimeSpan.FromMilliseconds(500);
+
+    // Ends the program when the watchdog has saved in place of a frame that never came; given its exit code.
+    readonly Action<int> endStuckRun;
+
+    /// <summary>
+    /// Asks the window to close at its next frame, from any thread (Ctrl+C, a stop signal). Should that frame not
+    /// come within <see cref="QuitGrace"/> (a frame is stuck), a watchdog writes what the last save handed to the
+    /// store and ends the program, so a quit never hangs; asking again changes nothing.
+    /// </summary>
+    public void AskToQuit()
+    {
+        quitAsked = true;
+        if (Interlocked.Exchange(ref watching, 1) == 0)
+            new Thread(WatchQuit) { IsBackground = true, Name = "Quit watchdog" }.Start();
+    }
+
+    void WatchQuit()
+    {
+        if (quitTaken.Wait(QuitGrace)) return;
+        if (Interlocked.CompareExchange(ref quitSaver, Watchdog, NobodyYet) != NobodyYet) return;
+        var current = session;
+        (log ?? logging.Result.CreateLogger("Afterwar.Desktop")).LogError(
+            "No frame came round to the quit within {Milliseconds} ms: the last save is written without it", QuitGrace.TotalMilliseconds);
+        current?.SaveHandedOver();
+        endStuckRun?.Invoke(0);
+    }
 
     /// <summary>
     /// Saves everything once, when the window closes or after a frame failed; the frame thread calls it, since
@@ -68,8 +99,8 @@ public sealed class AfterwarGame : Game
     /// </summary>
     public void SaveOnQuit()
     {
-        if (savedOnQuit || session == null) return;
-        savedOnQuit = true;
+        if (session == null || Interlocked.CompareExchange(ref quitSaver, FrameThread, NobodyYet) != NobodyYet) return;
+        quitTaken.Set();
         session.Quit();
     }
 
@@ -185,6 +216,7 @@ public sealed class AfterwarGame : Game
             // A window that failed before it initialized leaves the run it started unjoined: it is closed all the same.
             if (session == null && starting.IsCompletedSuccessfully) session = starting.Result;
             session?.Dispose();
+            quitTaken.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -91,5 +91,20 @@ public sealed class GameSession : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// From any thread, while the frame thread is stuck: writes what the last save handed to the store and waits
+    /// for it (the values of a frame that never ended are not whole, so they are not taken). False when it could not.
+    /// </summary>
+    public bool SaveHandedOver()
+    {
+        if (preferences.Flush())
+        {
+            log.LogInformation("Saved on quit");
+            return true;
+        }
+        log.LogError("The game could not be saved on quit ({Problem}); the last save that went through is kept", preferences.Problem);
+        return false;
+    }
+
     public void Dispose() => preferences.Dispose();
 }

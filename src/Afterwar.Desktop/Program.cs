@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Afterwar;
 using Afterwar.Desktop;
 using Afterwar.Platform;
@@ -97,11 +96,15 @@ root.SetAction(parsed =>
     var reading = RegisteredContent.ReadInBackground(options.ContentDir ?? HostOptions.BuiltContent);
     try
     {
-        return Play(options, logging, reading);
+        return Play(options, logging, reading, code =>
+        {
+            GameLogging.Close(logging.Result);
+            Environment.Exit(code);
+        });
     }
     finally
     {
-        logging.Result.Dispose();
+        GameLogging.Close(logging.Result);
     }
 });
 
@@ -113,18 +116,10 @@ if (commandLine.Errors.Count > 0)
 }
 return commandLine.Invoke();
 
-static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> reading)
+static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> reading, Action<int> end)
 {
-    using var game = new AfterwarGame(options, logging, reading);
-    // Ctrl+C, Ctrl+\, a stop signal and a closed terminal close the window as its close button does, so the game
-    // is saved.
-    var signals = new[] { PosixSignal.SIGINT, PosixSignal.SIGQUIT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }
-        .Select(signal => PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            game.AskToQuit();
-        }))
-        .ToList();
+    using var game = new AfterwarGame(options, logging, reading, end);
+    QuitSignals.Follow(game);
     try
     {
         game.Run();
@@ -144,7 +139,7 @@ static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<Register
     }
     finally
     {
-        foreach (var signal in signals) signal.Dispose();
+        QuitSignals.Release();
     }
 }
 

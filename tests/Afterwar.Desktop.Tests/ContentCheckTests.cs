@@ -29,6 +29,18 @@ public class ContentCheckTests
         Assert.Equal("", errors);
     }
 
+    [Fact]
+    public async Task TheCheckOfAMissingFolderIsRefusedInOneLineWithTwo()
+    {
+        string missing = Path.Combine(BrokenContent, "no-such-folder");
+
+        var (exit, output, errors) = await RunProgram("--check-content", "--content", missing);
+
+        Assert.Equal(2, exit);
+        Assert.Equal("", output);
+        Assert.Equal($"--content: there is no folder {missing}", errors.Trim());
+    }
+
     [Theory]
     [InlineData("--check-content")]
     [InlineData("--frames", "1")]

@@ -8,13 +8,14 @@ namespace Afterwar.Platform;
 /// <summary>
 /// Analytics kept on the player's own machine: each event is appended to analytics.jsonl in the data folder as
 /// one line {"event":name,"time":ISO-8601}, and the events of this run are kept in order in <see cref="Events"/>.
-/// A write that fails is logged; the game never stops for analytics.
+/// A write that fails is logged once until one goes through again; the game never stops for analytics.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics
 {
     readonly IDeviceClock clock;
     readonly ILogger log;
     readonly List<string> events = new();
+    bool failing;
 
     public JsonLinesAnalytics(string dataFolder, IDeviceClock clock, ILogger log)
     {
@@ -35,10 +36,13 @@ public sealed class JsonLinesAnalytics : IAnalytics
         try
         {
             File.AppendAllText(FilePath, line + "\n");
+            failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.LogWarning(e, "Analytics event {Event} could not be written to {File}", eventName, FilePath);
+            // Told once until a write goes through again: a full disk would fill the log with it.
+            if (!failing) log.LogWarning("Analytics event {Event} could not be written to {File}: {Reason}", eventName, FilePath, e.Message);
+            failing = true;
         }
     }
 }
