@@ -31,6 +31,9 @@ public static class GameLogging
         }
     }
 
+    /// <summary>The log of a run that may not write to the data folder: the console only.</summary>
+    public static ILoggerFactory CreateConsoleOnly() => LoggerFactory.Create(ToConsole);
+
     /// <summary>Writes out what the log holds and closes it; a file that cannot take the rest is told in one line.</summary>
     public static void Close(ILoggerFactory logging)
     {

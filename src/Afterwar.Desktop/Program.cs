@@ -90,17 +90,28 @@ root.SetAction(parsed =>
         Console.Error.WriteLine(refusal);
         return BadStart;
     }
+    // One game per data folder: a second copy on it writes nothing there.
+    string folder = DataFolder.Locate(options.DataDir);
+    using var folderLock = TakeFolder(folder, out bool otherCopyRuns);
+    if (otherCopyRuns)
+    {
+        Console.Error.WriteLine($"Another copy of Afterwar is running on the data folder {folder}: this copy keeps nothing and ends with 2");
+        if (options.Screenshot != null || options.Frames != null) return BadStart;
+        options = options with { OtherCopyRuns = true };
+    }
     // Setting up the log and reading the content need no window: both run on other threads while the window
     // and its graphics open.
-    var logging = Task.Run(() => GameLogging.Create(DataFolder.Locate(options.DataDir)));
+    var logging = Task.Run(() => otherCopyRuns ? GameLogging.CreateConsoleOnly() : GameLogging.Create(folder));
     var reading = RegisteredContent.ReadInBackground(options.ContentDir ?? HostOptions.BuiltContent);
     try
     {
-        return Play(options, logging, reading, code =>
+        int ended = Play(options, logging, reading, code =>
         {
             GameLogging.Close(logging.Result);
-            Environment.Exit(code);
+            Environment.Exit(otherCopyRuns ? BadStart : code);
         });
+        // The window of a copy that kept nothing was only there to say so.
+        return otherCopyRuns && ended == 0 ? BadStart : ended;
     }
     finally
     {
@@ -141,6 +152,21 @@ static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<Register
     {
         QuitSignals.Release();
     }
+}
+
+static DataFolderLock TakeFolder(string folder, out bool otherCopyRuns)
+{
+    otherCopyRuns = false;
+    try
+    {
+        Directory.CreateDirectory(folder);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        // A folder that cannot be made holds no game to share; the store says why nothing is kept.
+        return null;
+    }
+    return DataFolderLock.TryTake(folder, out otherCopyRuns);
 }
 
 static int? WholeNumber(ArgumentResult result, string option, int least)

@@ -87,6 +87,33 @@ public sealed class StartAndQuitTests : IDisposable
     }
 
     [Fact]
+    public async Task ASecondCopyOnTheSameDataFolderIsRefusedInOneLineAndWritesNothing()
+    {
+        using var first = GameProgram.Start(["--scene", MainScene.Name, "--frames", "100000", "--seed", "1111", "--data-dir", Data]);
+        var lines = new List<string>();
+        await GameProgram.WaitForLine(first, "First frame", lines);
+        var files = Directory.GetFiles(Data).Order().ToList();
+
+        var (exit, output, errors) = await GameProgram.Run(["--scene", MainScene.Name, "--frames", "200", "--seed", "2222", "--data-dir", Data]);
+
+        Assert.Equal(2, exit);
+        Assert.Equal("", output);
+        Assert.StartsWith("Another copy of Afterwar is running on the data folder " + Data, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(files, Directory.GetFiles(Data).Order().ToList());
+        // Elsewhere a second copy runs.
+        var (elsewhere, _, _) = await GameProgram.Run(["--frames", "1", "--data-dir", Path.Combine(folder, "elsewhere")]);
+        Assert.Equal(0, elsewhere);
+
+        Assert.Equal(0, Kill(first.Id, LinuxNumber(PosixSignal.SIGTERM)));
+        Assert.Equal(0, await GameProgram.WaitForExit(first, lines));
+        string log = File.ReadAllText(Path.Combine(Data, GameLogging.FileName));
+        Assert.Contains("Random seed 1111", log);
+        Assert.DoesNotContain("Random seed 2222", log);
+        using var stored = new SqlitePreferences(StorePath, NullLogger.Instance);
+        Assert.Equal("yes", stored.GetString("adsboxon"));
+    }
+
+    [Fact]
     public async Task ASecondSignalWhileTheGameQuitsDoesNotCutTheQuitShort()
     {
         using var game = GameProgram.Start(["--scene", MainScene.Name, "--frames", "100000", "--data-dir", Data]);
@@ -176,8 +203,9 @@ public sealed class StartAndQuitTests : IDisposable
         Assert.InRange(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length, 0, 1);
         Assert.Contains(output.Split('\n'), line => line.Contains("fail:") && line.Contains("DiskFull"));
         Assert.Equal(before, File.ReadAllBytes(store));
-        Assert.Equal(files.Concat([Path.Combine(data, DataFolder.AnalyticsFileName), Path.Combine(data, GameLogging.FileName)]).Distinct().Order(),
-            Directory.GetFiles(data).Order());
+        // Besides the log, the analytics and the empty lock file (which take no room) nothing new is there.
+        string[] made = [DataFolder.AnalyticsFileName, GameLogging.FileName, DataFolderLock.FileName];
+        Assert.Equal(files.Concat(made.Select(file => Path.Combine(data, file))).Distinct().Order(), Directory.GetFiles(data).Order());
     }
 
     [Fact]

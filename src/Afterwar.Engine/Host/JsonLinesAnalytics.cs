@@ -15,13 +15,16 @@ public sealed class JsonLinesAnalytics : IAnalytics
     readonly IDeviceClock clock;
     readonly ILogger log;
     readonly List<string> events = new();
+    readonly bool writes;
     bool failing;
 
-    public JsonLinesAnalytics(string dataFolder, IDeviceClock clock, ILogger log)
+    /// <summary>Events of a run that may not write to the data folder (another copy has it) are only kept in <see cref="Events"/>.</summary>
+    public JsonLinesAnalytics(string dataFolder, IDeviceClock clock, ILogger log, bool writes = true)
     {
         FilePath = Path.Combine(dataFolder, DataFolder.AnalyticsFileName);
         this.clock = clock;
         this.log = log;
+        this.writes = writes;
     }
 
     public string FilePath { get; }
@@ -31,6 +34,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
     public void Report(string eventName)
     {
         events.Add(eventName);
+        if (!writes) return;
         string time = new DateTimeOffset(clock.Now).ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
         string line = new JObject { ["event"] = eventName, ["time"] = time }.ToString(Formatting.None);
         try
