@@ -249,6 +249,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         prefs.SetString("die", "yes");
         prefs.Save();
         Assert.True(prefs.Flush());
+        Assert.Equal((1, false), (prefs.SavesKept, prefs.RefusesSaves));
 
         // Another writer refuses one of the keys, so the save fails halfway through.
         RawExecute("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'locked' BEGIN SELECT RAISE(ABORT, 'refused'); END");
@@ -258,6 +259,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         prefs.Save();
 
         Assert.False(prefs.Flush());
+        Assert.Equal((1, true), (prefs.SavesKept, prefs.RefusesSaves));
         Assert.Contains(log.Errors, e => e.Contains(StorePath));
         using (var meanwhile = Open())
         {
@@ -269,6 +271,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         RawExecute("DROP TRIGGER refuse");
         prefs.Save();
         Assert.True(prefs.Flush());
+        Assert.Equal((2, false), (prefs.SavesKept, prefs.RefusesSaves));
 
         using var reopened = Open();
         Assert.Equal("new", reopened.GetString("Hero"));

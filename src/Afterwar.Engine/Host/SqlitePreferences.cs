@@ -53,8 +53,10 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     long committedThrough;
     bool stopping;
     Thread writer;
-    // The writer's own: whether its last commit failed, so a failing disk is logged once, not every second.
-    bool failing;
+    // The writer's own: whether its last commit failed, so a failing disk is logged once, not every second. The
+    // frame thread reads it, and the count of commits, to tell the player.
+    volatile bool failing;
+    int savesKept;
 
     /// <summary>
     /// Opens the store at <paramref name="path"/>. With <paramref name="refused"/> set the store is only read, as one
@@ -101,6 +103,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public StoreProblem Problem { get; private set; }
     public string MovedAsideAs { get; private set; }
+    public int SavesKept => Volatile.Read(ref savesKept);
+    public bool RefusesSaves => connection is null || failing;
 
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
@@ -265,6 +269,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 }
             }
             transaction.Commit();
+            Interlocked.Increment(ref savesKept);
             if (failing) log.LogInformation("Saving preferences to {Path} works again", path);
             failing = false;
             return true;
