@@ -119,7 +119,9 @@ public sealed class AfterwarGame : Game
         }
         else
         {
-            ui = new UiHost(session.Engine, GraphicsDevice, log, firstScale: PlaceWindow());
+            var screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            ui = new UiHost(session.Engine, GraphicsDevice, log, firstScale: PlaceWindow(),
+                onSmallScreen: WindowPlacement.IsSmall(screen.Width, screen.Height));
             windowInput = new WindowInput(this, ui.Input, log);
         }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
@@ -134,12 +136,13 @@ public sealed class AfterwarGame : Game
         var size = WindowPlacement.HasStoredSize(preferences)
             ? WindowPlacement.StoredSize(preferences, screen.Width, screen.Height)
             : WindowPlacement.FirstSize(screen.Width, screen.Height, firstScale);
-        if (!WindowPlacement.KeepMinimum(Window)) log.LogWarning("The window system keeps no minimum window size");
+        if (!WindowPlacement.KeepMinimum(Window, WindowPlacement.Smallest(screen.Width, screen.Height))) log.LogWarning("The window system keeps no minimum window size");
         graphics.PreferredBackBufferWidth = size.X;
         graphics.PreferredBackBufferHeight = size.Y;
         graphics.ApplyChanges();
         Window.Position = preferences.HasKey(WindowPlacement.LeftKey)
-            ? new Point(preferences.GetInt(WindowPlacement.LeftKey), preferences.GetInt(WindowPlacement.TopKey))
+            ? WindowPlacement.OnScreen(new Point(preferences.GetInt(WindowPlacement.LeftKey), preferences.GetInt(WindowPlacement.TopKey)), size,
+                WindowPlacement.Screens())
             : new Point(Math.Max(0, (screen.Width - size.X) / 2), Math.Max(0, (screen.Height - size.Y) / 2));
         log.LogInformation("Window {Width} x {Height} on a {ScreenWidth} x {ScreenHeight} screen", size.X, size.Y, screen.Width, screen.Height);
         return firstScale;
