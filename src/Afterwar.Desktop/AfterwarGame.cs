@@ -136,7 +136,8 @@ public sealed class AfterwarGame : Game
         var size = WindowPlacement.HasStoredSize(preferences)
             ? WindowPlacement.StoredSize(preferences, screen.Width, screen.Height)
             : WindowPlacement.FirstSize(screen.Width, screen.Height, firstScale);
-        if (!WindowPlacement.KeepMinimum(Window, WindowPlacement.Smallest(screen.Width, screen.Height))) log.LogWarning("The window system keeps no minimum window size");
+        if (!WindowPlacement.KeepMinimum(Window, WindowPlacement.Smallest(screen.Width, screen.Height)))
+            log.LogWarning("The window system keeps no minimum window size");
         graphics.PreferredBackBufferWidth = size.X;
         graphics.PreferredBackBufferHeight = size.Y;
         graphics.ApplyChanges();
@@ -219,7 +220,7 @@ public sealed class AfterwarGame : Game
             // A window that failed before it initialized leaves the run it started unjoined: it is closed all the same.
             if (session == null && starting.IsCompletedSuccessfully) session = starting.Result;
             session?.Dispose();
-            quitTaken.Dispose();
+            // The quit's event stays: a late signal may still start a watchdog that waits on it.
         }
         base.Dispose(disposing);
     }

@@ -410,7 +410,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                     loaded[key] = value;
                     continue;
                 }
-                log.LogWarning("Preference {Key} in {Path} cannot be read and is treated as absent", Shortened(key), path);
+                log.LogWarning("Preference {Key} in {Path} cannot be read and is treated as absent", key, path);
                 if (!key.EndsWith(UnreadableSuffix) && key.Length + UnreadableSuffix.Length <= MostKeyLength && RawText(reader) is { } raw)
                     unreadable[key + UnreadableSuffix] = raw;
             }
@@ -469,8 +469,6 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             return null;
         }
     }
-
-    static string Shortened(string key) => key.Length <= 64 ? key : key[..64] + "...";
 
     void Execute(SqliteTransaction transaction, string sql)
     {
