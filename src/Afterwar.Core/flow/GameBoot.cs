@@ -12,6 +12,9 @@ public static class GameBoot
     public const string StartSceneName = "StartScene";
     public const string LanguagePreference = GameLanguage.Preference;
 
+    /// <summary>The scenes a run may open first.</summary>
+    public static readonly IReadOnlyList<string> SceneNames = new[] { StartSceneName, HeroScene.Name, MainScene.Name };
+
     /// <summary>
     /// Registers the drawn pictures, the sounds and everything under <paramref name="contentFolder"/> (the game's
     /// content/ folder), and checks it all; a <see cref="ContentException"/> lists every fault found.

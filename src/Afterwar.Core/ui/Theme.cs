@@ -112,6 +112,7 @@ public static class Theme
     public static readonly Color MeterValue = new(0.88f, 0.86f, 0.8f);
     public static readonly Color WarningValue = new(1f, 0.42f, 0.3f);
     public static readonly Color SavedMark = new(0.6f, 0.72f, 0.52f);
+    public static readonly Color NotSavedMark = new(0.86f, 0.46f, 0.32f);
 
     // The hero's bars.
     public static readonly Color Experience = new(0.85f, 0.68f, 0.3f);

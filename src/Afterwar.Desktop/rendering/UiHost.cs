@@ -24,6 +24,9 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
 {
     public const string ScalePreference = "uiScale";
     public const float MinScale = 0.6f, MaxScale = 3f, ScaleStep = 0.1f;
+
+    // The smallest scale the surface's size may cap the choice at.
+    readonly float least;
     public const int MinLayoutWidth = 960, MinLayoutHeight = 600;
     static readonly XnaColor Backdrop = new(14, 13, 12);
 
@@ -45,10 +48,15 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     /// for the surface's size, or for <paramref name="layoutSize"/> when given (a frame timed into a
     /// one-pixel target is laid out as on a screen).
     /// </summary>
-    /// <remarks><paramref name="firstScale"/> is the scale of a first start, before the player chose one.</remarks>
+    /// <remarks>
+    /// <paramref name="firstScale"/> is the scale of a first start, before the player chose one. A window on a
+    /// screen smaller than the layout (<paramref name="onSmallScreen"/>) is as small as its screen, and the
+    /// interface is drawn below 100 % so that all of it stays on the screen.
+    /// </remarks>
     public UiHost(Platform.Engine engine, GraphicsDevice device, ILogger log, RenderTarget2D target = null, XnaPoint? layoutSize = null,
-        float firstScale = 1f)
+        float firstScale = 1f, bool onSmallScreen = false)
     {
+        least = onSmallScreen ? MinScale : 1f;
         this.engine = engine;
         this.device = device;
         this.target = target;
@@ -107,17 +115,17 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         get
         {
             var size = SurfaceSize();
-            return LargestFor(size.X, size.Y);
+            return LargestFor(size.X, size.Y, least);
         }
     }
 
     /// <summary>
     /// The largest scale, in whole percent, at which a surface of this size holds the layout. It is never
-    /// below 100 %: the window cannot be made smaller than the layout, and a smaller picture (a test's) is
-    /// drawn as it is rather than shrunk.
+    /// below <paramref name="least"/>, 100 % unless the screen is smaller than the layout: elsewhere the window
+    /// cannot be made smaller than the layout, and a smaller picture (a test's) is drawn as it is rather than shrunk.
     /// </summary>
-    public static float LargestFor(int width, int height) =>
-        Math.Clamp(MathF.Floor(Math.Min(width / (float)MinLayoutWidth, height / (float)MinLayoutHeight) * 100f + 0.001f) / 100f, 1f, MaxScale);
+    public static float LargestFor(int width, int height, float least = 1f) =>
+        Math.Clamp(MathF.Floor(Math.Min(width / (float)MinLayoutWidth, height / (float)MinLayoutHeight) * 100f + 0.001f) / 100f, least, MaxScale);
 
     /// <summary>The scale a first start picks for a screen: 100 % up to a 1280 x 720 screen, and in quarter steps above (200 % at 2560 x 1440).</summary>
     public static float FirstScaleFor(int screenWidth, int screenHeight) =>
@@ -129,7 +137,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     void FollowSurface()
     {
         var size = SurfaceSize();
-        Renderer.SetScale(Math.Min(chosen, LargestFor(size.X, size.Y)));
+        Renderer.SetScale(Math.Min(chosen, LargestFor(size.X, size.Y, least)));
         if (size == laidOutFor) return;
         laidOutFor = size;
         Renderer.Refit();

@@ -4,10 +4,15 @@ namespace Afterwar.Platform;
 public sealed class MemoryPreferences : IPreferences
 {
     readonly Dictionary<string, object> values = new();
+    bool changed;
 
     public int SaveCount { get; private set; }
     public StoreProblem Problem { get; set; }
     public string MovedAsideAs { get; set; }
+    public int SavesKept { get; private set; }
+    /// <summary>Set by a test to play a disk that takes no saves.</summary>
+    public bool FailsSaves { get; set; }
+    public bool RefusesSaves => FailsSaves || Problem is not (StoreProblem.None or StoreProblem.MovedAside);
 
     /// <summary>Every key ever written, deleted since or not.</summary>
     public HashSet<string> Written { get; } = new();
@@ -18,15 +23,28 @@ public sealed class MemoryPreferences : IPreferences
     public void SetString(string key, string value) => Set(key, value ?? "");
     public void SetInt(string key, int value) => Set(key, value);
     public void SetFloat(string key, float value) => Set(key, value);
+    public bool HasKey(string key) => values.ContainsKey(key);
+    public void DeleteKey(string key) => changed |= values.Remove(key);
+    public void DeleteAll()
+    {
+        changed |= values.Count > 0;
+        values.Clear();
+    }
+
+    public void Save()
+    {
+        SaveCount++;
+        if (!changed || RefusesSaves) return;
+        changed = false;
+        SavesKept++;
+    }
 
     void Set(string key, object value)
     {
-        values[key] = value;
         Written.Add(key);
+        if (values.TryGetValue(key, out var current) && current.Equals(value)) return;
+        values[key] = value;
+        changed = true;
     }
-    public bool HasKey(string key) => values.ContainsKey(key);
-    public void DeleteKey(string key) => values.Remove(key);
-    public void DeleteAll() => values.Clear();
-    public void Save() => SaveCount++;
     public IEnumerable<string> Keys => values.Keys;
 }

@@ -16,6 +16,10 @@ public interface IPreferences
     void Save();
     /// <summary>What went wrong when the store was opened; the game tells the player unless it is None.</summary>
     StoreProblem Problem { get; }
+    /// <summary>How many saves that changed something have reached the disk so far this run; read from any thread.</summary>
+    int SavesKept { get; }
+    /// <summary>Whether saves are refused now: the store keeps nothing this run, or its latest save failed.</summary>
+    bool RefusesSaves { get; }
     /// <summary>The file name an unreadable store was kept under, when <see cref="Problem"/> is MovedAside.</summary>
     string MovedAsideAs { get; }
 }

@@ -137,4 +137,31 @@ public class SaveLoopTests
         saved.Run(5f);
         Assert.Equal(0f, mark.Opacity);
     }
+
+    [Theory]
+    [InlineData(StoreProblem.None)]
+    [InlineData(StoreProblem.DiskFull)]
+    [InlineData(StoreProblem.InUse)]
+    public void WhileTheStoreRefusesSavesTheStripSaysSoAndNeverThatTheGameWasSaved(StoreProblem problem)
+    {
+        // The playing screen opened straight away, as a run that skips the start screen does.
+        var saved = new SavedGame();
+        var mark = saved.Status.savedMark;
+        saved.Store.Problem = problem;
+        saved.Store.FailsSaves = true;
+
+        for (int frame = 0; frame < 5 * 60; frame++)
+        {
+            if (frame % 60 == 30) saved.Data.rubles++;
+            saved.game.Frame();
+            Assert.Equal(("Игра не сохраняется", 1f), (mark.text, mark.Opacity));
+        }
+
+        // The disk takes saves again: the next save that reaches it is marked.
+        saved.Store.Problem = StoreProblem.None;
+        saved.Store.FailsSaves = false;
+        saved.Data.rubles++;
+        saved.Run(Hero.SaveInterval + 0.1f);
+        Assert.Equal(("Игра сохранена", 1f), (mark.text, mark.Opacity));
+    }
 }

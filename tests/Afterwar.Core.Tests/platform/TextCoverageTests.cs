@@ -135,6 +135,14 @@ public sealed class TextCoverageTests
         AssertNone(unreadable.Concat(missing));
     }
 
+    // The content check holds the table to the keys the build lists; the build reads the code as this test does.
+    [Fact]
+    public void TheBuildListsTheKeysTheCodeUses()
+    {
+        var used = KeyUses.Where(use => !use.Key.StartsWith('?')).Select(use => use.Key).ToHashSet();
+        Assert.Equal(used.Order(StringComparer.Ordinal), UsedTextKeys.All.Keys.Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void EveryKeyOfTheTableIsUsedByTheCode()
     {
