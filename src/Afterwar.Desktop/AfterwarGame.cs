@@ -52,7 +52,7 @@ public sealed class AfterwarGame : Game
             PreferredBackBufferHeight = 800,
             SynchronizeWithVerticalRetrace = true,
         };
-        Window.Title = "Afterwar";
+        Window.Title = GameVersion.Title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
@@ -91,6 +91,7 @@ public sealed class AfterwarGame : Game
         }
         else
         {
+            if (!WindowIcon.Apply(Window)) log.LogWarning("The window system took no icon");
             ui = new UiHost(session.Engine, GraphicsDevice, log, firstScale: PlaceWindow());
             windowInput = new WindowInput(this, ui.Input, log);
         }

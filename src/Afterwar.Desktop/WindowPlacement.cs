@@ -33,13 +33,16 @@ public static class WindowPlacement
         preferences.SetInt(TopKey, position.Y);
     }
 
+    /// <summary>SDL's library as MonoGame ships it beside the program on each system.</summary>
+    public static string SdlLibrary =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+
     delegate void SetMinimumSize(IntPtr window, int width, int height);
 
     /// <summary>Asks the window system not to let the window shrink below the layout's minimum; false where SDL cannot be reached.</summary>
     public static bool KeepMinimum(GameWindow window)
     {
-        string library = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        if (!NativeLibrary.TryLoad(library, typeof(Game).Assembly, null, out var handle)) return false;
+        if (!NativeLibrary.TryLoad(SdlLibrary, typeof(Game).Assembly, null, out var handle)) return false;
         if (!NativeLibrary.TryGetExport(handle, "SDL_SetWindowMinimumSize", out var function)) return false;
         Marshal.GetDelegateForFunctionPointer<SetMinimumSize>(function)(window.Handle, UiHost.MinLayoutWidth, UiHost.MinLayoutHeight);
         return true;
