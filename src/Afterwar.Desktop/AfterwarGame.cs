@@ -26,6 +26,8 @@ public sealed class AfterwarGame : Game
     GameSession session;
     UiHost ui;
     WindowInput windowInput;
+    GamePadInput padInput;
+    FullScreenMode fullScreen;
     OffscreenScreen offscreen;
     int frames;
     bool savedOnQuit;
@@ -94,6 +96,11 @@ public sealed class AfterwarGame : Game
             if (!WindowIcon.Apply(Window)) log.LogWarning("The window system took no icon");
             ui = new UiHost(session.Engine, GraphicsDevice, log, firstScale: PlaceWindow());
             windowInput = new WindowInput(this, ui.Input, log);
+            padInput = new GamePadInput(ui);
+            var preferences = session.Engine.Services.Preferences;
+            fullScreen = new FullScreenMode(graphics, Window, preferences);
+            session.Engine.Services.WindowMode = fullScreen;
+            if (FullScreenMode.Stored(preferences)) fullScreen.FullScreen = true;
         }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
     }
@@ -152,6 +159,7 @@ public sealed class AfterwarGame : Game
     protected override void Draw(GameTime gameTime)
     {
         windowInput?.BeforeFrame();
+        padInput?.Read((float)gameTime.ElapsedGameTime.TotalSeconds);
         ui.Draw();
         base.Draw(gameTime);
         if (++frames == 1)
@@ -172,8 +180,11 @@ public sealed class AfterwarGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (session != null && offscreen == null)
-            WindowPlacement.Store(session.Engine.Services.Preferences, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), Window.Position);
+        if (session != null && fullScreen != null)
+        {
+            var (size, position) = fullScreen.Windowed;
+            WindowPlacement.Store(session.Engine.Services.Preferences, size, position);
+        }
         SaveOnQuit();
         base.OnExiting(sender, args);
     }

@@ -67,6 +67,7 @@ public sealed class GameSession : IDisposable
             DeviceLanguage = new SystemDeviceLanguage(),
             Application = application,
             Log = log,
+            DataFolder = folder,
         };
     }
 

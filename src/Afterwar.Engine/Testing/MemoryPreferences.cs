@@ -16,6 +16,7 @@ public sealed class MemoryPreferences : IPreferences
     public void SetInt(string key, int value) => values[key] = value;
     public void SetFloat(string key, float value) => values[key] = value;
     public bool HasKey(string key) => values.ContainsKey(key);
+    public object Get(string key) => values.TryGetValue(key, out var v) ? v : null;
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
     public void Save() => SaveCount++;
