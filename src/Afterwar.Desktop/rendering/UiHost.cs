@@ -155,11 +155,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         Input.TakeFrame(typed);
         FollowSurface();
         if (keys != null && keys.Version != shownKeys) ShowKeys();
-        if (shownPalette != UI.Theme.PaletteVersion)
-        {
-            shownPalette = UI.Theme.PaletteVersion;
-            Renderer.Redraw();
-        }
+        if (shownPalette != UI.Theme.PaletteVersion) FollowPalette();
         Renderer.Sync();
         if (target != null) device.SetRenderTarget(target);
         device.Clear(Backdrop);
@@ -188,6 +184,15 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     {
         var size = SurfaceSize();
         return new XnaRectangle(0, 0, size.X, size.Y);
+    }
+
+    // Another palette of quality colours: the pictures that carry them are drawn again, and every text and frame.
+    void FollowPalette()
+    {
+        shownPalette = UI.Theme.PaletteVersion;
+        (engine.Services.Resources as Platform.ResourceRegistry)?.RedrawPictures();
+        Renderer.Pictures.Forget();
+        Renderer.Redraw();
     }
 
     // A key rebound, the pad taken up or put down: every button writes its key (or pad button) anew.

@@ -151,7 +151,11 @@ public class KeysAndPadRenderTests(GraphicsFixture graphics)
     public void TheColourBlindPaletteColoursTheGuideAndTheTextsWrittenInTheDescribedColours(string language)
     {
         using var screen = Playing(graphics, language);
-        QualityMarks.Choose(screen.Preferences, colourBlind: true);
+        MainScreen.ShowTab("Settings");
+        screen.Frames(2);
+        screen.Click(screen.Engine.FindObjectOfType<DisplaySettings>().paletteButton);
+        screen.Frames(2);
+        Assert.True(Theme.ColourBlind);
         var catalogue = screen.Resources.Load<ItemStorage>(ItemStorage.ResourcePath);
         var cells = Hero.data.inventory.inventory;
         var qualities = new[] { ItemQuality.Common, ItemQuality.Rare, ItemQuality.Legendary, ItemQuality.Mythic };
@@ -177,5 +181,7 @@ public class KeysAndPadRenderTests(GraphicsFixture graphics)
         Assert.Equal(Color.FromHex("#56b4e9"), Theme.InPalette(Color.FromHex("#37a49d")));
         Assert.Equal("qualityPalette", QualityMarks.PaletteKey);
         Assert.Equal(QualityMarks.ColourBlindPalette, screen.Preferences.GetString(QualityMarks.PaletteKey));
+        // The backpack's cells take the worn backpack's quality colour in the new palette.
+        Assert.Equal(ItemStorage.SwitchQualityColor(Hero.data.backpack), ((Element)Hero.data.inventory.inventory[0].gameObject).Background);
     }
 }
