@@ -158,6 +158,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(SaveFile.Refusal.None, refusal);
         Assert.Contains("Before", kept[Hero.SaveGameKey].s);
         Assert.Equal("Мереван " + Generation, Hero.data.player_name);
-        Assert.Equal(imported[Hero.SaveGameKey], SaveFile.GameValues(played)[Hero.SaveGameKey]);
+        // The game that opened is the file's, value for value: nothing of the game before leaked into it.
+        Assert.Equal(imported, SaveFile.GameValues(played));
     }
 }
