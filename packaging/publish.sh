@@ -14,13 +14,26 @@ rids=("$@")
 project="$root/src/Afterwar.Desktop/Afterwar.Desktop.csproj"
 version=$(dotnet msbuild "$project" -getProperty:Version)
 
+# The Windows program and the macOS bundle carry the icon in their own formats, written by the game itself.
+icons="$out/icons"
+for rid in "${rids[@]}"; do
+    case "$rid" in win-*|osx-*)
+        mkdir -p "$icons"
+        dotnet run --project "$project" -c Release -v quiet -- --write-icon "$icons/afterwar.ico" >&2
+        dotnet run --project "$project" -c Release --no-build -- --write-icon "$icons/afterwar.icns" >&2
+        break ;;
+    esac
+done
+
 for rid in "${rids[@]}"; do
     name="afterwar-$version-$rid"
     staging="$out/$name"
     rm -rf "$staging"
     echo "[publish] $name" >&2
+    extra=()
+    case "$rid" in win-*) extra=(-p:ApplicationIcon="$icons/afterwar.ico") ;; esac
     dotnet publish "$project" -c Release -r "$rid" --self-contained -o "$staging.build" \
-        -p:PublishSingleFile=true -p:DebugType=embedded -p:GenerateDocumentationFile=false \
+        -p:PublishSingleFile=true -p:DebugType=embedded -p:GenerateDocumentationFile=false "${extra[@]}" \
         -nologo -v quiet >&2
     case "$rid" in
         win-*)
@@ -34,6 +47,7 @@ for rid in "${rids[@]}"; do
             mv "$staging.build" "$app/MacOS"
             mv "$app/MacOS/Afterwar.Desktop" "$app/MacOS/Afterwar"
             sed "s/VERSION/$version/g" "$root/packaging/macos/Info.plist" > "$app/Info.plist"
+            cp "$icons/afterwar.icns" "$app/Resources/afterwar.icns"
             tar -C "$out" -czf "$out/$name.tar.gz" "$name"
             ;;
         *)

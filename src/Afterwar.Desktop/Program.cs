@@ -53,7 +53,7 @@ var checkContent = new Option<bool>("--check-content")
 
 var writeIcon = new Option<string>("--write-icon")
 {
-    Description = $"Write the game's icon ({WindowIcon.Size} x {WindowIcon.Size}) as a PNG and quit, for the system's menus",
+    Description = $"Write the game's icon ({WindowIcon.Size} x {WindowIcon.Size}) and quit: a PNG, or a Windows .ico or macOS .icns by the file's extension",
     HelpName = "FILE",
 };
 
@@ -67,9 +67,7 @@ root.SetAction(parsed =>
     {
         try
         {
-            var icon = GameIcon.Draw(WindowIcon.Size);
-            using var file = File.Create(iconFile);
-            new StbImageWriteSharp.ImageWriter().WritePng(icon.pixels, icon.width, icon.height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, file);
+            IconFile.Write(iconFile);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -38,6 +38,25 @@ public sealed class VersionAndIconTests : IDisposable
         Assert.Equal(255, icon.Data[(icon.Height / 2 * icon.Width + icon.Width / 2) * 4 + 3]);
     }
 
+    [Theory]
+    [InlineData("afterwar.ico", new byte[] { 0, 0, 1, 0, 1, 0 })]
+    [InlineData("afterwar.icns", new byte[] { (byte)'i', (byte)'c', (byte)'n', (byte)'s' })]
+    public async Task WriteIconWritesTheSystemsOwnContainerAroundThePicture(string name, byte[] header)
+    {
+        string file = Path.Combine(folder, name);
+
+        var (exit, _, errors) = await GameProgram.Run(["--write-icon", file]);
+
+        Assert.Equal(0, exit);
+        Assert.Equal("", errors);
+        var bytes = File.ReadAllBytes(file);
+        Assert.Equal(header, bytes[..header.Length]);
+        // The PNG inside, whole to the file's end.
+        int png = bytes.AsSpan().IndexOf(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' });
+        using var stream = new MemoryStream(bytes, png, bytes.Length - png);
+        Assert.Equal(WindowIcon.Size, ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha).Width);
+    }
+
     [Fact]
     public async Task WriteIconIntoAFolderThatIsNotThereIsABadStart()
     {
