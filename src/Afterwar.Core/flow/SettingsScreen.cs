@@ -2,7 +2,8 @@ namespace Afterwar;
 
 /// <summary>
 /// The "Settings" tab: the language (used at once by every screen and kept for the next runs), the music and
-/// sound volumes (the sound manager's own sliders), the interface size, the keyboard's keys, and a new game
+/// sound volumes (the sound manager's own sliders), the interface size, full screen, the quality palette, the game
+/// to a file and back (<see cref="DisplaySettings"/>), the keys (<see cref="KeySettings"/>), and a new game
 /// that wipes everything once the player has read what will be lost.
 /// </summary>
 public class SettingsScreen : Component
@@ -10,7 +11,9 @@ public class SettingsScreen : Component
     const float ScaleStep = 0.1f;
 
     public Text title;
-    public Text languageLabel, musicLabel, soundLabel, scaleLabel, scaleKeys, keysTitle, keysList, newGameLabel;
+    public Text languageLabel, musicLabel, soundLabel, scaleLabel, scaleKeys, newGameLabel;
+    public KeySettings keys;
+    public DisplaySettings display;
     public Button russianButton, englishButton;
     public Slider musicSlider, soundSlider;
     public Text musicValue, soundValue, scaleValue;
@@ -81,6 +84,7 @@ public class SettingsScreen : Component
         preferences.Save();
         Hero.data = new Hero.Data();
         Inventory.weight = 0;
+        Services.Keys?.Reset();
         Engine.LoadScene(GameBoot.StartSceneName);
     }
 
@@ -94,8 +98,6 @@ public class SettingsScreen : Component
         scaleLabel.text = Texts.Get("settingsScale");
         normalButton.Label.text = Texts.Get("settingsScaleNormal");
         scaleKeys.text = Texts.Get("settingsScaleKeys");
-        keysTitle.text = Texts.Get("settingsKeysTitle");
-        keysList.text = Texts.Get("settingsKeys");
         newGameLabel.text = Texts.Get("settingsNewGameText");
         newGameButton.Label.text = Texts.Get("settingsNewGame");
         bool russian = Texts.Russian;
@@ -155,6 +157,8 @@ public class SettingsScreen : Component
         screen.scaleValue = left.Add(new Text("Scale value") { FontSize = 15, Color = Theme.BodyText, Margin = new Thickness(LabelWidth, -4, 0, 0) });
         screen.scaleKeys = left.Add(new Text("Scale keys") { FontSize = 14, Color = Theme.Hint, Margin = new Thickness(LabelWidth, -6, 0, 0) });
 
+        screen.display = DisplaySettings.Build(left, LabelWidth);
+
         left.Add(new Image("Rule") { Height = 2, color = Theme.StartRule, PreserveAspect = false, HitTestVisible = false, Margin = new Thickness(0, 6, 0, 0) });
         screen.newGameLabel = left.Add(new Text("New game text") { FontSize = 15, Color = Theme.BodyText });
         screen.newGameButton = left.Add(SmallButton("New game", "", 220));
@@ -162,9 +166,7 @@ public class SettingsScreen : Component
         screen.newGameButton.HorizontalAlignment = Align.Start;
         screen.newGameButton.onClick += screen.AskNewGame;
 
-        var right = columns.Add(new Stack("Keys", Orientation.Vertical, 8) { Width = 330 });
-        screen.keysTitle = right.Add(new Text("Keys title") { FontSize = 20, Bold = true, Color = Theme.Heading });
-        screen.keysList = right.Add(new Text("Keys list") { FontSize = 15, Color = Theme.BodyText });
+        screen.keys = KeySettings.Build(columns.Add(new Stack("Keys", Orientation.Vertical, 6) { Width = 344 }));
 
         screen.confirmTemplate = ConfirmTemplate();
         return screen;

@@ -24,11 +24,50 @@ public static class Theme
         new("#EB5028"),
     };
 
-    static readonly QualityStyle OtherQuality = Qualities[0];
+    // The same five for players who tell red from green poorly: apart in lightness and in hue for every common kind
+    // of colour blindness (grey, sky blue, reddish purple, yellow, vermilion).
+    static readonly QualityStyle[] ColourBlindQualities =
+    {
+        new("#b4b8ae"),
+        new("#56b4e9"),
+        new("#cc79a7"),
+        new("#f0e442"),
+        new("#d55e00"),
+    };
 
-    /// <summary>The style of a quality; a value outside the five looks common.</summary>
+    static QualityStyle[] palette = Qualities;
+
+    /// <summary>The style of a quality in the palette in use; a value outside the five looks common.</summary>
     public static QualityStyle Quality(ItemQuality quality) =>
-        quality >= ItemQuality.Common && quality <= ItemQuality.Unique ? Qualities[(int)quality] : OtherQuality;
+        palette[quality >= ItemQuality.Common && quality <= ItemQuality.Unique ? (int)quality : 0];
+
+    /// <summary>Whether the colour-blind palette is in use (the described colours otherwise).</summary>
+    public static bool ColourBlind => ReferenceEquals(palette, ColourBlindQualities);
+
+    /// <summary>Grows with every change of palette: what drew quality colours draws them anew.</summary>
+    public static int PaletteVersion { get; private set; }
+
+    public static void UseColourBlindPalette(bool colourBlind)
+    {
+        var wanted = colourBlind ? ColourBlindQualities : Qualities;
+        if (ReferenceEquals(palette, wanted)) return;
+        palette = wanted;
+        PaletteVersion++;
+    }
+
+    /// <summary>
+    /// A colour of a text in the palette in use: a quality's described colour (texts written before, the journal's
+    /// lines) shows as that quality's colour now; any other colour as it is.
+    /// </summary>
+    public static Color InPalette(Color color)
+    {
+        if (!ColourBlind) return color;
+        for (int q = 0; q < Qualities.Length; q++)
+            if (Near(Qualities[q].color, color)) return ColourBlindQualities[q].color.WithAlpha(color.a);
+        return color;
+    }
+
+    static bool Near(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b) < 0.01f;
 
     /// <summary>The hex of the legacy "special" quality code, which no item carries any more.</summary>
     public const string SpecialHex = "#A2FF00";

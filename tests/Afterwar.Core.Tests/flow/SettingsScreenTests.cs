@@ -132,7 +132,7 @@ public class SettingsScreenTests
 
         menu.menuButton.Click();
         var popup = scene.Popups.Single();
-        Assert.Equal(new[] { "Вернуться в игру", "Настройки", "Выйти из игры" }, popup.buttons.Select(b => b.Label.text));
+        Assert.Equal(new[] { "Вернуться в игру", "Настройки", "Сохранить в файл", "Загрузить из файла", "Выйти из игры" }, popup.buttons.Select(b => b.Label.text));
         popup.buttons[0].Click();
         scene.game.Frame();
         Assert.Empty(scene.Popups);
@@ -142,7 +142,7 @@ public class SettingsScreenTests
         Assert.Empty(scene.Popups);
         Assert.Equal("Settings", scene.screen.OpenTabName);
 
-        menu.Open().buttons[2].Click();
+        menu.Open().buttons[4].Click();
         Assert.True(scene.game.Application.QuitRequested);
     }
 }
