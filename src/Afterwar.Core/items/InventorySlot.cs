@@ -21,6 +21,8 @@ public class InventorySlot : ItemCell
     public InventorySlot secondSlot;
     /// <summary>The full-screen layer a dragged picture is drawn on, above every cell.</summary>
     public Element dragLayer;
+    /// <summary>The last-found cell only: the backpack's item its picture stands for.</summary>
+    [NonSerialized] public ItemMain foundItem;
 
     Element Cell => gameObject as Element;
     int imageIndex;
@@ -71,18 +73,35 @@ public class InventorySlot : ItemCell
     public void OpenThisSlot()
     {
         if (!item || dragging) return;
-        float now = Time.time;
-        if (ReferenceEquals(clickedItem, item) && now - clickedAt <= DoubleClickWindow)
-        {
-            clickedItem = null;
-            if (Hero.data.messager) Hero.data.messager.CloseItemPopups(item);
-            item.Use();
-            return;
-        }
-        (clickedItem, clickedAt) = (item, now);
-        item.FillMainMessage();
+        var acted = ActedItem();
         SaveDirectory();
         FindImage();
+        if (!acted)
+        {
+            item.FillDirectoryMessage();
+            return;
+        }
+        float now = Time.time;
+        if (ReferenceEquals(clickedItem, acted) && now - clickedAt <= DoubleClickWindow)
+        {
+            clickedItem = null;
+            if (Hero.data.messager) Hero.data.messager.CloseItemPopups(acted);
+            acted.Use();
+            return;
+        }
+        (clickedItem, clickedAt) = (acted, now);
+        acted.FillMainMessage();
+    }
+
+    /// <summary>
+    /// The item a tap acts on: the cell's own, or for the last-found cell the item it stands for while that still
+    /// lies in the backpack (none once it is gone: eaten, worn, stored or sold).
+    /// </summary>
+    ItemMain ActedItem()
+    {
+        if (!item.shownOnly) return item;
+        var inventory = Hero.data.inventory;
+        return inventory && inventory.Holds(foundItem) ? foundItem : null;
     }
 
     /// <summary>Marks the item as seen for the item directory.</summary>

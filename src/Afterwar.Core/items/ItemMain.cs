@@ -30,6 +30,8 @@ public partial class ItemMain : Component
     /// English (legacy names kept for stored records); content, never stored: a loaded record asks its template.
     /// </summary>
     [NonSerialized] public string displayNameEng;
+    /// <summary>A copy that only shows an item kept elsewhere (the last-found cell): no action ever takes it.</summary>
+    [NonSerialized] public bool shownOnly;
 
     public ItemType Type => _type;
     public ItemQuality Quality => _quality;

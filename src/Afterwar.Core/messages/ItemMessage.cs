@@ -50,7 +50,7 @@ public class ItemMessage : Message
         button.Label.text = label;
         button.onClick += () =>
         {
-            if (item) action();
+            if (item && !item.shownOnly) action();
             if (!item) CloseMessage();
             else
             {
