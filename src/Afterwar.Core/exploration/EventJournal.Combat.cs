@@ -107,6 +107,7 @@ public partial class EventJournal
         var hero = Hero.data;
         int cost = Inventory.weight / 3;
         hero.EnergyControl(-cost);
+        if (hero.Dead) return;
         hero.GetTime(Matan.Rnd(3, 8));
 
         var rules = AttackRules.For(Texts.Russian, hero.agility);
@@ -114,6 +115,8 @@ public partial class EventJournal
         string shot = HeroShot(rules);
         // The enemy answers even a shot that has killed it; the kill is announced after the answer.
         string answer = EnemyAnswer(rules);
+        // Killed by the answer, the hero's turn ends there: an enemy dying with him pays no experience.
+        if (hero.Dead) return;
         WriteEvent(opening + shot + answer);
         EnemyLose();
         if (rules.russian) Services.Analytics.Report("attack_fight");
@@ -205,6 +208,7 @@ public partial class EventJournal
             int armor = hero.body.armor;
             int t = Math.Max(Matan.Rnd(currentEnemy.minDamage, currentEnemy.maxDamage) - armor, 1);
             hero.HealthControl(-t);
+            if (hero.Dead) return;
             line += Texts.Get("defenseHit", ("enemy", currentEnemy.Tag), ("damage", t), ("armor", armor));
         }
         else line += Texts.Get("defenseDodge");
@@ -219,6 +223,7 @@ public partial class EventJournal
     {
         var hero = Hero.data;
         hero.EnergyControl(-20);
+        if (hero.Dead) return;
         hero.GetTime(Matan.Rnd(1, 4));
         if (!inventory.DeleteItem(GrenadeName))
         {
@@ -238,6 +243,7 @@ public partial class EventJournal
     {
         var hero = Hero.data;
         hero.EnergyControl(-15);
+        if (hero.Dead) return;
         hero.GetTime(Matan.Rnd(1, 4));
         if (!inventory.DeleteItem(MolotovName))
         {

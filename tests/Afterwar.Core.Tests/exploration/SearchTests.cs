@@ -151,7 +151,8 @@ public class SearchTests
 
         scene.Search();
 
-        Assert.Equal(0, rolls.Pending);
+        // The energy killed him first: nothing after it, not even the radiation, is drawn.
+        Assert.Equal(JournalScene.SearchCost.Length - 1, rolls.Pending);
         Assert.True(scene.screen.loseTab.gameObject.ActiveSelf);
         Assert.Equal(time, scene.Data.time);
         Assert.False(scene.game.Preferences.HasKey(EventJournal.EnemyNameKey));
