@@ -18,7 +18,7 @@ public partial class Hero
                 energy = 0;
                 HealthControl(e - 5);
                 if (!messageBool && !Dead)
-                    Messager.Say(messager, "prostrationTitle", "prostrationText");
+                    Messager.Warn(messager, "prostrationTitle", "prostrationText");
                 messageBool = true;
                 return false;
             }
@@ -40,7 +40,7 @@ public partial class Hero
             else if (hungry >= 7 && hungry <= 14 && !Dead)
             {
                 SoundManager.PlaySound(SoundNames.Rumbling);
-                Messager.Say(messager, "starvationTitle", "starvationText");
+                Messager.Warn(messager, "starvationTitle", "starvationText");
             }
         }
 
@@ -56,7 +56,7 @@ public partial class Hero
             else if (thirst >= 7 && thirst <= 14 && !Dead)
             {
                 SoundManager.PlaySound(SoundNames.Swallowing);
-                Messager.Say(messager, "thirstTitle", "thirstText");
+                Messager.Warn(messager, "thirstTitle", "thirstText");
             }
         }
 
@@ -149,7 +149,7 @@ public partial class Hero
                 // strip never shows a health below nothing while the check waits.
                 health = Math.Max(health - BleedingLoss, 0);
                 SoundManager.PlaySound(SoundNames.Groan);
-                Messager.Say(messager, "bleedingTitle", "bleedingText", ("health", -BleedingLoss));
+                Messager.Warn(messager, "bleedingTitle", "bleedingText", ("health", -BleedingLoss));
             }
 
             if (rads > 12)
@@ -158,13 +158,13 @@ public partial class Hero
                 ThirstControl(-10);
                 if (Dead) return;
                 SoundManager.PlaySound(SoundNames.RadioactiveDanger);
-                Messager.Say(messager, "highRadiationTitle", "highRadiationText");
+                Messager.Warn(messager, "highRadiationTitle", "highRadiationText");
                 if (rads > 15 && Matan.Fortune((rads + level) * 2))
                 {
                     int b = -(rads + level);
                     HealthControl(b);
                     if (Dead) return;
-                    Messager.Say(messager, "severeRadiationTitle", "severeRadiationText", ("health", b));
+                    Messager.Warn(messager, "severeRadiationTitle", "severeRadiationText", ("health", b));
                 }
             }
 
@@ -173,7 +173,7 @@ public partial class Hero
                 HealthControl(-level);
                 if (Dead) return;
                 SoundManager.PlaySound(SoundNames.Shortness);
-                Messager.Say(messager, "diseaseTitle", "diseaseText", ("health", -level));
+                Messager.Warn(messager, "diseaseTitle", "diseaseText", ("health", -level));
             }
         }
     }

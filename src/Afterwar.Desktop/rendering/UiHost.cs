@@ -238,16 +238,21 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         if (heldKeys.Remove(key, out var button) && button.Element) button.Button.RaisePressedChanged(false);
     }
 
-    /// <summary>The shown, reacting button bound to the key; one in the topmost window wins.</summary>
+    /// <summary>
+    /// The shown, reacting button bound to the key; one in the topmost window wins. Below a shown window that asks
+    /// for a decision no key reaches anything.
+    /// </summary>
     ButtonView ButtonForKey(Keys key)
     {
         ButtonView best = null;
         int bestLayer = int.MinValue;
+        int floor = DecisionFloor();
         foreach (var view in Renderer.Buttons)
         {
             var button = view.Button;
             if (!HotkeyNames.Matches(button.Hotkey, key) || !button.interactable || !button.ActiveInHierarchy) continue;
             int layer = LayerOf(button);
+            if (layer < floor) continue;
             if (layer > bestLayer)
             {
                 best = view;
@@ -255,6 +260,15 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
             }
         }
         return best;
+    }
+
+    /// <summary>The layer of the topmost shown window that asks for a decision, or the lowest layer when none does.</summary>
+    int DecisionFloor()
+    {
+        var windows = Renderer.OrderedWindows;
+        for (int i = windows.Count - 1; i >= 0; i--)
+            if (windows[i].Shown && windows[i].Element is UI.Window { AsksDecision: true }) return i + 1;
+        return int.MinValue;
     }
 
     int LayerOf(UI.Element element)
