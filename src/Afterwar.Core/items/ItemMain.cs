@@ -166,13 +166,13 @@ public partial class ItemMain : Component
     /// <summary>From the inventory into the storage box.</summary>
     public void SaveItem()
     {
-        if (!MoveIntoBox(Hero.data.saveBox)) Messager.Say(Hero.data.messager, "cannotPutTitle", "cannotPutInBoxText");
+        if (!MoveIntoBox(Hero.data.saveBox)) Messager.Warn(Hero.data.messager, "cannotPutTitle", "cannotPutInBoxText");
     }
 
     /// <summary>From the inventory into the safe.</summary>
     public void SafeItem()
     {
-        if (!MoveIntoBox(Hero.data.safeBox)) Messager.Say(Hero.data.messager, "cannotPutTitle", "cannotPutInSafeText");
+        if (!MoveIntoBox(Hero.data.safeBox)) Messager.Warn(Hero.data.messager, "cannotPutTitle", "cannotPutInSafeText");
     }
 
     /// <summary>False, and nothing moves, when the box has no free usable cell.</summary>
@@ -193,7 +193,7 @@ public partial class ItemMain : Component
         var inventory = Hero.data.inventory;
         if (!inventory || inventory.FindEmptySlot() == -1)
         {
-            Messager.Say(Hero.data.messager, "cannotTakeTitle", "cannotTakeText");
+            Messager.Warn(Hero.data.messager, "cannotTakeTitle", "cannotTakeText");
             return;
         }
         SoundManager.PlaySound(SoundNames.Door);

@@ -17,7 +17,7 @@ public class Message : Component
     /// <summary>The quality name of an item popup.</summary>
     public Text qualityText;
     public Button[] buttons = Array.Empty<Button>();
-    /// <summary>The title key of a repeating warning, which replaces its own earlier popup; none for other popups.</summary>
+    /// <summary>The title and text keys of a repeating warning, which replaces its own earlier popup; none for other popups.</summary>
     [NonSerialized] public string warning;
 
     public Window window => gameObject as Window;

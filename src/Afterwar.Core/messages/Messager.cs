@@ -187,9 +187,10 @@ public class Messager : Component
     public static void Warn(Messager popups, string titleKey, string textKey, params (string name, object value)[] values)
     {
         if (!popups) return;
+        string warning = titleKey + "/" + textKey;
         foreach (var open in popups.gameObject.GetComponentsInChildren<Message>())
-            if (open.warning == titleKey) Destroy(open.gameObject);
-        popups.SendStandartMessage(Texts.Get(titleKey, values), Texts.Get(textKey, values)).warning = titleKey;
+            if (open.warning == warning) Destroy(open.gameObject);
+        popups.SendStandartMessage(Texts.Get(titleKey, values), Texts.Get(textKey, values)).warning = warning;
     }
 
     /// <summary>

@@ -203,4 +203,62 @@ public class HomeStoreScreenTests
         Assert.False(cell.item);
         Assert.Equal("Knife", Safe.safeBox[0].item?.nameEng);
     }
+
+    /// <summary>Cells beyond a store's level carry the backpack's lock sign, and an empty one tells which level opens it.</summary>
+    [Theory]
+    [InlineData(false, "ENG", "Locked: this cell opens at box level 4. Upgrade the box below the cells.")]
+    [InlineData(true, "RUS", "Закрыто: ячейка откроется на 4 уровне сейфа. Улучшить сейф можно под ячейками.")]
+    public void CellsBeyondTheLevelShowTheLockAndNameTheUpgrade(bool safe, string language, string tip)
+    {
+        Data.language = language;
+        Data.saveBoxLevel = Data.safeBoxLevel = 3;
+        HomeBox store = safe ? Safe : Box;
+        var cells = safe ? Safe.safeBox : Box.saveBox;
+        Open(store);
+
+        Assert.Equal(Enumerable.Range(0, HomeBox.CellCount).Select(i => i >= 3), cells.Select(c => c.lockSign.ActiveSelf));
+        var cell = (Button)cells[3].gameObject;
+        cell.RaisePointerEnter();
+        Assert.Equal(tip, cell.Tooltip);
+        ((Button)cells[1].gameObject).RaisePointerEnter();
+        Assert.Null(((Button)cells[1].gameObject).Tooltip);
+    }
+
+    [Fact]
+    public void PressingPutIntoAFullBoxAgainAndAgainLeavesOneRefusalOverThePopup()
+    {
+        Data.language = "ENG";
+        Data.saveBoxLevel = 1;
+        Box.AddItem(Filler("Kept"));
+        var cell = Data.inventory.inventory[0];
+        cell.item = EngineObject.Instantiate(Filler("Knife"), cell.gameObject);
+        cell.item.FillSaveBoxMessage(true);
+        var put = scene.Popups.OfType<SaveBoxMessage>().Single();
+
+        for (int i = 0; i < 3; i++) put.saveButton.Click();
+        scene.game.Frame();
+
+        Assert.Equal(new[] { "Knife", "I can not put!" }, scene.PopupTitles);
+    }
+
+    /// <summary>The delayed add waits a moment, takes the free cell of that moment, and a full safe says so with its own title.</summary>
+    [Theory]
+    [InlineData(false, "The box is full")]
+    [InlineData(true, "The Safe is full!")]
+    public void TheDelayedAddLandsAfterAMomentOrSaysTheStoreIsFull(bool safe, string full)
+    {
+        Data.language = "ENG";
+        Data.saveBoxLevel = Data.safeBoxLevel = 2;
+        HomeBox store = safe ? Safe : Box;
+        var cells = safe ? Safe.safeBox : Box.saveBox;
+        store.AddItemAfterUpdate(Filler("First"));
+        store.AddItemAfterUpdate(Filler("Second"));
+        store.AddItemAfterUpdate(Filler("Third"));
+        Assert.False(cells[0].item);
+
+        scene.game.Run(0.05f);
+
+        Assert.Equal(new[] { "First", "Second" }, cells.Where(c => c.item).Select(c => c.item.nameEng));
+        Assert.Equal(new[] { full }, scene.PopupTitles);
+    }
 }
