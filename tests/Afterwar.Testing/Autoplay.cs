@@ -99,6 +99,8 @@ public sealed class Autoplay
         if (hero.health < hero.maxHealth / 2 && hero.energy >= 30)
         {
             journal.Escape();
+            // Running on the last of the energy is told first; the player reads it and runs.
+            if (journal.currentEnemy) journal.Escape();
             if (!journal.currentEnemy) summary.BattlesFled++;
             return;
         }
@@ -108,7 +110,13 @@ public sealed class Autoplay
             return;
         }
         bool tough = journal.currentEnemy.health > 2 * hero.weapon.maxDamage;
-        if (tough && hero.inventory.FindItem(EventJournal.GrenadeName)) journal.ThrowGrenade();
+        if (tough && hero.inventory.FindItem(EventJournal.GrenadeName))
+        {
+            var enemyHealth = journal.currentEnemy.health;
+            journal.ThrowGrenade();
+            // A throw on the last of the energy is told first; the player throws all the same.
+            if (journal.currentEnemy && journal.currentEnemy.health == enemyHealth && hero.health > 0) journal.ThrowGrenade();
+        }
         else journal.Attack();
         if (!journal.currentEnemy && hero.health > 0) summary.BattlesWon++;
     }
@@ -227,7 +235,10 @@ public sealed class Autoplay
 
     void Sleep(Hero.Data hero)
     {
+        var time = hero.time;
         Home.Motel(HeldBar());
+        // A night that empties the stomach is told first; the player goes to bed all the same.
+        if (hero.time.Equals(time)) Home.Motel(HeldBar());
         summary.Nights++;
     }
 

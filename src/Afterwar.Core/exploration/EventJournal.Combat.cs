@@ -9,6 +9,10 @@ public partial class EventJournal
     /// <summary>The English names of the throwables a battle takes out of the backpack.</summary>
     public const string GrenadeName = "handmade GRENADE";
     public const string MolotovName = "MOLOTOV";
+    /// <summary>The energy an escape takes; with less the hero cannot run.</summary>
+    public const int EscapeEnergy = 30;
+
+    readonly CostCheck costCheck = new();
 
     /// <summary>The preference key that names the enemy fought, for the death panel to name the killer.</summary>
     public const string EnemyNameKey = "enemyName";
@@ -222,6 +226,7 @@ public partial class EventJournal
     public void ThrowGrenade()
     {
         var hero = Hero.data;
+        if (!CostTold("grenade", GrenadeName, 20)) return;
         hero.EnergyControl(-20);
         if (hero.Dead) return;
         hero.GetTime(Matan.Rnd(1, 4));
@@ -242,6 +247,7 @@ public partial class EventJournal
     public void ThrowMolotov()
     {
         var hero = Hero.data;
+        if (!CostTold("molotov", MolotovName, 15)) return;
         hero.EnergyControl(-15);
         if (hero.Dead) return;
         hero.GetTime(Matan.Rnd(1, 4));
@@ -262,20 +268,39 @@ public partial class EventJournal
     public void Escape()
     {
         var hero = Hero.data;
+        bool lastStrength = hero.energy == EscapeEnergy;
+        if (!costCheck.Clear("escape", lastStrength, () => messager
+                ? messager.SendStandartMessage(Texts.Get("escapeCostTitle"), Texts.Get("escapeCostText", ("energy", EscapeEnergy)))
+                : null))
+            return;
         hero.GetTime(Matan.Rnd(6, 15));
         Services.Analytics.Report("escape_enemy_fight");
-        if (hero.energy < 30)
+        if (hero.energy < EscapeEnergy)
         {
             Messager.Say(messager, "escapeRefusedTitle", "escapeRefusedText", ("enemy", currentEnemy.Tag));
             return;
         }
         SoundManager.PlaySound(SoundNames.Escape);
         SoundManager.PlayMusic(MusicNames.Background, true);
-        hero.EnergyControl(-30);
+        hero.EnergyControl(-EscapeEnergy);
         WriteEvent(Texts.Get("escapeLine", ("opening", Draw(eventStorage.escapeEvent)), ("enemy", currentEnemy.Tag)));
         battleInterface.SetActive(false);
         standartInterface.SetActive(true);
         EndBattle();
+    }
+
+    /// <summary>
+    /// A throw that would empty the energy, or find the backpack without the thing to throw, tells its cost first;
+    /// false while it waits for the press that takes it.
+    /// </summary>
+    bool CostTold(string action, string thing, int energy)
+    {
+        var hero = Hero.data;
+        bool none = !inventory || !inventory.FindItem(thing);
+        return costCheck.Clear(action, none || hero.energy <= energy, () => messager
+            ? messager.SendStandartMessage(Texts.Get("throwCostTitle"),
+                none ? Texts.Get("throwNothingText", ("energy", energy)) : Texts.Get("throwLastStrengthText", ("energy", energy)))
+            : null);
     }
 
     /// <summary>A sniper's or a silent opening shot at a sighted enemy, aimed on the special attack panel.</summary>

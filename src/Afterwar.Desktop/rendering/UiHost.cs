@@ -221,9 +221,10 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         }
         if (Desktop.FocusedKeyboardWidget?.Tag is InputFieldView)
         {
-            // Enter and Tab end the typing; the field hands its text on as it loses the keyboard.
+            // Enter and Tab end the typing; the field hands its text on as it loses the keyboard. Enter then does
+            // what the screen's Enter button says, as it does from anywhere else (the creation screen leaves).
             if (key is Keys.Enter or Keys.Tab) Desktop.FocusedKeyboardWidget = null;
-            return;
+            if (key != Keys.Enter) return;
         }
         if (heldKeys.ContainsKey(key)) return;
         var button = ButtonForKey(key);

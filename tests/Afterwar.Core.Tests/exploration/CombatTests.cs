@@ -266,8 +266,14 @@ public class CombatTests
         var rat = scene.Fight(JournalScene.Rat(health: 200));
         var rolls = scene.Rolls(2);
 
-        if (thrown == EventJournal.GrenadeName) scene.journal.ThrowGrenade();
-        else scene.journal.ThrowMolotov();
+        void Throw()
+        {
+            if (thrown == EventJournal.GrenadeName) scene.journal.ThrowGrenade();
+            else scene.journal.ThrowMolotov();
+        }
+        // With nothing to throw the first press only tells what the reach costs.
+        if (!carried) Throw();
+        Throw();
 
         Assert.Equal(0, rolls.Pending);
         Assert.Equal(At("09:02") + line, scene.Newest);
@@ -286,6 +292,8 @@ public class CombatTests
         scene.Fight(JournalScene.Rat());
         scene.Rolls(6, 1);
 
+        // The first press tells that the run takes the last of the energy; the second runs.
+        scene.journal.Escape();
         scene.journal.Escape();
 
         Assert.True(scene.screen.loseTab.gameObject.ActiveSelf);
@@ -303,7 +311,10 @@ public class CombatTests
         scene.Fight(JournalScene.Rat());
         var rolls = scene.Rolls(escaped ? new[] { 6, 1 } : new[] { 6 });
 
+        // Thirty is the last of the energy: the first press tells it, the second runs.
+        if (escaped) scene.journal.Escape();
         scene.journal.Escape();
+        scene.game.Frame();
 
         Assert.Equal(0, rolls.Pending);
         Assert.Equal(new Vector3(1, 9, 6), scene.Data.time);
