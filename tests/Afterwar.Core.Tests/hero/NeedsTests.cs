@@ -272,8 +272,8 @@ public class NeedsTests
     }
 
     [Theory]
-    [InlineData("RUS", "Болезнь", "У меня жар. Нужно принять лекарства. Для лечения подойдет любая аптечка.Её можно купить у торговца.\n<color=red> -3 здоровья.</color>")]
-    [InlineData("ENG", "Disease", "I got sick (probably ate raw meat or drank dirty water). Need to take medication. Any first aid kit is suitable for treatment.It can be bought from a merchant.\n<color=red> -3 </color>")]
+    [InlineData("RUS", "Болезнь", "У меня жар. Нужно принять лекарства. Для лечения подойдет любая аптечка. Её можно купить у торговца.\n<color=red> -3 здоровья.</color>")]
+    [InlineData("ENG", "Disease", "I got sick (probably ate raw meat or drank dirty water). Need to take medication. Any first aid kit is suitable for treatment. It can be bought from a merchant.\n<color=red> -3 </color>")]
     public void DiseaseCostsALevelOfHealthThreeTimesInTen(string language, string title, string text)
     {
         scene.game.UseRandom(new ScriptedRandomSource().Ints(29, 30));

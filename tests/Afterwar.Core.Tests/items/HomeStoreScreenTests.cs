@@ -98,9 +98,9 @@ public class HomeStoreScreenTests
     }
 
     [Theory]
-    [InlineData(7, 1280, 480, 160, "Недостаточный уровень для апргрейда! ")]
-    [InlineData(8, 1279, 480, 160, "У меня не хватает деталей для апргрейда! ")]
-    [InlineData(8, 1280, 480, 159, "У меня не хватает деталей для апргрейда! ")]
+    [InlineData(7, 1280, 480, 160, "Недостаточный уровень для апгрейда! ")]
+    [InlineData(8, 1279, 480, 160, "У меня не хватает деталей для апгрейда! ")]
+    [InlineData(8, 1280, 480, 159, "У меня не хватает деталей для апгрейда! ")]
     public void ABoxUpgradeThatCannotBeMadeChangesNothing(int heroLevel, int common, int rare, int legend, string reason)
     {
         Data.saveBoxLevel = 4;

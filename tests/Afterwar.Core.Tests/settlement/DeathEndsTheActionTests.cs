@@ -31,7 +31,12 @@ public class DeathEndsTheActionTests
         ["grenade"] = scene =>
         {
             scene.Fight(JournalScene.Rat(health: 1));
-            return scene.journal.ThrowGrenade;
+            // The throw on the last of the energy is told first, and thrown at the second press.
+            return () =>
+            {
+                scene.journal.ThrowGrenade();
+                scene.journal.ThrowGrenade();
+            };
         },
         ["event"] = scene =>
         {
