@@ -178,7 +178,7 @@ public partial class ItemMain : Component
     /// <summary>False, and nothing moves, when the box has no free usable cell.</summary>
     bool MoveIntoBox(HomeBox box)
     {
-        if (!box || box.FindEmptySlot() == -1) return false;
+        if (!box || !HomeStores.AtHome || box.FindEmptySlot() == -1) return false;
         SoundManager.PlaySound(SoundNames.Door);
         box.AddItem(this);
         Destroy(gameObject);

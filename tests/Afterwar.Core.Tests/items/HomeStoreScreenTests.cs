@@ -7,6 +7,16 @@ public class HomeStoreScreenTests
 {
     readonly PlayingScene scene = new();
     Hero.Data Data => scene.Data;
+
+    /// <summary>The bunker: a living place, where the stores open.</summary>
+    internal static Location Home(bool living = true)
+    {
+        var home = new GameObject("Bunker").AddComponent<Location>();
+        home.livingLocation = living;
+        return home;
+    }
+
+    public HomeStoreScreenTests() => Data.currentLocation = Home();
     SaveBox Box => Data.saveBox;
     SafeBox Safe => Data.safeBox;
     SaveBoxUp BoxUp => Box.gameObject.GetComponentsInChildren<SaveBoxUp>().Single();
@@ -260,5 +270,28 @@ public class HomeStoreScreenTests
 
         Assert.Equal(new[] { "First", "Second" }, cells.Where(c => c.item).Select(c => c.item.nameEng));
         Assert.Equal(new[] { full }, scene.PopupTitles);
+    }
+
+    /// <summary>Away from home the stores' page says they stayed in the bunker; neither store opens or takes an item.</summary>
+    [Theory]
+    [InlineData(false, "ENG", "The storage box and the safe stayed at home in the bunker: they open only there.")]
+    [InlineData(true, "RUS", "Ящик и сейф остались дома, в бункере: открыть их можно только там.")]
+    public void AwayFromHomeTheStoresStayShut(bool safe, string language, string said)
+    {
+        Data.language = language;
+        Data.currentLocation = Home(living: false);
+        HomeBox store = safe ? Safe : Box;
+        Open(store);
+
+        Assert.True(Stores.awayCover.ActiveSelf);
+        Assert.Equal(said, Stores.awayText.text);
+        Assert.False(store.gameObject.ActiveInHierarchy);
+        Assert.DoesNotContain("Door", scene.Sounds);
+
+        var cell = Data.inventory.inventory[0];
+        cell.item = EngineObject.Instantiate(Filler("Knife"), cell.gameObject);
+        if (safe) cell.item.SafeItem();
+        else cell.item.SaveItem();
+        Assert.True(cell.item);
     }
 }
