@@ -514,4 +514,25 @@ public class CombatTests
         Assert.True(scene.journal.blockInBattle1.ActiveSelf);
         Assert.All(MainScreen.TabNames, name => Assert.False(scene.screen.TabButton(name).interactable));
     }
+
+    /// <summary>The second veil lies over the status strip and the menu while the battle lasts, and lifts with it.</summary>
+    [Fact]
+    public void DuringABattleNothingButItsOwnControlsAnswers()
+    {
+        var scene = new JournalScene();
+        var cover = scene.journal.blockInBattle2;
+        var menu = scene.screen.menu.menuButton;
+
+        scene.Fight(JournalScene.Rat());
+        scene.game.Frame();
+
+        Assert.True(cover.ActiveInHierarchy);
+        Assert.False(menu.interactable);
+        Assert.True(cover.SiblingIndex > ((Element)scene.screen.status.gameObject).SiblingIndex);
+
+        scene.journal.Escape();
+        scene.game.Frame();
+        Assert.False(cover.ActiveSelf);
+        Assert.True(menu.interactable);
+    }
 }

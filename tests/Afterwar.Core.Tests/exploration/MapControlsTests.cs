@@ -81,16 +81,18 @@ public class MapControlsTests
     }
 
     [Theory]
-    [InlineData(10, 5, true, false)]
+    [InlineData(10, 6, true, false)]
+    [InlineData(10, 5, false, true)]    // half the danger only reached: the danger sign
     [InlineData(10, 4, false, true)]
     [InlineData(17, 9, true, false)]
     [InlineData(7, 0, false, true)]
     [InlineData(6, 0, false, false)]
     [InlineData(6, 2, false, false)]
     [InlineData(0, 1, true, false)]
-    [InlineData(18, 9, true, false)]
+    [InlineData(18, 10, true, false)]
+    [InlineData(18, 9, false, true)]
     [InlineData(20, 9, false, true)]
-    public void APlaceShowsTheRadiationSignWhenRadiationReachesHalfItsDangerElseTheDangerSignAboveSix(
+    public void APlaceShowsTheRadiationSignWhenHalfItsDangerIsBelowTheRadiationElseTheDangerSignAboveSix(
         int enemyChance, int radiation, bool radiationSign, bool dangerSign)
     {
         var scene = new MapScene();
