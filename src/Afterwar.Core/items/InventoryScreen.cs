@@ -12,6 +12,9 @@ public class InventoryScreen : Component
     public const int Columns = 5;
     public const int CellSize = 92;
     public const int PictureSize = 80;
+    /// <summary>The worn places are a size smaller than the cells, so all four stand in view in the smallest window.</summary>
+    public const int WornSize = 74;
+    public const int WornPictureSize = 64;
     public const string EmptyCellPicture = "UI/EmptyCell";
     public const string LockPicture = "UI/Lock";
 
@@ -139,13 +142,13 @@ public class InventoryScreen : Component
     static (Button, Image, Text) WornRow(Stack parent, string name, ItemType kind, Func<ItemMain> worn)
     {
         var row = parent.Add(new Stack(name + " worn", Orientation.Horizontal, 10));
-        var frame = row.Add(new Button(name + " frame") { Width = CellSize, Height = CellSize, NormalColor = Theme.WornFrame });
+        var frame = row.Add(new Button(name + " frame") { Width = WornSize, Height = WornSize, NormalColor = Theme.WornFrame });
         var place = frame.AddComponent<WornSlot>();
         (place.kind, place.worn) = (kind, worn);
         frame.Add(new Panel(name + " well") { Margin = new Thickness(4), Background = Theme.CellWell, HitTestVisible = false });
         var picture = frame.Add(new Image(name + " picture", EmptyCellPicture)
         {
-            Width = PictureSize, Height = PictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
+            Width = WornPictureSize, Height = WornPictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
             HitTestVisible = false,
         });
         frame.onClick += () =>
