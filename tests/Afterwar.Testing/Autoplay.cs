@@ -62,6 +62,13 @@ public sealed class Autoplay
         return Finish();
     }
 
+    /// <summary>Plays until the first place beyond the home is found, or <paramref name="searches"/> searches have been made.</summary>
+    public AutoplaySummary PlayToFirstPlace(int searches)
+    {
+        while (summary.Searches < searches && summary.FirstDiscoverySearch < 0) Step();
+        return Finish();
+    }
+
     /// <summary>Plays until <paramref name="days"/> game days have gone by, counted over every hero of the run.</summary>
     public AutoplaySummary PlayDays(int days, Action afterStep = null)
     {
@@ -401,6 +408,7 @@ public sealed class Autoplay
         summary.RublesOnDay[summary.DaysPlayed] = hero.rubles;
         summary.HighestLevel = Math.Max(summary.HighestLevel, hero.level);
         if (hero.level >= 3 && summary.LevelThreeSearch < 0) summary.LevelThreeSearch = summary.Searches;
+        if (summary.FirstDiscoverySearch < 0 && hero.locationList.Count(known => known) > 1) summary.FirstDiscoverySearch = summary.Searches;
     }
 
     AutoplaySummary Finish()

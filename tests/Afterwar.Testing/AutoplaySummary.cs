@@ -41,6 +41,8 @@ public sealed class AutoplaySummary
     public int LevelThreeSearch = -1;
     public int FirstRareSearch = -1;
     public int FirstLegendarySearch = -1;
+    /// <summary>The search that first found a place beyond the home; -1 while only the home is known.</summary>
+    public int FirstDiscoverySearch = -1;
     public Dictionary<ItemQuality, int> Found = Enum.GetValues<ItemQuality>().ToDictionary(q => q, _ => 0);
 
     public override string ToString()
@@ -56,7 +58,7 @@ public sealed class AutoplaySummary
         text.AppendLine($"  {DaysPlayed} days; rubles by day: "
             + string.Join(", ", RublesOnDay.Where(d => d.Key % 5 == 0 && d.Key > 0).Select(d => $"{d.Key}: {d.Value}")));
         text.AppendLine("  found: " + string.Join(", ", Found.Select(f => $"{f.Key} {f.Value}")));
-        text.Append($"  level 3 at search {LevelThreeSearch}, first rare at {FirstRareSearch}, first legendary at {FirstLegendarySearch}");
+        text.Append($"  level 3 at search {LevelThreeSearch}, first rare at {FirstRareSearch}, first legendary at {FirstLegendarySearch}, first place found at {FirstDiscoverySearch}");
         return text.ToString();
     }
 }

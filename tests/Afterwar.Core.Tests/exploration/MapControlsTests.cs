@@ -163,4 +163,32 @@ public class MapControlsTests
         var image = restarted.game.Engine.FindObjectOfType<LocationImage>();
         Assert.Equal("Places/garages", image.logoLocation.BackgroundPicture);
     }
+
+    /// <summary>
+    /// While only the home is known, the places not found yet stand as unknown marks and a line tells how they are
+    /// found; once another place is found the line goes and that place's mark gives way to its pin.
+    /// </summary>
+    [Theory]
+    [InlineData("ENG", "Only the bunker is on the map so far.")]
+    [InlineData("RUS", "Пока на карте только бункер.")]
+    public void ANewPlayersMapShowsTheUnknownPlacesAndHowToFindThem(string language, string opening)
+    {
+        var scene = new MapScene(language: language);
+        var map = scene.Map;
+        int count = map.locationList.Count;
+
+        Assert.True(map.newcomerHint.ActiveInHierarchy);
+        Assert.StartsWith(opening, map.newcomerHintText.text);
+        Assert.Equal(Enumerable.Range(0, count).Select(i => i != 0), map.unknownMarks.Select(m => m.ActiveSelf));
+
+        scene.Data.locationList[3] = true;
+        MainScreen.ShowTab("Inventory");
+        MainScreen.ShowTab("Map");
+        scene.game.Frame();
+
+        Assert.False(map.newcomerHint.ActiveSelf);
+        Assert.False(map.unknownMarks[3].ActiveSelf);
+        Assert.True(map.locationList[3].gameObject.ActiveSelf);
+        Assert.True(map.unknownMarks[5].ActiveSelf);
+    }
 }
