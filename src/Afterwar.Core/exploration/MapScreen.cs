@@ -76,19 +76,30 @@ public static class MapScreen
         return map;
     }
 
-    const int UnknownSize = 20;
+    const int UnknownSize = 18;
 
-    /// <summary>A place not found yet: a faint "?" at its spot that tells how it is found, without naming it.</summary>
+    /// <summary>
+    /// A place not found yet: a faint hollow marker at its spot (no name, it is not known) whose tooltip tells how
+    /// it is found.
+    /// </summary>
     static Element UnknownMark(Location location, Panel layer)
     {
         int x = (int)MathF.Round(location.mapX * BoardWidth);
         int y = (int)MathF.Round(location.mapY * BoardHeight);
-        var mark = Badge(location.nameEng + " unknown", "?", Theme.UnknownPlace, Theme.UnknownPlaceText, 13);
-        (mark.Width, mark.Height) = (UnknownSize, UnknownSize);
-        (mark.HorizontalAlignment, mark.VerticalAlignment) = (Align.Start, Align.Start);
-        (mark.Left, mark.Top) = (x - UnknownSize / 2, y - UnknownSize / 2);
-        mark.Tooltip = Texts.Get("mapUnknownPlace");
-        return layer.Add(mark);
+        var mark = layer.Add(new Panel(location.nameEng + " unknown")
+        {
+            Width = UnknownSize,
+            Height = UnknownSize,
+            HorizontalAlignment = Align.Start,
+            VerticalAlignment = Align.Start,
+            Left = x - UnknownSize / 2,
+            Top = y - UnknownSize / 2,
+            Background = Theme.UnknownPlaceText,
+            Tooltip = Texts.Get("mapUnknownPlace"),
+        });
+        mark.Add(new Panel("Hollow") { Margin = new Thickness(3), Background = Theme.UnknownPlace, HitTestVisible = false });
+        mark.Add(new Panel("Dot") { Margin = new Thickness(7), Background = Theme.UnknownPlaceText, HitTestVisible = false });
+        return mark;
     }
 
     /// <summary>The band along the map's foot with the line for a newcomer, over the board.</summary>

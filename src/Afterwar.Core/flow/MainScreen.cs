@@ -98,7 +98,7 @@ public class MainScreen : Component
         {
             Height = StatusHeight + 6 + TabRowHeight,
             VerticalAlignment = Align.Start,
-            Background = Theme.BattleVeil,
+            Background = Theme.BattleStatusVeil,
         };
         cover.SetActive(false);
         cover.SetParent(gameObject, mainArea.SiblingIndex);
