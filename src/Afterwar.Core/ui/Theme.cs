@@ -140,7 +140,7 @@ public static class Theme
     public static readonly Color PlaceMarker = new(0.93f, 0.76f, 0.42f);
     /// <summary>A place not found yet: a faint hollow mark, and the band of the line that tells a newcomer how places are found.</summary>
     public static readonly Color UnknownPlace = new(0.06f, 0.06f, 0.05f, 0.6f);
-    public static readonly Color UnknownPlaceText = new(0.75f, 0.7f, 0.58f, 0.85f);
+    public static readonly Color UnknownPlaceText = new(0.75f, 0.7f, 0.58f, 0.55f);
     public static readonly Color MapHintBand = new(0.06f, 0.06f, 0.05f, 0.86f);
     public static readonly Color HeroHere = new(0.78f, 0.6f, 0.22f);
     public static readonly Color HeroHereText = new(0.1f, 0.08f, 0.05f);
