@@ -104,6 +104,24 @@ public class MainScreen : Component
         }
     }
 
+    /// <summary>
+    /// A veil over everything above the main panel (the status strip, the tab row's corner with its notice and
+    /// the menu button), hidden until shown: while it is up, neither the pointer nor the menu's key reaches them.
+    /// </summary>
+    public Element AddTopCover(string name)
+    {
+        var cover = new Panel(name)
+        {
+            Height = StatusHeight + 6 + TabRowHeight,
+            VerticalAlignment = Align.Start,
+            Background = Theme.BattleStatusVeil,
+        };
+        cover.SetActive(false);
+        cover.SetParent(gameObject, mainArea.SiblingIndex);
+        if (menu && menu.menuButton) cover.AddComponent<DisableButton>().button = menu.menuButton;
+        return cover;
+    }
+
     /// <summary>Builds the whole frame for a landscape window; the journal's tab is open.</summary>
     public static MainScreen Create()
     {

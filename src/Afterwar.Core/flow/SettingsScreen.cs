@@ -17,6 +17,8 @@ public class SettingsScreen : Component
     public Button russianButton, englishButton;
     public Slider musicSlider, soundSlider;
     public Text musicValue, soundValue, scaleValue;
+    /// <summary>The interface size drawn now, lit between the smaller and larger steps.</summary>
+    public Text scaleShown;
     public Button smallerButton, largerButton, normalButton;
     public Button newGameButton;
     public Messager messager;
@@ -112,8 +114,11 @@ public class SettingsScreen : Component
         if (scale == null)
         {
             scaleValue.text = "";
+            if (scaleShown) scaleShown.text = "";
             return;
         }
+        if (scaleShown) scaleShown.text = Percent(scale.Applied);
+        normalButton.interactable = Math.Abs(scale.Chosen - 1f) > 0.001f;
         scaleValue.text = scale.Chosen > scale.Applied + 0.001f
             ? Texts.Get("settingsScaleCapped", ("scale", Percent(scale.Applied)), ("chosen", Percent(scale.Chosen)))
             : Texts.Get("settingsScaleValue", ("scale", Percent(scale.Applied)), ("largest", Percent(scale.Largest)));
@@ -148,9 +153,16 @@ public class SettingsScreen : Component
 
         var (scaleRow, scaleLabel) = Row(left, "Scale");
         screen.scaleLabel = scaleLabel;
+        // The size drawn now sits lit between its two steps, as the chosen language is lit; the reset says it is one.
         screen.smallerButton = scaleRow.Add(SmallButton("Smaller", "−", 44));
+        var shown = scaleRow.Add(new Panel("Scale shown") { Width = 84, Height = 36, Background = Theme.ChosenLanguage });
+        screen.scaleShown = shown.Add(new Text("Scale shown value")
+        {
+            FontSize = 16, Bold = true, Color = Theme.Heading, Wrap = false, Alignment = TextAlign.Center,
+            HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
+        });
         screen.largerButton = scaleRow.Add(SmallButton("Larger", "+", 44));
-        screen.normalButton = scaleRow.Add(SmallButton("Normal", "", 84));
+        screen.normalButton = scaleRow.Add(SmallButton("Normal", "", 134));
         screen.smallerButton.onClick += () => screen.ChangeScale(-1);
         screen.largerButton.onClick += () => screen.ChangeScale(1);
         screen.normalButton.onClick += () => screen.ChangeScale(0);

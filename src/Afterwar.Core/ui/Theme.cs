@@ -178,6 +178,10 @@ public static class Theme
     public static readonly Color PlaceCard = new(0.06f, 0.06f, 0.05f, 0.82f);
     public static readonly Color PlaceName = new(0.92f, 0.88f, 0.78f);
     public static readonly Color PlaceMarker = new(0.93f, 0.76f, 0.42f);
+    /// <summary>A place not found yet: a faint hollow mark, and the band of the line that tells a newcomer how places are found.</summary>
+    public static readonly Color UnknownPlace = new(0.06f, 0.06f, 0.05f, 0.6f);
+    public static readonly Color UnknownPlaceText = new(0.75f, 0.7f, 0.58f, 0.55f);
+    public static readonly Color MapHintBand = new(0.06f, 0.06f, 0.05f, 0.86f);
     public static readonly Color HeroHere = new(0.78f, 0.6f, 0.22f);
     public static readonly Color HeroHereText = new(0.1f, 0.08f, 0.05f);
     public static readonly Color EmblemText = new(1f, 1f, 1f);
@@ -207,6 +211,8 @@ public static class Theme
     public static readonly Color BattleButton = new(0.38f, 0.15f, 0.1f);
     public static readonly Color BattleTitle = new(0.88f, 0.36f, 0.26f);
     public static readonly Color BattleVeil = new(0.05f, 0.04f, 0.04f, 0.72f);
+    /// <summary>The battle's veil over the status strip: light, so health and energy stay easy to read while it takes the clicks.</summary>
+    public static readonly Color BattleStatusVeil = new(0.05f, 0.04f, 0.04f, 0.18f);
     public static readonly Color AimPanel = new(0.08f, 0.075f, 0.065f, 0.97f);
     public static readonly Color AimCentre = new(0.7f, 0.22f, 0.16f, 0.45f);
     /// <summary>A slider whose filled part is not drawn: the aiming bar shows only its marker.</summary>

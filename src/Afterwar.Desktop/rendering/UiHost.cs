@@ -269,9 +269,10 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         }
         if (Desktop.FocusedKeyboardWidget?.Tag is InputFieldView)
         {
-            // Enter and Tab end the typing; the field hands its text on as it loses the keyboard.
+            // Enter and Tab end the typing; the field hands its text on as it loses the keyboard. Enter then does
+            // what the screen's Enter button says, as it does from anywhere else (the creation screen leaves).
             if (key is Keys.Enter or Keys.Tab) Desktop.FocusedKeyboardWidget = null;
-            return;
+            if (key != Keys.Enter) return;
         }
         if (heldKeys.ContainsKey(key)) return;
         var button = ButtonFor(hotkey => HotkeyNames.Matches(Resolve(hotkey), key));
@@ -407,16 +408,21 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
 
     static XnaPoint Centre(ButtonView view) => ElementRenderer.OnScreen(view.Widget).Center;
 
-    /// <summary>The shown, reacting button whose key <paramref name="carries"/> says yes to; one in the topmost window wins.</summary>
+    /// <summary>
+    /// The shown, reacting button whose key <paramref name="carries"/> says yes to; one in the topmost window wins.
+    /// Below a shown window that asks for a decision no key reaches anything.
+    /// </summary>
     ButtonView ButtonFor(Func<string, bool> carries)
     {
         ButtonView best = null;
         int bestLayer = int.MinValue;
+        int floor = DecisionFloor();
         foreach (var view in Renderer.Buttons)
         {
             var button = view.Button;
             if (!carries(button.Hotkey) || !button.interactable || !button.ActiveInHierarchy) continue;
             int layer = LayerOf(button);
+            if (layer < floor) continue;
             if (layer > bestLayer)
             {
                 best = view;
@@ -424,6 +430,15 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
             }
         }
         return best;
+    }
+
+    /// <summary>The layer of the topmost shown window that asks for a decision, or the lowest layer when none does.</summary>
+    int DecisionFloor()
+    {
+        var windows = Renderer.OrderedWindows;
+        for (int i = windows.Count - 1; i >= 0; i--)
+            if (windows[i].Shown && windows[i].Element is UI.Window { AsksDecision: true }) return i + 1;
+        return int.MinValue;
     }
 
     int LayerOf(UI.Element element)

@@ -87,6 +87,22 @@ public class SettingsScreenTests
         Assert.Equal(1f, scene.game.Preferences.GetFloat("uiScale"), 3);
     }
 
+    /// <summary>The size drawn now is shown lit between the steps, and the reset names itself and rests while there is nothing to reset.</summary>
+    [Fact]
+    public void TheInterfaceSizeReadsAsAChoiceWithAResetNamedSo()
+    {
+        scene.game.Frame();
+        Assert.Equal("100 %", settings.scaleShown.text);
+        Assert.Equal("Сбросить: 100 %", settings.normalButton.Label.text);
+        Assert.False(settings.normalButton.interactable);
+
+        settings.largerButton.Click();
+        scene.game.Frame();
+
+        Assert.Equal("110 %", settings.scaleShown.text);
+        Assert.True(settings.normalButton.interactable);
+    }
+
     [Fact]
     public void ANewGameAsksFirstNamingWhatIsLostAndThenWipesEverything()
     {

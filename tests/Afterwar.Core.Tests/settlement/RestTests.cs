@@ -48,7 +48,10 @@ public class RestTests
         Data.AddEffect(EffectType.Drowsiness);
         int before = Minutes;
 
+        // A night that leaves the hero with nothing tells its cost at the first hold and is slept at the second.
+        if (hungry == 40 || thirst == 40) Home.Motel(Held());
         Home.Motel(Held());
+        scene.game.Frame();
 
         Assert.Equal(minutes, Minutes - before);
         Assert.Equal((hungryAfter, thirstAfter), (Data.hungry, Data.thirst));
