@@ -26,6 +26,8 @@ public sealed class AfterwarGame : Game
     GameSession session;
     UiHost ui;
     WindowInput windowInput;
+    GamePadInput padInput;
+    FullScreenMode fullScreen;
     OffscreenScreen offscreen;
     int frames;
     volatile bool quitAsked;
@@ -57,7 +59,7 @@ public sealed class AfterwarGame : Game
             PreferredBackBufferHeight = 800,
             SynchronizeWithVerticalRetrace = true,
         };
-        Window.Title = "Afterwar";
+        Window.Title = GameVersion.Title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
@@ -119,10 +121,16 @@ public sealed class AfterwarGame : Game
         }
         else
         {
+            if (!WindowIcon.Apply(Window)) log.LogWarning("The window system took no icon");
             var screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             ui = new UiHost(session.Engine, GraphicsDevice, log, firstScale: PlaceWindow(),
                 onSmallScreen: WindowPlacement.IsSmall(screen.Width, screen.Height));
             windowInput = new WindowInput(this, ui.Input, log);
+            padInput = new GamePadInput(ui);
+            var preferences = session.Engine.Services.Preferences;
+            fullScreen = new FullScreenMode(graphics, Window, preferences);
+            session.Engine.Services.WindowMode = fullScreen;
+            if (FullScreenMode.Stored(preferences)) fullScreen.FullScreen = true;
         }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
     }
@@ -183,6 +191,7 @@ public sealed class AfterwarGame : Game
     protected override void Draw(GameTime gameTime)
     {
         windowInput?.BeforeFrame();
+        padInput?.Read((float)gameTime.ElapsedGameTime.TotalSeconds);
         ui.Draw();
         base.Draw(gameTime);
         if (++frames == 1)
@@ -204,8 +213,11 @@ public sealed class AfterwarGame : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         // A run of counted frames is a tool's, not the player's: the window the player left stays as it was.
-        if (session != null && offscreen == null && options.Frames == null)
-            WindowPlacement.Store(session.Engine.Services.Preferences, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), Window.Position);
+        if (session != null && fullScreen != null && options.Frames == null)
+        {
+            var (size, position) = fullScreen.Windowed;
+            WindowPlacement.Store(session.Engine.Services.Preferences, size, position);
+        }
         SaveOnQuit();
         base.OnExiting(sender, args);
     }

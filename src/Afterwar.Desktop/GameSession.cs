@@ -69,6 +69,7 @@ public sealed class GameSession : IDisposable
             DeviceLanguage = new SystemDeviceLanguage(),
             Application = application,
             Log = log,
+            DataFolder = folder,
         };
     }
 

@@ -50,12 +50,31 @@ var checkContent = new Option<bool>("--check-content")
     Description = "Check all content without opening a window: exit 0 when it is sound, 1 with the list of its faults",
 };
 
+var writeIcon = new Option<string>("--write-icon")
+{
+    Description = $"Write the game's icon ({WindowIcon.Size} x {WindowIcon.Size}) and quit: a PNG, or a Windows .ico or macOS .icns by the file's extension",
+    HelpName = "FILE",
+};
+
 var root = new RootCommand("Afterwar: a survival role-playing game told as text, after the war.")
 {
-    dataDir, language, screenshot, scene, seed, frames, content, checkContent,
+    dataDir, language, screenshot, scene, seed, frames, content, checkContent, writeIcon,
 };
 root.SetAction(parsed =>
 {
+    if (parsed.GetValue(writeIcon) is { } iconFile)
+    {
+        try
+        {
+            IconFile.Write(iconFile);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("--write-icon: " + e.Message);
+            return BadStart;
+        }
+    }
     if (parsed.GetValue(checkContent))
     {
         if (HostChecks.ContentRefusal(parsed.GetValue(content)) is { } missing)

@@ -84,8 +84,6 @@ public static class WindowPlacement
         return screens;
     }
 
-    static string SdlLibrary => OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-
     public static bool HasStoredSize(Platform.IPreferences preferences) => preferences.HasKey(WidthKey) && preferences.HasKey(HeightKey);
 
     public static void Store(Platform.IPreferences preferences, Point size, Point position)
@@ -95,6 +93,10 @@ public static class WindowPlacement
         preferences.SetInt(LeftKey, position.X);
         preferences.SetInt(TopKey, position.Y);
     }
+
+    /// <summary>SDL's library as MonoGame ships it beside the program on each system.</summary>
+    public static string SdlLibrary =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     delegate void SetMinimumSize(IntPtr window, int width, int height);
 

@@ -34,7 +34,7 @@ public sealed class UsedTextKeysGenerator : IIncrementalGenerator
                 var (first, count) = (owner.Identifier.Text, member.Name.Identifier.Text) switch
                 {
                     ("Texts", "Get" or "List" or "Variants" or "In") => (0, 1),
-                    ("Messager", "Say") => (1, 2),
+                    ("Messager", "Say" or "Warn") => (1, 2),
                     ("LanguageComponent", "Put") => (1, 1),
                     _ => (0, 0),
                 };

@@ -1,6 +1,9 @@
 namespace Afterwar;
 
-/// <summary>How the player hears a need's warning: its sounds, then its popup.</summary>
+/// <summary>
+/// How the player hears a need's warning: its sounds, then its popup; a warning that comes again takes the place
+/// of its own popup.
+/// </summary>
 public static class NeedWarnings
 {
     public static void Tell(NeedWarning warning, Messager popups)
@@ -8,15 +11,15 @@ public static class NeedWarnings
         switch (warning.Kind)
         {
             case NeedWarningKind.Prostration:
-                Messager.Say(popups, "prostrationTitle", "prostrationText");
+                Messager.Warn(popups, "prostrationTitle", "prostrationText");
                 break;
             case NeedWarningKind.Starvation:
                 SoundManager.PlaySound(SoundNames.Rumbling);
-                Messager.Say(popups, "starvationTitle", "starvationText");
+                Messager.Warn(popups, "starvationTitle", "starvationText");
                 break;
             case NeedWarningKind.Thirst:
                 SoundManager.PlaySound(SoundNames.Swallowing);
-                Messager.Say(popups, "thirstTitle", "thirstText");
+                Messager.Warn(popups, "thirstTitle", "thirstText");
                 break;
             case NeedWarningKind.Heartbeat:
                 SoundManager.PlaySound(SoundNames.Cardiograph0);
@@ -34,18 +37,18 @@ public static class NeedWarnings
                 break;
             case NeedWarningKind.Bleeding:
                 SoundManager.PlaySound(SoundNames.Groan);
-                Messager.Say(popups, "bleedingTitle", "bleedingText", ("health", warning.Health));
+                Messager.Warn(popups, "bleedingTitle", "bleedingText", ("health", warning.Health));
                 break;
             case NeedWarningKind.HighRadiation:
                 SoundManager.PlaySound(SoundNames.RadioactiveDanger);
-                Messager.Say(popups, "highRadiationTitle", "highRadiationText");
+                Messager.Warn(popups, "highRadiationTitle", "highRadiationText");
                 break;
             case NeedWarningKind.SevereRadiation:
-                Messager.Say(popups, "severeRadiationTitle", "severeRadiationText", ("health", warning.Health));
+                Messager.Warn(popups, "severeRadiationTitle", "severeRadiationText", ("health", warning.Health));
                 break;
             case NeedWarningKind.Disease:
                 SoundManager.PlaySound(SoundNames.Shortness);
-                Messager.Say(popups, "diseaseTitle", "diseaseText", ("health", warning.Health));
+                Messager.Warn(popups, "diseaseTitle", "diseaseText", ("health", warning.Health));
                 break;
             case NeedWarningKind.ShoulderWound:
                 Messager.Say(popups, "bandageTitle", "bandageShoulder");

@@ -3,7 +3,8 @@ namespace Afterwar;
 /// <summary>
 /// The rules of a battle fought in turns: the hero attacks, takes cover, throws, shoots a special shot or gets away,
 /// and the enemy answers. Each action changes the hero and the enemy and returns its outcome; every damaging action
-/// ends by checking whether the enemy is dead, which gives its loot and experience.
+/// ends by checking whether the enemy is dead, which gives its loot and experience. An action that kills the hero
+/// ends there, with nothing more written, paid or learned.
 /// </summary>
 public static class Battle
 {
@@ -38,6 +39,7 @@ public static class Battle
         var outcome = new BattleOutcome();
         int cost = carried / 3;
         hero.EnergyControl(-cost);
+        if (hero.Dead) return outcome;
         hero.GetTime(Matan.Rnd(3, 8));
 
         var rules = AttackRules.For(russian, hero.agility);
@@ -45,6 +47,8 @@ public static class Battle
         string shot = HeroShot(hero, enemy, rules);
         // The enemy answers even a shot that has killed it; the kill is announced after the answer.
         string answer = EnemyAnswer(hero, enemy, rules);
+        // Killed by the answer, the hero's turn ends there: an enemy dying with him pays no experience.
+        if (hero.Dead) return outcome;
         outcome.Lines.Add(opening + shot + answer);
         CheckKill(hero, enemy, backpackHasRoom, outcome);
         hero.weapon.DurabilityControl(-Matan.Rnd(2, 4));
@@ -133,6 +137,7 @@ public static class Battle
             int armor = hero.body.armor;
             int t = PerkRules.HitTaken(hero, Math.Max(Matan.Rnd(enemy.minDamage, enemy.maxDamage) - armor, 1));
             hero.HealthControl(-t);
+            if (hero.Dead) return outcome;
             line += Texts.Get("defenseHit", ("enemy", enemy.Tag), ("damage", t), ("armor", armor));
         }
         else line += Texts.Get("defenseDodge");
@@ -149,6 +154,7 @@ public static class Battle
     {
         var outcome = new BattleOutcome();
         hero.EnergyControl(grenade ? -20 : -15);
+        if (hero.Dead) return outcome;
         hero.GetTime(Matan.Rnd(1, 4));
         if (!takeOut(grenade ? GrenadeName : MolotovName))
         {

@@ -10,6 +10,8 @@ public partial class EventJournal
     public const string GrenadeName = Battle.GrenadeName;
     public const string MolotovName = Battle.MolotovName;
 
+    readonly CostCheck costCheck = new();
+
     public const string SniperAttack = "Sniper";
     public const string SilentAttack = "Silent";
 
@@ -75,26 +77,37 @@ public partial class EventJournal
             Tutorial.TryAttackRat();
             return;
         }
-        ShowTurn(Battle.Attack(Hero.data, currentEnemy, Texts.Russian, Inventory.weight, BackpackHasRoom));
+        var outcome = Battle.Attack(Hero.data, currentEnemy, Texts.Russian, Inventory.weight, BackpackHasRoom);
+        if (Hero.data.Dead) return;
+        ShowTurn(outcome);
         if (Texts.Russian) Services.Analytics.Report("attack_fight");
     }
 
     /// <summary>The hero takes cover and catches his breath.</summary>
     public void Defense()
     {
-        ShowTurn(Battle.Defend(Hero.data, currentEnemy, BackpackHasRoom), beforeKill: () => Services.Analytics.Report("defence_fight"));
+        var outcome = Battle.Defend(Hero.data, currentEnemy, BackpackHasRoom);
+        if (Hero.data.Dead) return;
+        ShowTurn(outcome, beforeKill: () => Services.Analytics.Report("defence_fight"));
         if (Tutorial) Tutorial.Defence();
     }
 
     /// <summary>A grenade from the backpack; the energy and the time are spent even with none left. The enemy does not answer.</summary>
-    public void ThrowGrenade() => Throw(grenade: true, "throw_grenade_fight");
+    public void ThrowGrenade()
+    {
+        if (CostTold("grenade", GrenadeName, 20)) Throw(grenade: true, "throw_grenade_fight");
+    }
 
     /// <summary>A molotov from the backpack, like the grenade: cheaper, weaker.</summary>
-    public void ThrowMolotov() => Throw(grenade: false, "throw_molotov_fight");
+    public void ThrowMolotov()
+    {
+        if (CostTold("molotov", MolotovName, 15)) Throw(grenade: false, "throw_molotov_fight");
+    }
 
     void Throw(bool grenade, string analyticsEvent)
     {
         var outcome = Battle.Throw(Hero.data, currentEnemy, grenade, inventory.DeleteItem, BackpackHasRoom);
+        if (Hero.data.Dead) return;
         if (outcome.NothingToThrow)
         {
             WriteEvent(outcome.Lines[0]);
@@ -107,8 +120,15 @@ public partial class EventJournal
     /// <summary>Running away always works when the hero has the energy for it; the time is spent either way.</summary>
     public void Escape()
     {
+        var hero = Hero.data;
+        int cost = PerkRules.EscapeCost(hero);
+        bool lastStrength = hero.energy == cost;
+        if (!costCheck.Clear("escape", lastStrength, () => messager
+                ? messager.SendStandartMessage(Texts.Get("escapeCostTitle"), Texts.Get("escapeCostText", ("energy", cost)))
+                : null))
+            return;
         var enemy = currentEnemy;
-        var outcome = Battle.Escape(Hero.data, enemy, eventStorage.escapeEvent);
+        var outcome = Battle.Escape(hero, enemy, eventStorage.escapeEvent);
         Services.Analytics.Report("escape_enemy_fight");
         if (!outcome.Escaped)
         {
@@ -208,6 +228,20 @@ public partial class EventJournal
     }
 
     bool BackpackHasRoom() => inventory.FindEmptySlot() != -1;
+
+    /// <summary>
+    /// A throw that would empty the energy, or find the backpack without the thing to throw, tells its cost first;
+    /// false while it waits for the press that takes it.
+    /// </summary>
+    bool CostTold(string action, string thing, int energy)
+    {
+        var hero = Hero.data;
+        bool none = !inventory || !inventory.FindItem(thing);
+        return costCheck.Clear(action, none || hero.energy <= energy, () => messager
+            ? messager.SendStandartMessage(Texts.Get("throwCostTitle"),
+                none ? Texts.Get("throwNothingText", ("energy", energy)) : Texts.Get("throwLastStrengthText", ("energy", energy)))
+            : null);
+    }
 
     void ShowBlockers(bool shown)
     {

@@ -143,6 +143,7 @@ public partial class EventJournal : Component
         var outcome = Search.Run(hero, diff, new SearchWorld(hero.currentLocation, eventStorage, itemStorage.Drop,
             () => inventory.FindEmptySlot() != -1, EventsThatMayHappen(hero.currentLocation).Count, lockBoxEvent.Count,
             adsBoxEvent && Services.Preferences.GetString("adsboxon") == "yes"));
+        if (outcome.Died) return;
         // Refreshed once the experience is in, so the bar never lags a search behind the status strip.
         RefreshExperience();
         Show(outcome);

@@ -11,9 +11,8 @@ public static class Search
     public static SearchOutcome Run(Hero.Data hero, int difficulty, SearchWorld world)
     {
         var outcome = new SearchOutcome();
-        Pay(hero, difficulty, world.Place);
         // A hero the search's cost killed searches no further: the death screen tells the death as it came.
-        if (hero.Dead)
+        if (!Pay(hero, difficulty, world.Place))
         {
             outcome.Died = true;
             return outcome;
@@ -25,11 +24,13 @@ public static class Search
         return outcome;
     }
 
-    /// <summary>What a search costs and pays, in this order.</summary>
-    static void Pay(Hero.Data hero, int d, Location place)
+    /// <summary>What a search costs and pays, in this order; false when a cost killed the hero, and then nothing after it is paid.</summary>
+    static bool Pay(Hero.Data hero, int d, Location place)
     {
-        hero.Apply(new NeedsChange(Energy: -PerkRules.SearchEnergy(hero, d + 4), Hunger: -(3 + d), Thirst: -(4 + d),
-            Radiation: place.radiation + Matan.Rnd(0, 2), Vigor: -(d + 4)));
+        hero.Apply(new NeedsChange(Energy: -PerkRules.SearchEnergy(hero, d + 4), Hunger: -(3 + d), Thirst: -(4 + d)));
+        if (hero.Dead) return false;
+        hero.Apply(new NeedsChange(Radiation: place.radiation + Matan.Rnd(0, 2), Vigor: -(d + 4)));
+        if (hero.Dead) return false;
         hero.commonDetails += PerkRules.SearchParts(hero, Matan.Rnd(10, 20) + hero.luck / 6);
         hero.rareDetails += PerkRules.SearchParts(hero, Matan.Rnd(4, 6) + hero.luck / 10);
         hero.legendDetails += Matan.Rnd(1, 4) + hero.luck / 10;
@@ -37,8 +38,10 @@ public static class Search
         hero.rubles += Matan.Rnd(35, 80) + hero.luck + hero.currentLocationNum - 20 * d;
         WearEquipment(hero);
         hero.AllEffect();
+        if (hero.Dead) return false;
         int exp = hero.vigor >= 50 ? Matan.Rnd(10, 14) : hero.vigor <= -50 ? Matan.Rnd(1, 3) : Matan.Rnd(4, 6);
         hero.GetExperience(exp);
+        return true;
     }
 
     /// <summary>The wear of a search, by the difficulty as it is now.</summary>

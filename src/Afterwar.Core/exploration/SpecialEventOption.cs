@@ -71,6 +71,12 @@ public class SpecialEventOption : Component
         var attacker = enemyOfThePlace ? PlaceEnemy() : enemy;
         if (attacker) eventJournal.StartBattle(attacker);
         hero.Apply(new NeedsChange(-health, -energy, -hungry, -thirst, radiation));
+        // A choice that kills ends the event: no money, standing or find after the death.
+        if (hero.Dead)
+        {
+            Panel().SetActive(false);
+            return;
+        }
         hero.KarmaControl(karma);
         hero.rubles += rubles;
         hero.COMMUNEControl(commune);

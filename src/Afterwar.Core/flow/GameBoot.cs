@@ -52,6 +52,8 @@ public static class GameBoot
             services.Log?.LogInformation("Random seed {Seed}", seed);
         }
         GameLanguage.HoldForRun(options.Language);
+        services.Keys ??= new UI.KeyBindings(GameKeys.Table, services.Preferences);
+        QualityMarks.Apply(services.Preferences);
         var engine = new Engine(services);
         engine.RegisterScene(StartSceneName, StartScreen.Build);
         engine.RegisterScene(HeroScene.Name, HeroScene.Build);

@@ -94,7 +94,7 @@ public class StatusArea : Component
             clockText.text = Texts.Get("statusClock", ("day", day), ("time", data.ReturnTime()));
         }
 
-        if (data.rubles != shownRubles) rublesText.text = (shownRubles = data.rubles).ToString();
+        if (data.rubles != shownRubles) rublesText.text = Money.Grouped(shownRubles = data.rubles);
         if (data.caps != shownCaps) capsText.text = (shownCaps = data.caps).ToString();
 
         ShowSavedMark();

@@ -9,15 +9,18 @@ public partial class Hero
         /// <summary>The health a bleeding wound costs when it opens during a search.</summary>
         const int BleedingLoss = 5;
 
-        /// <summary>Applies a change of needs through each need's control, in the change's one order.</summary>
+        /// <summary>
+        /// Applies a change of needs through each need's control, in the change's one order; a need that killed the
+        /// hero ends it there, and the needs after it are left as they were.
+        /// </summary>
         public void Apply(NeedsChange change)
         {
             if (change.Health is { } h) HealthControl(h);
-            if (change.Energy is { } e) EnergyControl(e);
-            if (change.Hunger is { } u) HungryControl(u);
-            if (change.Thirst is { } t) ThirstControl(t);
-            if (change.Radiation is { } r) RadsControl(r);
-            if (change.Vigor is { } v) VigorControl(v);
+            if (change.Energy is { } e && !dead) EnergyControl(e);
+            if (change.Hunger is { } u && !dead) HungryControl(u);
+            if (change.Thirst is { } t && !dead) ThirstControl(t);
+            if (change.Radiation is { } r && !dead) RadsControl(r);
+            if (change.Vigor is { } v && !dead) VigorControl(v);
         }
 
         /// <summary>Changes energy; false when it ran out (and cost health instead).</summary>
@@ -28,7 +31,7 @@ public partial class Hero
             {
                 energy = 0;
                 HealthControl(e - 5);
-                if (!messageBool) events.Raise(new NeedWarning(NeedWarningKind.Prostration));
+                if (!messageBool && !Dead) events.Raise(new NeedWarning(NeedWarningKind.Prostration));
                 messageBool = true;
                 return false;
             }
@@ -47,7 +50,7 @@ public partial class Hero
                 HealthControl(-5);
             }
             if (hungry > 100) hungry = 100;
-            else if (hungry >= 7 && hungry <= 14)
+            else if (hungry >= 7 && hungry <= 14 && !Dead)
                 events.Raise(new NeedWarning(NeedWarningKind.Starvation));
         }
 
@@ -60,7 +63,7 @@ public partial class Hero
                 thirst = 0;
             }
             else if (thirst > 100) thirst = 100;
-            else if (thirst >= 7 && thirst <= 14)
+            else if (thirst >= 7 && thirst <= 14 && !Dead)
                 events.Raise(new NeedWarning(NeedWarningKind.Thirst));
         }
 
@@ -148,11 +151,13 @@ public partial class Hero
             {
                 HungryControl(-5);
                 ThirstControl(-10);
+                if (Dead) return;
                 events.Raise(new NeedWarning(NeedWarningKind.HighRadiation));
                 if (rads > 15 && Matan.Fortune((rads + level) * 2))
                 {
                     int b = -(rads + level);
                     HealthControl(b);
+                    if (Dead) return;
                     events.Raise(new NeedWarning(NeedWarningKind.SevereRadiation, b));
                 }
             }
@@ -160,6 +165,7 @@ public partial class Hero
             if (Effects.Contains(EffectType.Disease) && Matan.Fortune(30))
             {
                 HealthControl(-level);
+                if (Dead) return;
                 events.Raise(new NeedWarning(NeedWarningKind.Disease, -level));
             }
         }

@@ -26,6 +26,7 @@ public static class StoredKeys
         new(Hero.ControlFracKey, Game, "nobody", "Hero.LoadAll"),
         new("adsboxon", Game, "Hero at start-up, the advertising machine", "the search"),
         new(Hero.Data.KillerKey, Game, "the hero's death state, as an enemy faces him", "the death screen"),
+        new(Radio.TuningKey, Game, "the radio, the station it is tuned to", "the radio"),
         new(LockBox.LockKey, Game, "the lock boxes", "the lock boxes"),
         new(DirectorySlot.MarkSuffix, Game, "the backpack's cells, an item's Russian name and the mark", "the item guide", Suffix),
         new(SaveWriter.UnreadableSuffix, Game, "SaveWriter, a copy of a value it could not read", "the player, by hand", Suffix),

@@ -84,6 +84,12 @@ public class Consumables : ItemMain
         foreach (var effect in _removeEffects) hero.RemoveEffect(effect);
         int? healthChange = health > 0 ? health + heal : health < 0 ? health : null;
         hero.Apply(new NeedsChange(healthChange, energy, hungry, thirst, radiation));
+        // What killed the hero is eaten all the same, but it teaches and pays nothing after.
+        if (hero.Dead)
+        {
+            ItemParts.RemoveCarried(this);
+            return;
+        }
         hero.GetExperience(experience);
         if (typeCons == "magazine") ReadJournals(details);
         SoundManager.PlaySound(string.IsNullOrEmpty(audioName) ? SoundNames.Button1 : audioName);

@@ -35,6 +35,11 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     readonly RenderTarget2D target;
     readonly XnaPoint? layoutSize;
     readonly Dictionary<Keys, ButtonView> heldKeys = new();
+    readonly Dictionary<string, ButtonView> heldPadButtons = new();
+    readonly UI.KeyBindings keys;
+    int shownKeys = -1;
+    int shownPalette = UI.Theme.PaletteVersion;
+    ButtonView focused;
     readonly TooltipView tooltip;
     // Made once: a method handed over as a delegate is a new object every frame.
     readonly Action<char> typed;
@@ -72,10 +77,12 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         typed = OnTextInput;
         Desktop.TouchDown += (_, _) => PointerDown();
         Desktop.TouchUp += (_, _) => PointerUp();
-        Desktop.MouseMoved += (_, _) => UpdateHover();
+        Desktop.MouseMoved += (_, _) => MouseMoved();
         Desktop.KeyDown += (_, args) => KeyDown(args.Data);
         Desktop.KeyUp += (_, args) => KeyUp(args.Data);
         engine.Services.InterfaceScale = this;
+        keys = engine.Services.Keys;
+        if (keys != null) keys.Commanded += OnCommand;
         chosen = Clamp(engine.Services.Preferences?.GetFloat(ScalePreference, firstScale) ?? firstScale);
         FollowSurface();
     }
@@ -155,6 +162,8 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     {
         Input.TakeFrame(typed);
         FollowSurface();
+        if (keys != null && keys.Version != shownKeys) ShowKeys();
+        if (shownPalette != UI.Theme.PaletteVersion) FollowPalette();
         Renderer.Sync();
         if (target != null) device.SetRenderTarget(target);
         device.Clear(Backdrop);
@@ -185,8 +194,32 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         return new XnaRectangle(0, 0, size.X, size.Y);
     }
 
+    // Another palette of quality colours: the pictures that carry them are drawn again, and every text and frame.
+    void FollowPalette()
+    {
+        shownPalette = UI.Theme.PaletteVersion;
+        (engine.Services.Resources as Platform.ResourceRegistry)?.RedrawPictures();
+        Renderer.Pictures.Forget();
+        Renderer.Redraw();
+    }
+
+    // A key rebound, the pad taken up or put down: every button writes its key (or pad button) anew.
+    void ShowKeys()
+    {
+        shownKeys = keys.Version;
+        foreach (var view in Renderer.Buttons) view.Button.KeysChanged();
+        if (focused != null) focused.SetFocused(keys.PadInUse && Renderer.Buttons.Contains(focused));
+    }
+
+    void MouseMoved()
+    {
+        if (keys != null) keys.PadInUse = false;
+        UpdateHover();
+    }
+
     void PointerDown()
     {
+        if (keys != null) keys.PadInUse = false;
         UpdateHover();
         pressed = Renderer.HitTest(Desktop.TouchPosition ?? Desktop.MousePosition);
         if (pressed) pressed.RaisePointerDown();
@@ -213,6 +246,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
 
     void KeyDown(Keys key)
     {
+        if (keys != null) keys.PadInUse = false;
         bool control = Desktop.IsKeyDown(Keys.LeftControl) || Desktop.IsKeyDown(Keys.RightControl);
         if (control)
         {
@@ -222,23 +256,33 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
             else if (key is Keys.D0 or Keys.NumPad0) Chosen = 1f;
             return;
         }
-        if (key == Keys.Escape && Renderer.TopWindow is { } top)
+        // Settings waits for the key of a line: Escape gives up waiting.
+        if (keys is { Capturing: true })
+        {
+            if (!HotkeyNames.IsModifier(key)) keys.TakeCaptured(key == Keys.Escape ? null : HotkeyNames.NameOf(key));
+            return;
+        }
+        if (HotkeyNames.Matches(Resolve(GameMenu.MenuKey), key) && Renderer.TopWindow is { } top)
         {
             top.Popup.RequestClose();
             return;
         }
         if (Desktop.FocusedKeyboardWidget?.Tag is InputFieldView)
         {
-            // Enter and Tab end the typing; the field hands its text on as it loses the keyboard.
+            // Enter and Tab end the typing; the field hands its text on as it loses the keyboard. Enter then does
+            // what the screen's Enter button says, as it does from anywhere else (the creation screen leaves).
             if (key is Keys.Enter or Keys.Tab) Desktop.FocusedKeyboardWidget = null;
-            return;
+            if (key != Keys.Enter) return;
         }
         if (heldKeys.ContainsKey(key)) return;
-        var button = ButtonForKey(key);
-        if (button == null) return;
+        var button = ButtonFor(hotkey => HotkeyNames.Matches(Resolve(hotkey), key));
+        if (button == null)
+        {
+            if (keys?.Holder(HotkeyNames.NameOf(key)) is { } line && GameKeys.IsCommand(line)) keys.Command(line);
+            return;
+        }
         heldKeys[key] = button;
-        button.Button.RaisePressedChanged(true);
-        button.Button.Click();
+        Press(button);
     }
 
     void KeyUp(Keys key)
@@ -246,16 +290,139 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         if (heldKeys.Remove(key, out var button) && button.Element) button.Button.RaisePressedChanged(false);
     }
 
-    /// <summary>The shown, reacting button bound to the key; one in the topmost window wins.</summary>
-    ButtonView ButtonForKey(Keys key)
+    /// <summary>
+    /// A game pad's button went down: "Up", "Down", "Left" or "Right" (the cross or the stick) move between the
+    /// controls, A presses the one reached, and the others do what their line in the key table does (held as long
+    /// as the pad button is).
+    /// </summary>
+    public void PadDown(string padButton)
     {
-        ButtonView best = null;
-        int bestLayer = int.MinValue;
+        if (keys == null) return;
+        keys.PadInUse = true;
+        if (padButton is "Up" or "Down" or "Left" or "Right")
+        {
+            MoveFocus(padButton);
+            return;
+        }
+        if (heldPadButtons.ContainsKey(padButton)) return;
+        if (padButton == GameKeys.PadA)
+        {
+            if (Reachable().Contains(focused)) HoldPad(padButton, focused);
+            else MoveFocus("Down");
+            return;
+        }
+        if (keys.HolderOfPadButton(padButton) is not { } line) return;
+        if (line == GameKeys.Menu && Renderer.TopWindow is { } top)
+        {
+            top.Popup.RequestClose();
+            return;
+        }
+        string defaultKey = keys.Line(line).DefaultKey;
+        if (ButtonFor(hotkey => hotkey == defaultKey) is { } button) HoldPad(padButton, button);
+        else if (GameKeys.IsCommand(line)) keys.Command(line);
+    }
+
+    public void PadUp(string padButton)
+    {
+        if (heldPadButtons.Remove(padButton, out var button) && button.Element) button.Button.RaisePressedChanged(false);
+    }
+
+    void HoldPad(string padButton, ButtonView button)
+    {
+        heldPadButtons[padButton] = button;
+        Press(button);
+    }
+
+    static void Press(ButtonView button)
+    {
+        button.Button.RaisePressedChanged(true);
+        button.Button.Click();
+    }
+
+    string Resolve(string hotkey) => keys?.Resolve(hotkey) ?? hotkey;
+
+    void OnCommand(string line)
+    {
+        if (line == GameKeys.FullScreen && engine.Services.WindowMode is { } mode) mode.FullScreen = !mode.FullScreen;
+    }
+
+    /// <summary>The buttons the pad can reach now: shown, reacting, in the topmost layer that has any.</summary>
+    List<ButtonView> Reachable()
+    {
+        var found = new List<ButtonView>();
+        int top = int.MinValue;
         foreach (var view in Renderer.Buttons)
         {
             var button = view.Button;
-            if (!HotkeyNames.Matches(button.Hotkey, key) || !button.interactable || !button.ActiveInHierarchy) continue;
+            if (!button.interactable || !button.ActiveInHierarchy || !view.Widget.Visible) continue;
+            if (ElementRenderer.OnScreen(view.Widget).IsEmpty) continue;
             int layer = LayerOf(button);
+            if (layer < top) continue;
+            if (layer > top)
+            {
+                top = layer;
+                found.Clear();
+            }
+            found.Add(view);
+        }
+        return found;
+    }
+
+    /// <summary>To the nearest reachable button that way, the one in line first; from none, to the top left one.</summary>
+    void MoveFocus(string direction)
+    {
+        var reachable = Reachable();
+        if (reachable.Count == 0) return;
+        if (!reachable.Contains(focused))
+        {
+            Focus(reachable.OrderBy(view => Centre(view).Y + Centre(view).X / 4).First());
+            return;
+        }
+        var from = Centre(focused);
+        (int dx, int dy) = direction switch { "Up" => (0, -1), "Down" => (0, 1), "Left" => (-1, 0), _ => (1, 0) };
+        ButtonView best = null;
+        float bestScore = float.MaxValue;
+        foreach (var view in reachable)
+        {
+            if (ReferenceEquals(view, focused)) continue;
+            var to = Centre(view);
+            float along = (to.X - from.X) * dx + (to.Y - from.Y) * dy;
+            if (along <= 0) continue;
+            float across = Math.Abs((to.X - from.X) * dy) + Math.Abs((to.Y - from.Y) * dx);
+            float score = along + across * 3;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = view;
+            }
+        }
+        if (best != null) Focus(best);
+    }
+
+    void Focus(ButtonView view)
+    {
+        focused?.SetFocused(false);
+        focused = view;
+        focused?.SetFocused(true);
+    }
+
+    static XnaPoint Centre(ButtonView view) => ElementRenderer.OnScreen(view.Widget).Center;
+
+    /// <summary>
+    /// The shown, reacting button whose key <paramref name="carries"/> says yes to; one in the topmost window wins.
+    /// Below a shown window that asks for a decision no key reaches anything.
+    /// </summary>
+    ButtonView ButtonFor(Func<string, bool> carries)
+    {
+        ButtonView best = null;
+        int bestLayer = int.MinValue;
+        int floor = DecisionFloor();
+        foreach (var view in Renderer.Buttons)
+        {
+            var button = view.Button;
+            if (!carries(button.Hotkey) || !button.interactable || !button.ActiveInHierarchy) continue;
+            int layer = LayerOf(button);
+            if (layer < floor) continue;
             if (layer > bestLayer)
             {
                 best = view;
@@ -263,6 +430,15 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
             }
         }
         return best;
+    }
+
+    /// <summary>The layer of the topmost shown window that asks for a decision, or the lowest layer when none does.</summary>
+    int DecisionFloor()
+    {
+        var windows = Renderer.OrderedWindows;
+        for (int i = windows.Count - 1; i >= 0; i--)
+            if (windows[i].Shown && windows[i].Element is UI.Window { AsksDecision: true }) return i + 1;
+        return int.MinValue;
     }
 
     int LayerOf(UI.Element element)
@@ -282,6 +458,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         MyraEnvironment.MouseInfoGetter = MyraEnvironment.DefaultMouseInfoGetter;
         MyraEnvironment.DownKeysGetter = MyraEnvironment.DefaultDownKeysGetter;
         if (ReferenceEquals(engine.Services.InterfaceScale, this)) engine.Services.InterfaceScale = null;
+        if (keys != null) keys.Commanded -= OnCommand;
         Renderer.Dispose();
         Desktop.Dispose();
     }

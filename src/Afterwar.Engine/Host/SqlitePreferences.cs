@@ -115,6 +115,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public void SetFloat(string key, float value) => Set(key, value);
 
     public bool HasKey(string key) => values.ContainsKey(key);
+    public IEnumerable<string> Keys => values.Keys;
+    public object Get(string key) => values.TryGetValue(key, out var v) ? v : null;
 
     public void DeleteKey(string key)
     {

@@ -24,6 +24,7 @@ public sealed class MemoryPreferences : IPreferences
     public void SetInt(string key, int value) => Set(key, value);
     public void SetFloat(string key, float value) => Set(key, value);
     public bool HasKey(string key) => values.ContainsKey(key);
+    public object Get(string key) => values.TryGetValue(key, out var v) ? v : null;
     public void DeleteKey(string key) => changed |= values.Remove(key);
     public void DeleteAll()
     {

@@ -10,6 +10,10 @@ public interface IPreferences
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     bool HasKey(string key);
+    /// <summary>Every key held now.</summary>
+    IEnumerable<string> Keys { get; }
+    /// <summary>The value under the key as it is kept (a string, an int or a float), or null when there is none.</summary>
+    object Get(string key);
     void DeleteKey(string key);
     void DeleteAll();
     /// <summary>Writes every change since the last save in one transaction.</summary>

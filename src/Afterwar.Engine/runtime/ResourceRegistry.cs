@@ -10,6 +10,7 @@ public sealed class ResourceRegistry : IResources
     readonly Dictionary<string, EngineObject> templates = new();
     // Each picture is drawn once, by whichever thread asks first; the others wait for that one alone.
     readonly Dictionary<string, Lazy<Picture>> pictures = new();
+    readonly Dictionary<string, Func<Picture>> drawers = new();
     readonly List<Task> backgroundLoads = new();
     readonly Dictionary<string, Func<int, Picture>> sizedMakers = new();
     readonly Dictionary<(string, int), Picture> sizedPictures = new();
@@ -24,13 +25,30 @@ public sealed class ResourceRegistry : IResources
             throw new InvalidOperationException($"Two templates share the resource path \"{path}\".");
     }
 
-    public void AddPicture(string path, Func<Picture> draw) => pictures[path] = new Lazy<Picture>(draw);
+    public void AddPicture(string path, Func<Picture> draw)
+    {
+        pictures[path] = new Lazy<Picture>(draw);
+        drawers[path] = draw;
+    }
 
     /// <summary>A picture with its own size (<paramref name="draw"/>) that can also be drawn for any size in pixels.</summary>
     public void AddPicture(string path, Func<Picture> draw, Func<int, Picture> drawAtSize)
     {
         pictures[path] = new Lazy<Picture>(draw);
+        drawers[path] = draw;
         sizedMakers[path] = drawAtSize;
+    }
+
+    /// <summary>
+    /// Forgets every picture drawn so far, so each is drawn again when next asked for: the pictures that show the
+    /// quality colours follow another palette.
+    /// </summary>
+    public void RedrawPictures()
+    {
+        CompleteLoads();
+        foreach (var (path, draw) in drawers) pictures[path] = new Lazy<Picture>(draw);
+        lock (sizedPictures) sizedPictures.Clear();
+        lock (atlases) atlases.Clear();
     }
 
     public void AddAtlas(string path, Func<IReadOnlyList<Picture>> draw) => atlasMakers[path] = draw;

@@ -78,6 +78,23 @@ public class BattleRuleTests
         Assert.Equal(outcome.EnemyKilled ? 2 * enemy.maxHealth : 0, hero.exp);
     }
 
+    [Fact]
+    public void AnAnswerThatKillsTheHeroEndsTheTurnWithNothingWrittenOrWon()
+    {
+        var hero = Hero.data;
+        hero.health = 3;
+        enemy.health = 5;
+        var scripted = game.Rolls(3, 0, 0, 0, 5, 0, 0, 0, 99, 6);
+
+        var outcome = Battle.Attack(hero, enemy, russian: true, carried: 0, () => true);
+
+        Assert.True(hero.Dead);
+        Assert.Equal(0, scripted.Pending);
+        Assert.Empty(outcome.Lines);
+        Assert.False(outcome.EnemyKilled);
+        Assert.Equal((0, 0), (hero.battles, hero.exp));
+    }
+
     string Describe(Hero.Data hero, BattleOutcome outcome)
     {
         var parts = new List<string> { "enemy " + enemy.health, $"hero {hero.health}/{hero.energy}" };

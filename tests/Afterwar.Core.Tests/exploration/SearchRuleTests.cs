@@ -78,13 +78,13 @@ public class SearchRuleTests
     }
 
     [Fact]
-    public void ASearchWhoseCostKillsTheHeroEndsThereWithoutItsTime()
+    public void ASearchWhoseCostKillsTheHeroEndsThereWithoutItsPayOrTime()
     {
         var hero = Hero.data;
         (hero.health, hero.energy) = (5, 0);
         int searches = 0;
         hero.events.SearchFinished += _ => searches++;
-        var scripted = game.Rolls(Cost[..^1]);
+        var scripted = game.Rolls();
 
         var outcome = Search.Run(hero, 0, World(true, 1, true));
 
@@ -94,6 +94,7 @@ public class SearchRuleTests
         Assert.Equal(new Vector3(1, 9, 0), hero.time);
         Assert.Equal(0, searches);
         Assert.Empty(outcome.Lines);
+        Assert.Equal((2000, 0, 100), (hero.rubles, hero.commonDetails, hero.hungry));
     }
 
     SearchWorld World(bool room, int specialEvents, bool ads) => new(place, texts,

@@ -98,7 +98,7 @@ public class Trader : Component
         if (hero.traderRubles == shownTraderRubles && hero.rubles == shownRubles && Texts.Russian == shownRussian) return;
         (shownTraderRubles, shownRubles, shownRussian) = (hero.traderRubles, hero.rubles, Texts.Russian);
         if (traderRublesText) traderRublesText.text = Texts.Get("stallPrice", ("price", hero.traderRubles));
-        if (myRublesText) myRublesText.text = Texts.Get("stallPrice", ("price", hero.rubles));
+        if (myRublesText) myRublesText.text = Texts.Get("stallPrice", ("price", Money.Grouped(hero.rubles)));
     }
 
     /// <summary>Buys a copy of an offer at the hero's price, as the popup's button does; false when the trader does not deal or the purchase is refused.</summary>

@@ -48,7 +48,10 @@ public class RestTests
         Data.AddEffect(EffectType.Drowsiness);
         int before = Minutes;
 
+        // A night that leaves the hero with nothing tells its cost at the first hold and is slept at the second.
+        if (hungry == 40 || thirst == 40) Home.Motel(Held());
         Home.Motel(Held());
+        scene.game.Frame();
 
         Assert.Equal(minutes, Minutes - before);
         Assert.Equal((hungryAfter, thirstAfter), (Data.hungry, Data.thirst));
@@ -60,7 +63,7 @@ public class RestTests
         Assert.Equal(slept, Data.Effects.Contains(EffectType.Cheerfulness));
     }
 
-    /// <summary>The homebody's night asks and takes 25 of each instead of 40.</summary>
+    /// <summary>The homebody's night asks and takes 25 of each instead of 40, and tells its cost when it would take all.</summary>
     [Theory]
     [InlineData(false, 30, 30, 30)]
     [InlineData(true, 30, 5, 5)]
@@ -72,6 +75,12 @@ public class RestTests
         (Data.hungry, Data.thirst, Data.energy) = (needs, needs, 10);
 
         Home.Motel(Held());
+        // A night that would empty a need tells its cost at the first press and is taken at the next.
+        if (hungryAfter == 0)
+        {
+            Assert.Equal(needs, Data.hungry);
+            Home.Motel(Held());
+        }
 
         Assert.Equal((hungryAfter, thirstAfter, hungryAfter != needs), (Data.hungry, Data.thirst, Data.energy == 100));
     }

@@ -268,15 +268,21 @@ public class TraderTests
         Assert.True(Stall.closeTab.ActiveSelf);
     }
 
-    [Fact]
-    public void TheStallShowsBothPursesInPlainDigitsWhateverTheMachinesCulture()
+    /// <summary>The trader's purse in plain digits; the hero's, here and on the status strip, grouped by thousands with a no-break space.</summary>
+    [Theory]
+    [InlineData(1_234_567, "1\u00A0234\u00A0567")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1\u00A0000")]
+    [InlineData(-2500, "-2\u00A0500")]
+    public void TheStallShowsTheTradersPurseInPlainDigitsAndTheHerosGroupedByThousands(int rubles, string shown)
     {
-        (Data.rubles, Data.traderRubles) = (1_234_567, 4321);
+        (Data.rubles, Data.traderRubles) = (rubles, 4321);
         MainScreen.ShowTab("Trade");
         scene.game.Frame();
 
         Assert.Equal("4321₽", Stall.traderRublesText.text);
-        Assert.Equal("1234567₽", Stall.myRublesText.text);
+        Assert.Equal(shown + "₽", Stall.myRublesText.text);
+        Assert.Equal(shown, scene.screen.status.rublesText.text);
     }
 
     [Fact]
