@@ -40,9 +40,9 @@ public class MyLocation : Component
             Messager.Say(data.messager, "badIdeaTitle", "motelHungryText");
             return;
         }
-        bool wakesEmpty = data.hungry <= NightNeeds || data.thirst <= NightNeeds;
+        bool wakesEmpty = data.hungry <= needs || data.thirst <= needs;
         if (!nightCost.Clear("sleep", wakesEmpty, () => data.messager
-                ? data.messager.SendStandartMessage(Texts.Get("sleepCostTitle"), Texts.Get("sleepCostText", ("needs", NightNeeds)))
+                ? data.messager.SendStandartMessage(Texts.Get("sleepCostTitle"), Texts.Get("sleepCostText", ("needs", needs)))
                 : null))
             return;
         data.GetTime(560);

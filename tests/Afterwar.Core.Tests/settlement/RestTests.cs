@@ -74,6 +74,8 @@ public class RestTests
         if (homebody) Data.perks.Add(PerksSlots.Homebody);
         (Data.hungry, Data.thirst, Data.energy) = (needs, needs, 10);
 
+        // A night that empties a need tells its cost first and is taken at the second press.
+        if (needs == PerkRules.NightNeeds(Data)) Home.Motel(Held());
         Home.Motel(Held());
 
         Assert.Equal((hungryAfter, thirstAfter, hungryAfter != needs), (Data.hungry, Data.thirst, Data.energy == 100));
