@@ -21,6 +21,48 @@ public sealed class ChatDelivery(IHubContext<ChatHub, IChatCallbacks> hub, ChatS
     public Task ToWatchers(string user, Func<IChatCallbacks, Task> send) =>
         Deliver(hub.Clients.Group(ChatGroups.Watchers(user)), () => sessions.Watching(user), send);
 
+    /// <summary>
+    /// Puts a connection into a group. While Redis is away the backplane cannot subscribe to the group: the
+    /// connection is marked and joined again once Redis is back.
+    /// </summary>
+    public async Task Join(ChatSession session, string group)
+    {
+        try
+        {
+            await hub.Groups.AddToGroupAsync(session.ConnectionId, group);
+        }
+        catch (Exception e) when (e is StackExchange.Redis.RedisException or TimeoutException)
+        {
+            log.LogDebug(e, "The backplane could not join {Group}", group);
+            session.NeedsRejoin = true;
+        }
+    }
+
+    public async Task Leave(ChatSession session, string group)
+    {
+        try
+        {
+            await hub.Groups.RemoveFromGroupAsync(session.ConnectionId, group);
+        }
+        catch (Exception e) when (e is StackExchange.Redis.RedisException or TimeoutException)
+        {
+            log.LogDebug(e, "The backplane could not leave {Group}", group);
+            session.NeedsRejoin = true;
+        }
+    }
+
+    /// <summary>Joins again every group of a connection whose joins failed while Redis was away.</summary>
+    public async Task RejoinAsync(ChatSession session)
+    {
+        if (!session.NeedsRejoin) return;
+        session.NeedsRejoin = false;
+        foreach (string group in session.Groups)
+        {
+            await Leave(session, group);
+            await Join(session, group);
+        }
+    }
+
     async Task Deliver(IChatCallbacks group, Func<IEnumerable<string>> localConnections, Func<IChatCallbacks, Task> send)
     {
         try

@@ -2,7 +2,7 @@ namespace Afterwar.ChatServer;
 
 /// <summary>
 /// With Redis: every two seconds tells the other servers this one lives, clears what dead servers left (their
-/// players leave their channels and, if gone for good, go offline to their watchers), and after a Redis outage
+/// players who did not come back through another server leave their channels and go offline to their watchers), and after a Redis outage
 /// writes this server's claims and presence back.
 /// </summary>
 public sealed class ChatHeartbeat(
@@ -10,6 +10,7 @@ public sealed class ChatHeartbeat(
     RedisPresenceStore presence,
     RedisClaimStore claims,
     ChatDelivery delivery,
+    ChatSessions sessions,
     ILogger<ChatHeartbeat> log) : BackgroundService
 {
     static readonly TimeSpan Period = TimeSpan.FromSeconds(2);
@@ -40,6 +41,7 @@ public sealed class ChatHeartbeat(
         {
             await claims.RestoreAsync();
             await presence.RestoreAsync();
+            foreach (var session in sessions.All) await delivery.RejoinAsync(session);
             log.LogInformation("This server's players are written back to Redis");
         }
         await presence.BeatAsync();
@@ -47,10 +49,12 @@ public sealed class ChatHeartbeat(
         if (gone.Count > 0) log.LogInformation("Cleared {Count} connections of a server that stopped answering", gone.Count);
         foreach (var connection in gone)
         {
+            // A player who has already come back through another server has not left.
+            if (!connection.UserOffline) continue;
             string user = connection.User;
             foreach (string channel in connection.Channels)
                 await delivery.ToChannel(channel, c => c.UserUnsubscribed(channel, user));
-            if (connection.UserOffline) await delivery.ToWatchers(user, c => c.StatusUpdate(user, ChatStatuses.Offline, false, null));
+            await delivery.ToWatchers(user, c => c.StatusUpdate(user, ChatStatuses.Offline, false, null));
         }
     }
 }

@@ -64,7 +64,7 @@ public sealed class ChatHub(
         var session = new ChatSession(Context, userId, Options);
         Context.Items[SessionKey] = session;
         sessions.Add(session);
-        await Groups.AddToGroupAsync(Context.ConnectionId, ChatGroups.User(userId));
+        await delivery.Join(session, ChatGroups.User(userId));
         await presence.ConnectAsync(session);
         var friends = await presence.FriendsAsync(userId);
         if (friends.Length <= Options.MaxFriends) await Watch(session, friends);
@@ -96,8 +96,8 @@ public sealed class ChatHub(
         if (session.ChannelCount + joining.Count > Options.MaxChannels) { await Refuse(ChatRefusals.TooManyChannels); return; }
         foreach (string channel in joining)
         {
-            await Groups.AddToGroupAsync(Context.ConnectionId, ChatGroups.Channel(channel));
             session.Join(channel);
+            await delivery.Join(session, ChatGroups.Channel(channel));
         }
         await presence.SaveChannelsAsync(session);
         await Clients.Caller.Subscribed(channels);
@@ -111,7 +111,7 @@ public sealed class ChatHub(
         if (channels == null || channels.Any(c => c == null)) { await Refuse(ChatRefusals.Malformed); return; }
         var leaving = channels.Distinct().Where(session.Leave).ToList();
         foreach (string channel in leaving)
-            await Groups.RemoveFromGroupAsync(Context.ConnectionId, ChatGroups.Channel(channel));
+            await delivery.Leave(session, ChatGroups.Channel(channel));
         await presence.SaveChannelsAsync(session);
         await Clients.Caller.Unsubscribed(channels);
         foreach (string channel in leaving)
@@ -167,11 +167,12 @@ public sealed class ChatHub(
 
     async Task Watch(ChatSession session, string[] friends)
     {
-        foreach (string gone in session.Friends.Except(friends))
-            await Groups.RemoveFromGroupAsync(Context.ConnectionId, ChatGroups.Watchers(gone));
-        foreach (string added in friends.Except(session.Friends))
-            await Groups.AddToGroupAsync(Context.ConnectionId, ChatGroups.Watchers(added));
+        var before = session.Friends;
         session.Friends = friends;
+        foreach (string gone in before.Except(friends))
+            await delivery.Leave(session, ChatGroups.Watchers(gone));
+        foreach (string added in friends.Except(before))
+            await delivery.Join(session, ChatGroups.Watchers(added));
     }
 
     public override async Task OnDisconnectedAsync(Exception exception)

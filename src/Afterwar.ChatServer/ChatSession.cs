@@ -86,5 +86,12 @@ public sealed class ChatSession : IDisposable
         }
     }
 
+    /// <summary>A group join or leave failed while Redis was away; see <see cref="ChatDelivery.RejoinAsync"/>.</summary>
+    public bool NeedsRejoin { get; set; }
+
+    /// <summary>Every group the connection belongs in: its user's, its channels', its friends' watchers.</summary>
+    public IEnumerable<string> Groups =>
+        Channels.Select(ChatGroups.Channel).Concat(Friends.Select(ChatGroups.Watchers)).Prepend(ChatGroups.User(UserId));
+
     public void Dispose() => Calls.Dispose();
 }

@@ -5,8 +5,8 @@ namespace Afterwar.ChatServer;
 
 /// <summary>
 /// The claims of servers that share Redis ("afterwar:claim:" + id holds the hash). Each server remembers the claims it
-/// has checked, so while Redis is away its players still sign in; an id it has never seen waits for Redis. When Redis
-/// comes back (perhaps empty) the remembered claims are written again, never over another.
+/// has checked: when Redis comes back emptied (a restart without persistence) it writes them again, never over
+/// another, so no player loses an id to whoever signs in first after the outage.
 /// </summary>
 public sealed class RedisClaimStore(RedisLink redis) : IClaimStore
 {

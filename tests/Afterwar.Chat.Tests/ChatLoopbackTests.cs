@@ -198,11 +198,11 @@ public sealed class ChatLoopbackTests(LoopbackServerFixture fixture, ITestOutput
         using var pong = await fixture.Player("pong-flood");
         await flooder.Join("Location.6");
         await listener.Join("Location.6");
-        var calm = await RoundTrips(ping, pong, 8);
+        var calm = await Deliveries(ping, pong, 8);
 
         var flood = Stopwatch.StartNew();
         for (int i = 0; i < 1000; i++) flooder.Client.PublishMessage("Location.6", "spam " + i);
-        var during = await RoundTrips(ping, pong, 8);
+        var during = await Deliveries(ping, pong, 8);
         await flooder.Until(l => l.Of("refused").Count() + l.Of("line:Location.6").Count() == 1000);
         flood.Stop();
 
@@ -210,12 +210,12 @@ public sealed class ChatLoopbackTests(LoopbackServerFixture fixture, ITestOutput
         var options = new ChatServerOptions();
         double allowed = options.MessageBurst + options.MessagesPerSecond * Math.Ceiling(flood.Elapsed.TotalSeconds) + 1;
         output.WriteLine($"flood of 1000 over {flood.ElapsedMilliseconds} ms: {delivered} delivered, {1000 - delivered} refused; " +
-            $"a bystander's round trip: median {Median(calm):F2} ms calm, {Median(during):F2} ms during the flood, worst {during.Max():F2} ms");
+            $"a bystander's private message took a median {Median(calm):F2} ms calm, {Median(during):F2} ms during the flood, at worst {during.Max():F2} ms");
         // The bucket starts full less the join's token.
         Assert.InRange(delivered, options.MessageBurst - 1, allowed);
         Assert.All(flooder.Listener.Of("refused"), e => Assert.Equal("TooFast", e.A));
-        // The bystanders' messages are not queued behind the flood: each round trip stays far below a second.
-        Assert.True(during.Max() < 1000, $"a round trip took {during.Max():F0} ms during the flood");
+        // The bystanders' messages are not queued behind the flood: each stays far below a second.
+        Assert.True(during.Max() < 1000, $"a private message took {during.Max():F0} ms during the flood");
 
         await listener.Until(l => l.Of("line:Location.6").Count() == delivered);
         int before = listener.Listener.Of("line:Location.6").Count();
@@ -319,8 +319,8 @@ public sealed class ChatLoopbackTests(LoopbackServerFixture fixture, ITestOutput
         return read;
     }
 
-    /// <summary>Round trips of a private message from one player to another and its echo back, in milliseconds.</summary>
-    static async Task<List<double>> RoundTrips(TestPlayer from, TestPlayer to, int count)
+    /// <summary>How long private messages from one player take to reach another, in milliseconds.</summary>
+    static async Task<List<double>> Deliveries(TestPlayer from, TestPlayer to, int count)
     {
         var times = new List<double>();
         for (int i = 0; i < count; i++)
