@@ -12,6 +12,7 @@ namespace Afterwar.ChatServer;
 public sealed class ChatHub(
     ChatSessions sessions,
     ChatDelivery delivery,
+    ChannelLines lines,
     IClaimStore claims,
     IPresenceStore presence,
     IOptions<ChatServerOptions> settings,
@@ -124,9 +125,7 @@ public sealed class ChatHub(
         string refusal = ChatNames.CheckText(message, Options.MaxTextLength)
             ?? (channel == null || !session.InChannel(channel) ? ChatRefusals.NotSubscribed : null);
         if (refusal != null) { await Refuse(refusal); return; }
-        string[] sender = [session.UserId];
-        string[] text = [message];
-        await delivery.ToChannel(channel, c => c.ChannelMessages(channel, sender, text));
+        lines.Add(channel, session.UserId, message);
     }
 
     public async Task SendPrivate(string target, string message)

@@ -33,6 +33,7 @@ public static class ChatServerHost
         builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(10));
         builder.Services.AddSingleton<ChatSessions>();
         builder.Services.AddSingleton<ChatDelivery>();
+        builder.Services.AddSingleton<ChannelLines>();
         var health = builder.Services.AddHealthChecks();
         var signalR = builder.Services
             .AddSignalR(o =>

@@ -20,6 +20,8 @@ public sealed class ChatServerOptions
     public int MaxChannels { get; set; } = 10;
     public int MaxFriends { get; set; } = 50;
     public int MaxIdLength { get; set; } = 64;
+    /// <summary>How long a channel's line waits for others to go out with it; 0 sends at once.</summary>
+    public int BatchMilliseconds { get; set; } = 2;
     /// <summary>A connection that has not signed in after this long is closed.</summary>
     public int SignInSeconds { get; set; } = 10;
 

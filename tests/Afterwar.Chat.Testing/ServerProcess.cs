@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
-namespace Afterwar.Chat.Tests;
+namespace Afterwar.Chat.Testing;
 
 /// <summary>A chat server in a process of its own, as `dotnet Afterwar.ChatServer.dll` starts it, on a free port of 127.0.0.1.</summary>
 public sealed partial class ServerProcess : IAsyncDisposable
@@ -14,7 +14,7 @@ public sealed partial class ServerProcess : IAsyncDisposable
 
     public List<string> Log { get; } = new();
 
-    ServerProcess(string redis, string dataFolder)
+    ServerProcess(string redis, string dataFolder, string[] settings)
     {
         string server = Path.Combine(AppContext.BaseDirectory, "Afterwar.ChatServer.dll");
         var start = new ProcessStartInfo("dotnet")
@@ -24,6 +24,7 @@ public sealed partial class ServerProcess : IAsyncDisposable
             RedirectStandardError = true,
             Environment = { ["DOTNET_ENVIRONMENT"] = "Production", ["Logging__Console__FormatterName"] = "simple" },
         };
+        foreach (string setting in settings) start.ArgumentList.Add(setting);
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) => Heard(e.Data);
         process.ErrorDataReceived += (_, e) => Heard(e.Data);
@@ -35,9 +36,10 @@ public sealed partial class ServerProcess : IAsyncDisposable
     public bool HasExited => process.HasExited;
     public int ExitCode => process.ExitCode;
 
-    public static async Task<ServerProcess> StartAsync(string redis, string dataFolder)
+    /// <summary>Starts a server with Redis at <paramref name="redis"/> (empty: alone) and further command-line settings.</summary>
+    public static async Task<ServerProcess> StartAsync(string redis, string dataFolder, params string[] settings)
     {
-        var server = new ServerProcess(redis, dataFolder);
+        var server = new ServerProcess(redis, dataFolder, settings);
         var started = await Task.WhenAny(server.listening.Task, Task.Delay(TimeSpan.FromSeconds(20)));
         if (started != server.listening.Task) throw new InvalidOperationException("The chat server did not start: " + string.Join("\n", server.Log));
         server.Address = server.listening.Task.Result;

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Afterwar.Chat.Tests;
+namespace Afterwar.Chat.Testing;
 
 public static class FreePort
 {

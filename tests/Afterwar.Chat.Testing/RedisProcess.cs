@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Afterwar.Chat.Tests;
+namespace Afterwar.Chat.Testing;
 
 /// <summary>
 /// A Redis server of the test's own: Debian's redis-server on a free port of 127.0.0.1, keeping nothing on disk,
