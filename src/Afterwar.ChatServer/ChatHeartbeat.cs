@@ -41,9 +41,10 @@ public sealed class ChatHeartbeat(
         {
             await claims.RestoreAsync();
             await presence.RestoreAsync();
-            foreach (var session in sessions.All) await delivery.RejoinAsync(session);
             log.LogInformation("This server's players are written back to Redis");
         }
+        // Joins that failed while Redis was away; one that fails again is tried at the next beat.
+        foreach (var session in sessions.All) await delivery.RejoinAsync(session);
         await presence.BeatAsync();
         var gone = await presence.SweepDeadServersAsync();
         if (gone.Count > 0) log.LogInformation("Cleared {Count} connections of a server that stopped answering", gone.Count);

@@ -31,13 +31,14 @@ public sealed class RedisOutageTests(ITestOutputHelper output)
         var clock = Stopwatch.StartNew();
         await world.Redis.StartAsync();
         await world.A.WaitForLogAsync("Redis is back", TimeSpan.FromSeconds(10));
+        // Alice says something every 200 ms until carol, on the other server, hears her.
         int tries = 0;
         await carol.Until(l =>
         {
             if (l.Of("line:Location.2").Any(e => e.A == "alice-r")) return true;
-            if (clock.ElapsedMilliseconds > 500 * tries) alice.Client.PublishMessage("Location.2", "back " + tries++);
+            if (clock.ElapsedMilliseconds >= 200 * tries) alice.Client.PublishMessage("Location.2", "back " + tries++);
             return false;
-        });
+        }, wake: TimeSpan.FromMilliseconds(200));
         await dan.Until(l => l.Of("connected").Any());
         output.WriteLine($"chat across servers resumed {clock.ElapsedMilliseconds} ms after Redis came back");
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"{clock.ElapsedMilliseconds} ms");

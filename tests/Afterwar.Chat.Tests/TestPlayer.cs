@@ -36,8 +36,11 @@ public sealed class TestPlayer : IDisposable
         return this;
     }
 
-    /// <summary>Services the client until the listener shows what is asked for; fails after <see cref="Patience"/>.</summary>
-    public async Task Until(Func<RecordingListener, bool> done, TimeSpan? patience = null)
+    /// <summary>
+    /// Services the client until the listener shows what is asked for; fails after <see cref="Patience"/>. The
+    /// condition is looked at whenever a callback comes, and at least every <paramref name="wake"/> when given.
+    /// </summary>
+    public async Task Until(Func<RecordingListener, bool> done, TimeSpan? patience = null, TimeSpan? wake = null)
     {
         var deadline = DateTime.UtcNow + (patience ?? Patience);
         while (true)
@@ -47,7 +50,7 @@ public sealed class TestPlayer : IDisposable
             var left = deadline - DateTime.UtcNow;
             if (left <= TimeSpan.Zero)
                 Assert.Fail($"{UserId} waited in vain; heard: {string.Join("; ", Listener.Events.TakeLast(12))}");
-            await Client.WaitForCallbacksAsync(left);
+            await Client.WaitForCallbacksAsync(wake is { } most && most < left ? most : left);
         }
     }
 
