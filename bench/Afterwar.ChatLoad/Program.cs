@@ -11,15 +11,15 @@ var channelsOption = new Option<int>("--channels") { DefaultValueFactory = _ => 
 var rateOption = new Option<double>("--rate") { DefaultValueFactory = _ => 3, Description = "lines a second each player sends" };
 var secondsOption = new Option<int>("--seconds") { DefaultValueFactory = _ => 10, Description = "measured seconds, after 3 seconds of warm-up" };
 var serversOption = new Option<int[]>("--servers") { DefaultValueFactory = _ => [1, 2], AllowMultipleArgumentsPerToken = true, Description = "server counts to run in turn; more than 1 shares a Redis" };
-var batchOption = new Option<int?>("--batch-ms") { Description = "the servers' Chat:BatchMilliseconds; without it, their own setting" };
-var root = new RootCommand("Load on the chat server") { clientsOption, channelsOption, rateOption, secondsOption, serversOption, batchOption };
+var setOption = new Option<string[]>("--set") { DefaultValueFactory = _ => [], Description = "a server setting, for example Chat:BatchMilliseconds=0; may repeat" };
+var root = new RootCommand("Load on the chat server") { clientsOption, channelsOption, rateOption, secondsOption, serversOption, setOption };
 root.SetAction(async parse =>
 {
     int clients = Math.Clamp(parse.GetValue(clientsOption), 1, 1000);
     int channels = Math.Max(1, parse.GetValue(channelsOption));
     double rate = parse.GetValue(rateOption);
     int seconds = Math.Clamp(parse.GetValue(secondsOption), 1, 120);
-    string[] settings = parse.GetValue(batchOption) is int batch ? ["--Chat:BatchMilliseconds=" + batch] : [];
+    string[] settings = parse.GetValue(setOption).Select(s => "--" + s).ToArray();
     foreach (int servers in parse.GetValue(serversOption))
         await Run(clients, channels, rate, seconds, Math.Clamp(servers, 1, 4), settings);
 });
@@ -71,11 +71,15 @@ static async Task Run(int clients, int channels, double rate, int seconds, int s
 
         await Task.Delay(TimeSpan.FromSeconds(3));
         long sentBefore = Interlocked.Read(ref run.Sent);
+        var serverTimeBefore = servers.Select(s => s.ProcessorTime).ToArray();
+        var ownTimeBefore = Process.GetCurrentProcess().TotalProcessorTime;
         run.Measuring = true;
         var window = Stopwatch.StartNew();
         await Task.Delay(TimeSpan.FromSeconds(seconds));
         run.Measuring = false;
         window.Stop();
+        double serverCores = servers.Select((s, i) => (s.ProcessorTime - serverTimeBefore[i]).TotalSeconds).Sum() / window.Elapsed.TotalSeconds;
+        double ownCores = (Process.GetCurrentProcess().TotalProcessorTime - ownTimeBefore).TotalSeconds / window.Elapsed.TotalSeconds;
         long sentInWindow = Interlocked.Read(ref run.Sent) - sentBefore;
         stop.Cancel();
         await Task.WhenAll(senders);
@@ -85,7 +89,8 @@ static async Task Run(int clients, int channels, double rate, int seconds, int s
         Console.WriteLine($"{serverCount} server(s){(serverCount > 1 ? " + Redis" : "")}, {clients} players in {channels} channels, " +
             $"{rate} lines/s each, {seconds} s measured: {sentInWindow / window.Elapsed.TotalSeconds:N0} lines/s sent, " +
             $"{perSecond:N0} deliveries/s, latency median {run.Latencies.Percentile(0.5):F2} ms, p99 {run.Latencies.Percentile(0.99):F2} ms, " +
-            $"p99.9 {run.Latencies.Percentile(0.999):F2} ms, {(double)run.Latencies.Count / Math.Max(1, run.Frames):F2} lines a message, refused {refused}");
+            $"p99.9 {run.Latencies.Percentile(0.999):F2} ms, {(double)run.Latencies.Count / Math.Max(1, run.Frames):F2} lines a message, refused {refused}; " +
+            $"cores used: servers {serverCores:F1}, players {ownCores:F1}; machine load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
     }
     finally
     {

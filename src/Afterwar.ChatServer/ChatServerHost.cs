@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Diagnostics.HealthChecks;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.SignalR;
@@ -31,6 +32,7 @@ public static class ChatServerHost
         builder.Services.Configure<ChatServerOptions>(builder.Configuration.GetSection(ChatServerOptions.Section));
         builder.Services.AddSingleton(sp => sp.GetRequiredService<IOptions<ChatServerOptions>>().Value);
         builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(10));
+        builder.WebHost.UseSockets(o => o.UnsafePreferInlineScheduling = options.InlineSockets);
         builder.Services.AddSingleton<ChatSessions>();
         builder.Services.AddSingleton<ChatDelivery>();
         builder.Services.AddSingleton<ChannelLines>();

@@ -22,6 +22,11 @@ public sealed class ChatServerOptions
     public int MaxIdLength { get; set; } = 64;
     /// <summary>How long a channel's line waits for others to go out with it; 0 sends at once.</summary>
     public int BatchMilliseconds { get; set; } = 2;
+    /// <summary>
+    /// Runs the hub's work on the socket threads instead of handing every read to the thread pool: far shorter
+    /// delivery times on a busy machine. Sound because nothing in the hub blocks a thread.
+    /// </summary>
+    public bool InlineSockets { get; set; } = true;
     /// <summary>A connection that has not signed in after this long is closed.</summary>
     public int SignInSeconds { get; set; } = 10;
 

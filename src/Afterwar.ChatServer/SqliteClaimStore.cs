@@ -23,10 +23,13 @@ public sealed class SqliteClaimStore : IClaimStore
 
     public string FilePath { get; }
 
-    public async Task<ClaimResult> ClaimAsync(string userId, byte[] secretHash)
+    /// <summary>SQLite answers on the calling thread, so the claim runs on the pool, never on a socket's thread.</summary>
+    public Task<ClaimResult> ClaimAsync(string userId, byte[] secretHash) => Task.Run(() => Claim(userId, secretHash));
+
+    ClaimResult Claim(string userId, byte[] secretHash)
     {
-        await using var connection = Open();
-        await using var command = connection.CreateCommand();
+        using var connection = Open();
+        using var command = connection.CreateCommand();
         command.CommandText = """
             INSERT INTO claims (user_id, secret_hash, claimed_at) VALUES ($user, $hash, $at) ON CONFLICT DO NOTHING;
             SELECT secret_hash FROM claims WHERE user_id = $user;
@@ -34,7 +37,7 @@ public sealed class SqliteClaimStore : IClaimStore
         command.Parameters.AddWithValue("$user", userId);
         command.Parameters.AddWithValue("$hash", secretHash);
         command.Parameters.AddWithValue("$at", DateTime.UtcNow.ToString("O"));
-        var stored = (byte[])await command.ExecuteScalarAsync();
+        var stored = (byte[])command.ExecuteScalar();
         return ChatSecrets.SameHash(stored, secretHash) ? ClaimResult.Granted : ClaimResult.Taken;
     }
 

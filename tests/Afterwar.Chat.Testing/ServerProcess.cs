@@ -34,6 +34,16 @@ public sealed partial class ServerProcess : IAsyncDisposable
 
     public Uri Address { get; private set; }
     public bool HasExited => process.HasExited;
+
+    /// <summary>The processor time the server has used so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
     public int ExitCode => process.ExitCode;
 
     /// <summary>Starts a server with Redis at <paramref name="redis"/> (empty: alone) and further command-line settings.</summary>
