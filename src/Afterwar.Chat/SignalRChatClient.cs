@@ -134,7 +134,8 @@ public sealed class SignalRChatClient : IChatClient
     void Deliver(Action<IChatListener> callback)
     {
         inbox.Enqueue(callback);
-        arrived.Release();
+        // One waiting signal is enough to wake a waiter; a game that never waits keeps the count at one.
+        if (arrived.CurrentCount == 0) arrived.Release();
     }
 
     async Task RunAsync(string appId, string appVersion, string userId, CancellationToken stop)

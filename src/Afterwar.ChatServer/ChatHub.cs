@@ -101,9 +101,10 @@ public sealed class ChatHub(
             await delivery.Join(session, ChatGroups.Channel(channel));
         }
         await presence.SaveChannelsAsync(session);
-        await Clients.Caller.Subscribed(channels);
+        // The others hear of the join before the joiner's answer, so whoever joins after sees this one already in.
         foreach (string channel in joining)
             await delivery.ToChannel(channel, c => c.UserSubscribed(channel, session.UserId), Context.ConnectionId);
+        await Clients.Caller.Subscribed(channels);
     }
 
     public async Task Unsubscribe(string[] channels)
@@ -114,9 +115,9 @@ public sealed class ChatHub(
         foreach (string channel in leaving)
             await delivery.Leave(session, ChatGroups.Channel(channel));
         await presence.SaveChannelsAsync(session);
-        await Clients.Caller.Unsubscribed(channels);
         foreach (string channel in leaving)
             await delivery.ToChannel(channel, c => c.UserUnsubscribed(channel, session.UserId));
+        await Clients.Caller.Unsubscribed(channels);
     }
 
     public async Task Publish(string channel, string message)
@@ -134,6 +135,7 @@ public sealed class ChatHub(
         string refusal = ChatNames.CheckText(message, Options.MaxTextLength)
             ?? (!ChatNames.IsValid(target, Options.MaxIdLength) ? ChatRefusals.BadUserId : null)
             ?? (PackageForm.IsPackage(message) && !PackageForm.IsWellFormed(message) ? ChatRefusals.BadPackage : null);
+        if (refusal == null && !await presence.IsOnlineAsync(target)) refusal = ChatRefusals.UserOffline;
         if (refusal != null) { await Refuse(refusal); return; }
         string sender = session.UserId;
         await delivery.ToUser(target, c => c.PrivateMessage(sender, target, message));

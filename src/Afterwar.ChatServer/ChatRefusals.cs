@@ -17,10 +17,11 @@ public static class ChatRefusals
     public const string BadChannel = nameof(BadChannel);
     public const string NotSubscribed = nameof(NotSubscribed);
     public const string BadPackage = nameof(BadPackage);
+    public const string UserOffline = nameof(UserOffline);
 
     public static readonly string[] All =
     [
         Malformed, WrongApplication, WrongVersion, BadUserId, UserIdTaken, ServiceBusy, NotSignedIn, TextTooLong,
-        TooFast, TooManyChannels, TooManyFriends, BadChannel, NotSubscribed, BadPackage,
+        TooFast, TooManyChannels, TooManyFriends, BadChannel, NotSubscribed, BadPackage, UserOffline,
     ];
 }

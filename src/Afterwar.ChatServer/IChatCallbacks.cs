@@ -5,7 +5,7 @@ public interface IChatCallbacks
 {
     /// <summary>Lines of a channel, each sender stamped by the server from the connection that sent it.</summary>
     Task ChannelMessages(string channel, string[] senders, string[] messages);
-    /// <summary>A private message, to its target and as an echo to its sender.</summary>
+    /// <summary>A private message, to its target and as an echo to its sender; one to a user offline is refused instead.</summary>
     Task PrivateMessage(string sender, string target, string message);
     Task Subscribed(string[] channels);
     Task Unsubscribed(string[] channels);

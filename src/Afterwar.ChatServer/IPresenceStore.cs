@@ -7,6 +7,8 @@ public interface IPresenceStore
     /// <summary>Forgets the connection; true when it was its user's last one, so the user is now offline.</summary>
     Task<bool> DisconnectAsync(ChatSession session);
     Task SaveChannelsAsync(ChatSession session);
+    /// <summary>True while the user has a connection on any server.</summary>
+    Task<bool> IsOnlineAsync(string user);
     Task SetStatusAsync(string user, int status, string message);
     /// <summary>The statuses of those of <paramref name="users"/> who are online and have set one.</summary>
     Task<IReadOnlyList<FriendStatus>> StatusesAsync(IReadOnlyList<string> users);

@@ -33,6 +33,11 @@ public sealed class MemoryPresenceStore : IPresenceStore
 
     public Task SaveChannelsAsync(ChatSession session) => Task.CompletedTask;
 
+    public Task<bool> IsOnlineAsync(string user)
+    {
+        lock (gate) return Task.FromResult(connections.ContainsKey(user));
+    }
+
     public Task SetStatusAsync(string user, int status, string message)
     {
         lock (gate) statuses[user] = new FriendStatus(user, status, message);

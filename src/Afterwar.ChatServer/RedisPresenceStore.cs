@@ -35,6 +35,13 @@ public sealed class RedisPresenceStore(RedisLink redis, ChatSessions sessions) :
     public Task SaveChannelsAsync(ChatSession session) =>
         redis.TryAsync(db => db.HashSetAsync(Connection(session.ConnectionId), "channels", string.Join('\n', session.Channels)));
 
+    /// <summary>While Redis is away only this server's own players count: nothing reaches the others anyway.</summary>
+    public async Task<bool> IsOnlineAsync(string user)
+    {
+        long count = await redis.TryAsync(db => db.SetLengthAsync(Connections(user)), -1L);
+        return count == -1 ? sessions.OfUser(user).Any() : count > 0;
+    }
+
     public Task SetStatusAsync(string user, int status, string message) => redis.TryAsync(db => WriteStatus(db, user, status, message));
 
     public async Task<IReadOnlyList<FriendStatus>> StatusesAsync(IReadOnlyList<string> users)

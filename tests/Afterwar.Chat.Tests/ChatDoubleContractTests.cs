@@ -42,7 +42,8 @@ public sealed class ChatDoubleContractTests(LoopbackServerFixture fixture) : ICl
         await alice.Until(l => l.Of("private").Any());
         await bob.Until(l => l.Of("private").Any());
         bob.Client.PublishMessage("Location.9", "wrong room");
-        await bob.Until(l => l.Of("refused").Any());
+        bob.Client.SendPrivateMessage("nobody-" + service, "anyone?");
+        await bob.Until(l => l.Of("refused").Count() == 2);
         bob.Client.AddFriends([alice.User, ""]);
         await bob.Until(l => l.Of("status").Any());
         alice.Client.SetOnlineStatus(5, "Location.7");
@@ -60,7 +61,7 @@ public sealed class ChatDoubleContractTests(LoopbackServerFixture fixture) : ICl
         Assert.Equal(
         [
             "connected(, , 0, False)", "subscribed(Location.3, , 0, False)", $"line:Location.3({a}, hello, 0, False)",
-            $"private({b}, psst, 0, False)", "refused(NotSubscribed, , 0, False)", $"status({a}, Location.3, 3, True)",
+            $"private({b}, psst, 0, False)", "refused(NotSubscribed, , 0, False)", "refused(UserOffline, , 0, False)", $"status({a}, Location.3, 3, True)",
             $"status({a}, Location.7, 5, True)", $"left(Location.3, {a}, 0, False)", $"status({a}, , 4, False)",
         ], bob.Listener.Events.Select(e => e.ToString()));
     }

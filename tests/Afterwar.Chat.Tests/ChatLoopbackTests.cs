@@ -45,6 +45,12 @@ public sealed class ChatLoopbackTests(LoopbackServerFixture fixture, ITestOutput
         carol.Client.SendPrivateMessage("carol-pm", "a note to myself");
         await carol.Until(l => l.Of("private").Any());
         Assert.Single(carol.Listener.Of("private"));
+
+        // To someone who is not online: refused, and no echo, so a sender knows it went nowhere.
+        alice.Client.SendPrivateMessage("nobody-pm", "hello?");
+        await alice.Until(l => l.Of("refused").Any());
+        Assert.Equal("UserOffline", alice.Listener.Of("refused").Single().A);
+        Assert.Single(alice.Listener.Of("private"));
     }
 
     [Fact]

@@ -72,6 +72,11 @@ public sealed class MemoryChatClient : IChatClient
     {
         if (!CanChat) return;
         string sender = UserId;
+        if (!network.OfUser(target).Any())
+        {
+            Hear(l => l.OnRefused(ChatRefusal.UserOffline));
+            return;
+        }
         var hearers = network.OfUser(target).Concat(network.OfUser(sender)).Distinct();
         foreach (var client in hearers) client.Hear(l => l.OnPrivateMessage(sender, message));
     }

@@ -23,4 +23,9 @@ public enum ChatRefusal
     NotSubscribed,
     /// <summary>A private message that starts as a package but lacks the package form.</summary>
     BadPackage,
+    /// <summary>
+    /// The target of a private message is not online, so it went nowhere and was not echoed; a package sender keeps
+    /// the item. A message that is taken comes back as its echo, so each private message meets one or the other.
+    /// </summary>
+    UserOffline,
 }

@@ -8,7 +8,10 @@ public interface IChatListener
     void OnDisconnected();
     /// <summary>Lines of a channel in the order the service took them; the sender is the service's own stamp.</summary>
     void OnGetMessages(string channel, string[] senders, string[] messages);
-    /// <summary>A private message to this user, or the echo of one this user sent (then the sender is this user).</summary>
+    /// <summary>
+    /// A private message to this user, or the echo of one this user sent (then the sender is this user): the echo
+    /// says the service took it for an online target.
+    /// </summary>
     void OnPrivateMessage(string sender, string message);
     void OnSubscribed(string[] channels);
     void OnUnsubscribed(string[] channels);
