@@ -24,6 +24,8 @@ var scene = new Option<string>("--scene") { Description = "The scene to draw", D
 var frames = new Option<int>("--frames") { Description = "Frames to time", DefaultValueFactory = _ => 600 };
 var busy = new Option<bool>("--busy") { Description = "The playing scene's backpack tab with every cell filled and many popups open" };
 var tab = new Option<string>("--tab") { Description = "The playing scene's tab to draw (Inventory, Trade, Perks, Location ...)" };
-var command = new RootCommand("Frame times of one screen, drawn offscreen") { scene, frames, busy, tab };
-command.SetAction(parsed => FrameHarness.Run(parsed.GetValue(scene), Math.Max(1, parsed.GetValue(frames)), parsed.GetValue(busy), parsed.GetValue(tab)));
+var warmUp = new Option<int?>("--warmup") { Description = "Frames run before the timed ones (without it: until the figures settle)" };
+var command = new RootCommand("Frame times of one screen, drawn offscreen") { scene, frames, busy, tab, warmUp };
+command.SetAction(parsed => FrameHarness.Run(parsed.GetValue(scene), Math.Max(1, parsed.GetValue(frames)), parsed.GetValue(busy), parsed.GetValue(tab),
+    parsed.GetValue(warmUp) is { } given ? Math.Max(0, given) : null));
 return command.Parse(args[1..]).Invoke();
