@@ -4,8 +4,16 @@ using Afterwar.Bench;
 using BenchmarkDotNet.Running;
 
 // "frames" times whole frames of a screen, "startup" the time to the first frame, "autoplay" plays headless games
-// for balance; anything else goes to BenchmarkDotNet.
+// for balance, "searches" makes a million searches in a row; anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "autoplay") return AutoplayCommand.Run(args[1..]);
+if (args.Length > 0 && args[0] == "searches")
+{
+    var count = new Option<int>("--count") { Description = "Searches to make", DefaultValueFactory = _ => 1_000_000 };
+    var block = new Option<int>("--block") { Description = "Searches between two reports", DefaultValueFactory = _ => 100_000 };
+    var soak = new RootCommand("Ordinary searches in a row: time, bytes and live components by block") { count, block };
+    soak.SetAction(parsed => SearchSoak.Run(Math.Max(1, parsed.GetValue(count)), Math.Max(1, parsed.GetValue(block))));
+    return soak.Parse(args[1..]).Invoke();
+}
 if (args.Length == 0 || args[0] is not ("frames" or "startup"))
 {
     BenchmarkSwitcher.FromAssembly(typeof(DropBenchmark).Assembly).Run(args);

@@ -1,9 +1,10 @@
 namespace Afterwar;
 
 /// <summary>
-/// One offer cell of a trader: owns a copy of its offer (a new offer frees the old one), shows its picture or the
-/// empty mark and its price under it, tells what it is when the pointer rests on it, and opens the offer's
-/// popup when tapped. A tap on an empty cell does nothing.
+/// One offer cell of a trader: holds its offer as the catalogue's template itself (a purchase puts a copy of it into
+/// the backpack, so laying out a stock makes and destroys nothing), shows its picture or the empty mark and its price
+/// under it, tells what it is when the pointer rests on it, and opens the offer's popup when tapped. A tap on an empty
+/// cell does nothing.
 /// </summary>
 public abstract class OfferSlot : Component
 {
@@ -16,6 +17,8 @@ public abstract class OfferSlot : Component
     public Text priceText;
 
     string shownPrice;
+    // The offer's picture, found once when it is laid out: a template has no picture element of its own to hold it.
+    string offerPicture;
 
     Element Cell => gameObject as Element;
 
@@ -27,25 +30,21 @@ public abstract class OfferSlot : Component
         if (!img && gameObject.ChildCount > 0) img = gameObject.GetChild(0) as Image;
     }
 
-    /// <summary>The cell's offer becomes a copy of <paramref name="template"/>, or none.</summary>
+    /// <summary>The cell's offer becomes <paramref name="template"/>, or none.</summary>
     public void Offer(ItemMain template)
     {
-        Free();
-        if (template) item = Instantiate(template, gameObject);
+        item = template ? template : null;
+        offerPicture = item ? item.sprite : null;
     }
 
-    /// <summary>Lays out a copy of <paramref name="template"/> and returns it.</summary>
+    /// <summary>Lays out <paramref name="template"/> and returns it.</summary>
     public ItemMain Offered(ItemMain template)
     {
         Offer(template);
         return item;
     }
 
-    public void Free()
-    {
-        if (item) Destroy(item.gameObject);
-        item = null;
-    }
+    public void Free() => Offer(null);
 
     public void BuyThisItem()
     {
@@ -61,7 +60,7 @@ public abstract class OfferSlot : Component
     {
         if (img)
         {
-            img.sprite = item ? item.sprite : uiMask;
+            img.sprite = item ? offerPicture : uiMask;
             img.color = item ? Theme.ItemPicture : ItemStorage.commonColor;
         }
         if (Cell is Button cell) cell.NormalColor = item ? ItemStorage.SwitchQualityColor(item) : Theme.LockedCell;
