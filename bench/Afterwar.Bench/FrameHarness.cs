@@ -20,11 +20,12 @@ namespace Afterwar.Bench;
 public static class FrameHarness
 {
     // Frames before the timed ones run code the JIT has not optimised yet, which is slower and allocates where
-    // optimised code does not. Unless a warm-up is given, frames run in blocks until two blocks in a row agree
-    // (see Settled); the full frames come second, on code already optimised.
+    // optimised code does not; the unoptimised code is steady too, for a second or two, until the JIT's second tier
+    // replaces it. Unless a warm-up is given, frames run in blocks for at least three seconds and then until two
+    // blocks in a row agree (see Settled); the full frames come second, on code already optimised.
     const int Width = 1280, Height = 800, FullFrameWarmUp = 100;
-    const int SettleBlock = 250, SettleMinimumBlocks = 4;
-    static readonly TimeSpan SettleLongest = TimeSpan.FromSeconds(60);
+    const int SettleBlock = 250;
+    static readonly TimeSpan SettleShortest = TimeSpan.FromSeconds(3), SettleLongest = TimeSpan.FromSeconds(60);
     public const int BusyPopups = 40;
 
     /// <summary>Times the screen asked for on a device of the caller's; <paramref name="warmUp"/> null warms up until the figures settle.</summary>
@@ -71,7 +72,7 @@ public static class FrameHarness
 
     /// <summary>
     /// Runs the warm-up: the frames given, or blocks of frames until two blocks in a row agree on the median processor
-    /// time (within 5 %) and on the bytes allocated per frame (within 5 % or 16 B), at least four blocks, at most a minute.
+    /// time (within 5 %) and on the bytes allocated per frame (within 5 % or 16 B), at least three seconds, at most a minute.
     /// Returns what it did, to print.
     /// </summary>
     static string WarmUp(OffscreenScreen screen, int? fixedFrames)
@@ -86,7 +87,7 @@ public static class FrameHarness
         for (int block = 1; ; block++)
         {
             var samples = Measure(screen, SettleBlock, () => { });
-            bool settled = block >= SettleMinimumBlocks && previous != null && Settled(previous, samples);
+            bool settled = clock.Elapsed >= SettleShortest && previous != null && Settled(previous, samples);
             if (settled || clock.Elapsed > SettleLongest)
                 return $"{block * SettleBlock} frames in {clock.Elapsed.TotalSeconds:0.0} s, "
                     + (settled ? "until two blocks of " + SettleBlock + " agreed" : "not settled within a minute");

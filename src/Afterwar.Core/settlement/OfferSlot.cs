@@ -16,7 +16,8 @@ public abstract class OfferSlot : Component
     /// <summary>The offer's price for the hero as he is now, under the cell.</summary>
     public Text priceText;
 
-    string shownPrice;
+    // What the price under the cell was composed from: it is composed again only when one of these changes.
+    (ItemMain offer, int price, int charisma, bool economical, bool russian) priceShownFor;
     // The offer's picture, found once when it is laid out: a template has no picture element of its own to hold it.
     string offerPicture;
 
@@ -65,9 +66,10 @@ public abstract class OfferSlot : Component
         }
         if (Cell is Button cell) cell.NormalColor = item ? ItemStorage.SwitchQualityColor(item) : Theme.LockedCell;
         if (!priceText) return;
-        var price = item ? PriceOf(item) : "";
-        if (price == shownPrice) return;
-        shownPrice = price;
-        priceText.text = price;
+        var hero = Hero.data;
+        var inputs = (item ? item : null, item ? item.price : 0, hero?.charisma ?? 0, hero?.economical ?? false, Texts.Russian);
+        if (priceText.text != null && inputs == priceShownFor) return;
+        priceShownFor = inputs;
+        priceText.text = item ? PriceOf(item) : "";
     }
 }
