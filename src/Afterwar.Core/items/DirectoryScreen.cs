@@ -84,8 +84,8 @@ public class DirectoryScreen : Component
             Background = Theme.CellWell, color = Theme.UnknownItem, HitTestVisible = false,
         });
         var slot = entry.AddComponent<DirectorySlot>();
+        // The picture is found when the entry is first shown: a unique item's lies in an atlas, drawn only then.
         slot.item = template;
-        slot.uiMask = template.PictureKey;
         return slot;
     }
 }

@@ -55,9 +55,7 @@ public class Trader : Component
     /// <summary>Lays the stock out anew if an hour turned since it was last laid out.</summary>
     public void Restock()
     {
-        if (!stockOutOfDate) return;
-        stockOutOfDate = false;
-        RandomiseAssortment();
+        if (stockOutOfDate) RandomiseAssortment();
     }
 
     /// <summary>When the stall is built, from the tutorial, and after an hour turned: ten new offers, or only the tutorial's water while it runs.</summary>
