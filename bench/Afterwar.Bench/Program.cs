@@ -23,8 +23,10 @@ if (args.Length == 0 || args[0] is not ("frames" or "startup"))
 if (args[0] == "startup")
 {
     var rounds = new Option<int>("--rounds") { Description = "Runs of each program", DefaultValueFactory = _ => 7 };
-    var startup = new RootCommand("Time to the first frame: the game against a bare window, in turn") { rounds };
-    startup.SetAction(parsed => StartupHarness.Run(Math.Max(1, parsed.GetValue(rounds))));
+    var startScene = new Option<string>("--scene") { Description = "The scene the game opens (the start screen when not given)" };
+    var days = new Option<int>("--days") { Description = "Days the headless player plays first, into the game's save (0: no save)" };
+    var startup = new RootCommand("Time to the first frame: the game against a bare window, in turn") { rounds, startScene, days };
+    startup.SetAction(parsed => StartupHarness.Run(Math.Max(1, parsed.GetValue(rounds)), parsed.GetValue(startScene), Math.Max(0, parsed.GetValue(days))));
     return startup.Parse(args[1..]).Invoke();
 }
 
