@@ -8,7 +8,7 @@ namespace Afterwar.TextKeys;
 /// <summary>
 /// Writes the list of text keys the game's code uses into the game itself (<c>Afterwar.UsedTextKeys.All</c>), so
 /// the content check can hold the text table to it: the first argument of <c>Texts.Get</c>, <c>Texts.List</c>,
-/// <c>Texts.Variants</c> and <c>Texts.In</c>, the two keys of <c>Messager.Say</c>, the key of
+/// <c>Texts.Variants</c> and <c>Texts.In</c>, the two keys of <c>Messager.Say</c> and <c>Messager.Warn</c>, the key of
 /// <c>LanguageComponent.Put</c> and the keys given to a messager's <c>nameKey</c> and <c>descKey</c>, each a
 /// string literal or a string constant. A key passed on from elsewhere is listed where it is written out.
 /// </summary>

@@ -54,6 +54,8 @@ public static class GameBoot
         GameLanguage.HoldForRun(options.Language);
         services.Keys ??= new UI.KeyBindings(GameKeys.Table, services.Preferences);
         QualityMarks.Apply(services.Preferences);
+        // Pictures drawn before, or shared by the games of one process, carry the described colours.
+        if (UI.Theme.ColourBlind && services.Resources is Platform.ResourceRegistry registry) registry.RedrawPictures();
         var engine = new Engine(services);
         engine.RegisterScene(StartSceneName, StartScreen.Build);
         engine.RegisterScene(HeroScene.Name, HeroScene.Build);

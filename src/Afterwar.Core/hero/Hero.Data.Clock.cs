@@ -5,7 +5,10 @@ public partial class Hero
     // The game clock: time passes only when the hero acts, minute by minute.
     public partial class Data
     {
-        /// <summary>Advances the clock by m minutes; every hour crossed is told to the game's listeners (the trader re-rolls), noon plays the cuckoo once a day.</summary>
+        /// <summary>
+        /// Advances the clock by m minutes; every hour crossed is told to the game's listeners (the trader's stock goes
+        /// out of date) and refills the trader's purse, noon plays the cuckoo once a day.
+        /// </summary>
         public void GetTime(int m)
         {
             bool cuckooPlayed = false;

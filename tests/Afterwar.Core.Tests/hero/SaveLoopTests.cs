@@ -46,6 +46,37 @@ public class SaveLoopTests
         Assert.Equal(5, saved.Store.SaveCount);
     }
 
+    [Theory]
+    [InlineData(Hero.SaveGameKey, false)]
+    [InlineData(Hero.SaveGameKey, true)]
+    [InlineData(Hero.WeaponKey, false)]
+    [InlineData("HeroInventorySlot0", true)]
+    public void AKeyThatLostOrChangedItsSavedValueIsWrittenAgainThoughTheGameDidNotChange(string key, bool rewritten)
+    {
+        var saved = FullGameSaved();
+        string before = saved.Store.GetString(key, null);
+        Assert.NotNull(before);
+
+        if (rewritten) saved.Store.SetString(key, "{}");
+        else saved.Store.DeleteKey(key);
+        saved.Run(Hero.SaveInterval);
+
+        Assert.Equal(before, saved.Store.GetString(key, null));
+    }
+
+    [Fact]
+    public void AListOfTheRecordChangedInPlaceReachesTheStore()
+    {
+        var saved = FullGameSaved();
+
+        saved.Data.Effects.Add(EffectType.Disease);
+        saved.Data.FriendsList[0] = "Mika";
+        saved.Run(Hero.SaveInterval);
+
+        Assert.Equal((int)EffectType.Disease, (int)Record(saved)["Effects"].Last());
+        Assert.Equal("Mika", (string)Record(saved)["FriendsList"][0]);
+    }
+
     [Fact]
     public void SwapsAndSortingReachTheStoreWithTheNextSave()
     {
