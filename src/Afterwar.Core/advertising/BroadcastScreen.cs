@@ -10,11 +10,15 @@ public static class BroadcastScreen
     public const int PictureWidth = 640;
     public const int PictureHeight = PictureWidth * BroadcastPictures.Height / BroadcastPictures.Width;
 
-    /// <summary>The screen on <paramref name="root"/> (the playing screen's root), hidden, and the player that runs the broadcasts.</summary>
-    public static BroadcastPlayer Build(Element root)
+    /// <summary>
+    /// The screen on <paramref name="root"/> (the playing screen's root), hidden, and the player that runs the
+    /// broadcasts; while it shows, <paramref name="menuButton"/> rests, so Esc closes the broadcast rather than opening the menu.
+    /// </summary>
+    public static BroadcastPlayer Build(Element root, Button menuButton)
     {
         var veil = root.Add(new Panel("Broadcast") { Background = Theme.BroadcastVeil });
         veil.SetActive(false);
+        if (menuButton) veil.AddComponent<DisableButton>().button = menuButton;
         var set = veil.Add(new Stack("Broadcast set", Orientation.Vertical, 8)
         {
             HorizontalAlignment = Align.Center,

@@ -55,7 +55,7 @@ public static class JournalScreen
         journal.blockInBattle1 = BuildTabCover(screen, "blockInBattle1");
         journal.flashMapButton = BuildMapFlash(screen);
         if (boxes) LockBoxScreen.Build(journal, BuildTabCover(screen, "locBloc"), boxes.boxes);
-        journal.textLogs = TextLogs.Build(journal, page);
+        journal.textLogs = TextLogs.Build(journal, page, screen.menu ? screen.menu.menuButton : null);
         if (adsBoxes && adsBoxes.kinds.Count > 0) journal.adsBoxEvent = AdsBoxScreen.Build(journal, BuildTabCover(screen, "adsLocBloc"), adsBoxes).adsBox;
 
         root.SetActive(true);

@@ -112,6 +112,6 @@ public static class MainScene
         var journalTab = screen.Tab("JournalEvent");
         var (chatButton, chatBlock) = ChatCorner.Create(journalTab, journal);
         LoadInfo.Build(screen, tutorial, present ? present.mailPresent : null, chatButton, chatBlock);
-        BroadcastScreen.Build((Element)screen.gameObject);
+        BroadcastScreen.Build((Element)screen.gameObject, screen.menu ? screen.menu.menuButton : null);
     }
 }
