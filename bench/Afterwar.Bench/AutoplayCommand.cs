@@ -18,18 +18,46 @@ static class AutoplayCommand
             Description = "The perks beyond the first two: None, Learn (spend the skill points on them) or All (have them all from the start)",
             DefaultValueFactory = _ => AutoplayPerks.None,
         };
-        var command = new RootCommand("Headless games with a simple policy, for balance") { seeds, searches, days, difficulty, perks };
+        var firstPlace = new Option<bool>("--first-place") { Description = "Stop each game at the first place found beyond the home (within --searches)" };
+        var range = new Option<int>("--seeds") { Description = "Play the seeds 1 to N instead of --seed", DefaultValueFactory = _ => 0 };
+        var command = new RootCommand("Headless games with a simple policy, for balance") { seeds, searches, days, difficulty, perks, firstPlace, range };
         command.SetAction(parsed =>
         {
-            foreach (int seed in parsed.GetValue(seeds))
+            var firstPlaces = new List<int>();
+            var played = parsed.GetValue(range) > 0 ? Enumerable.Range(1, parsed.GetValue(range)).ToArray() : parsed.GetValue(seeds);
+            foreach (int seed in played)
             {
                 var clock = Stopwatch.StartNew();
                 var play = new Autoplay(seed, parsed.GetValue(difficulty), perks: parsed.GetValue(perks));
-                var summary = parsed.GetValue(days) > 0 ? play.PlayDays(parsed.GetValue(days)) : play.Play(parsed.GetValue(searches));
+                var summary = parsed.GetValue(firstPlace) ? play.PlayToFirstPlace(parsed.GetValue(searches))
+                    : parsed.GetValue(days) > 0 ? play.PlayDays(parsed.GetValue(days)) : play.Play(parsed.GetValue(searches));
                 Console.WriteLine(summary);
                 Console.WriteLine($"  ({clock.Elapsed.TotalSeconds:0.0} s)");
+                firstPlaces.Add(summary.FirstDiscoverySearch);
             }
+            PrintFirstPlaces(firstPlaces);
         });
         return command.Parse(args).Invoke();
+    }
+
+    /// <summary>How many searches a new player makes before the map shows a second place: the median and the 90th percentile over the seeds.</summary>
+    static void PrintFirstPlaces(List<int> firstPlaces)
+    {
+        var found = firstPlaces.Where(s => s >= 0).OrderBy(s => s).ToList();
+        int never = firstPlaces.Count - found.Count;
+        if (found.Count == 0)
+        {
+            Console.WriteLine($"first place found: in none of {firstPlaces.Count} games");
+            return;
+        }
+        // Games that never found a place count as the longest waits.
+        var waits = found.Concat(Enumerable.Repeat(int.MaxValue, never)).ToList();
+        string At(double share)
+        {
+            int wait = waits[Math.Min(waits.Count - 1, (int)Math.Ceiling(share * waits.Count) - 1)];
+            return wait == int.MaxValue ? "never" : wait.ToString();
+        }
+        Console.WriteLine($"first place found over {firstPlaces.Count} games: median at search {At(0.5)}, 90th percentile at search {At(0.9)}"
+            + (never > 0 ? $", {never} never" : ""));
     }
 }

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Afterwar.Desktop.Rendering;
 using Afterwar.Platform;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Myra;
 
 namespace Afterwar.Bench;
@@ -18,41 +19,91 @@ namespace Afterwar.Bench;
 /// </summary>
 public static class FrameHarness
 {
-    // The first thousand frames (some seconds of play) still run code the JIT has not optimised yet, which
-    // is slower and allocates where optimised code does not: they are not timed. The full frames come second,
-    // on code already optimised.
-    const int Width = 1280, Height = 800, WarmUp = 1000, FullFrameWarmUp = 100;
+    // Frames before the timed ones run code the JIT has not optimised yet, which is slower and allocates where
+    // optimised code does not; the unoptimised code is steady too, for a second or two, until the JIT's second tier
+    // replaces it. Unless a warm-up is given, frames run in blocks for at least three seconds and then until two
+    // blocks in a row agree (see Settled); the full frames come second, on code already optimised.
+    const int Width = 1280, Height = 800, FullFrameWarmUp = 100;
+    const int SettleBlock = 250;
+    static readonly TimeSpan SettleShortest = TimeSpan.FromSeconds(3), SettleLongest = TimeSpan.FromSeconds(60);
     public const int BusyPopups = 40;
 
-    public static int Run(string scene, int frames, bool busy, string tab = null)
+    /// <summary>Times the screen asked for on a device of the caller's; <paramref name="warmUp"/> null warms up until the figures settle.</summary>
+    public static int Run(GraphicsDevice device, string scene, int frames, bool busy, string tab = null, int? warmUp = null, TextWriter output = null)
+    {
+        output ??= Console.Out;
+        if (busy || tab != null) scene = MainScene.Name;
+        string what = busy ? $"{scene}, busy (backpack tab, {InventoryScreen.CellCount} cells filled, {BusyPopups} popups)"
+            : tab != null ? $"{scene}, tab {tab}" : scene;
+        output.WriteLine($"{what}: {frames} frames at {Width} x {Height} on \"{device.Adapter.Description}\"");
+        output.WriteLine($"  LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}; "
+            + (ThreadClock.Available ? "processor time of the frame thread" : "no thread clock here: wall time only"));
+        using (var screen = OffscreenScreen.ProcessorOnly(device, Start(scene), Width, Height))
+        {
+            Prepare(screen, busy, tab);
+            output.WriteLine("  warm-up: " + WarmUp(screen, warmUp));
+            Report(output, "processor side (1 x 1 target)", Measure(screen, frames, () => { }), allocations: true);
+        }
+        using (var screen = new OffscreenScreen(device, Start(scene), Width, Height))
+        {
+            Prepare(screen, busy, tab);
+            // Reading a pixel back waits until the whole picture is drawn (and allocates a copy of it).
+            Measure(screen, Math.Min(warmUp ?? FullFrameWarmUp, FullFrameWarmUp), () => screen.ReadPixel(0, 0));
+            Report(output, "full frame", Measure(screen, frames, () => screen.ReadPixel(0, 0)), allocations: false);
+        }
+        return 0;
+    }
+
+    /// <summary>A window of the harness's own, never shown: its device draws the offscreen pictures.</summary>
+    public static int Run(string scene, int frames, bool busy, string tab, int? warmUp)
     {
         using var game = new Game();
         var graphics = new GraphicsDeviceManager(game) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
         ((IGraphicsDeviceManager)graphics).CreateDevice();
         MyraEnvironment.Game = game;
-        var device = game.GraphicsDevice;
-
-        if (busy || tab != null) scene = MainScene.Name;
-        string what = busy ? $"{scene}, busy (backpack tab, {InventoryScreen.CellCount} cells filled, {BusyPopups} popups)"
-            : tab != null ? $"{scene}, tab {tab}" : scene;
-        Console.WriteLine($"{what}: {frames} frames at {Width} x {Height} on \"{device.Adapter.Description}\"");
-        Console.WriteLine($"  LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}; "
-            + (ThreadClock.Available ? "processor time of the frame thread" : "no thread clock here: wall time only"));
-        using (var screen = OffscreenScreen.ProcessorOnly(device, Start(scene), Width, Height))
-        {
-            if (busy) MakeBusy(screen);
-            if (tab != null) MainScreen.ShowTab(tab);
-            Report("processor side (1 x 1 target)", Measure(screen, frames, WarmUp, () => { }), allocations: true);
-        }
-        using (var screen = new OffscreenScreen(device, Start(scene), Width, Height))
-        {
-            if (busy) MakeBusy(screen);
-            if (tab != null) MainScreen.ShowTab(tab);
-            // Reading a pixel back waits until the whole picture is drawn (and allocates a copy of it).
-            Report("full frame", Measure(screen, frames, FullFrameWarmUp, () => screen.ReadPixel(0, 0)), allocations: false);
-        }
-        return 0;
+        return Run(game.GraphicsDevice, scene, frames, busy, tab, warmUp);
     }
+
+    static void Prepare(OffscreenScreen screen, bool busy, string tab)
+    {
+        if (busy) MakeBusy(screen);
+        if (tab != null) MainScreen.ShowTab(tab);
+    }
+
+    /// <summary>
+    /// Runs the warm-up: the frames given, or blocks of frames until two blocks in a row agree on the median processor
+    /// time (within 5 %) and on the bytes allocated per frame (within 5 % or 16 B), at least three seconds, at most a minute.
+    /// Returns what it did, to print.
+    /// </summary>
+    static string WarmUp(OffscreenScreen screen, int? fixedFrames)
+    {
+        if (fixedFrames is { } given)
+        {
+            Measure(screen, given, () => { });
+            return $"{given} frames, as asked";
+        }
+        var clock = Stopwatch.StartNew();
+        Samples previous = null;
+        for (int block = 1; ; block++)
+        {
+            var samples = Measure(screen, SettleBlock, () => { });
+            bool settled = clock.Elapsed >= SettleShortest && previous != null && Settled(previous, samples);
+            if (settled || clock.Elapsed > SettleLongest)
+                return $"{block * SettleBlock} frames in {clock.Elapsed.TotalSeconds:0.0} s, "
+                    + (settled ? "until two blocks of " + SettleBlock + " agreed" : "not settled within a minute");
+            previous = samples;
+        }
+    }
+
+    static bool Settled(Samples a, Samples b)
+    {
+        double timeA = Median(Sorted(a.cpu)), timeB = Median(Sorted(b.cpu));
+        double bytesA = a.allocated.Average(), bytesB = b.allocated.Average();
+        return Math.Abs(timeA - timeB) <= 0.05 * Math.Max(timeA, timeB)
+            && Math.Abs(bytesA - bytesB) <= Math.Max(16, 0.05 * Math.Max(bytesA, bytesB));
+    }
+
+    static List<double> Sorted(List<double> values) => values.Order().ToList();
 
     /// <summary>The scene to time; "Battle" is the playing scene with the journal in a battle with the place's first enemy.</summary>
     public const string BattleScene = "Battle";
@@ -80,7 +131,8 @@ public static class FrameHarness
         screen.Frames(2);
         var resources = (ResourceRegistry)Engine.Current.Services.Resources;
         var catalogue = resources.Load<ItemStorage>(ItemStorage.ResourcePath);
-        var templates = resources.TemplatePaths.Where(p => p != ItemStorage.ResourcePath).Select(p => resources.Load<ItemMain>(p)).ToList();
+        // Every item template of the catalogue; the other templates (enemies, places) are no items.
+        var templates = resources.TemplatePaths.Select(p => resources.Load<ItemMain>(p)).Where(t => t != null).ToList();
         var hero = Hero.data;
         hero.backpack = EngineObject.Instantiate(catalogue.backpack.OfType<Backpack>().OrderByDescending(b => b.slotsCount).First());
         hero.maxWeight = 400;
@@ -98,11 +150,11 @@ public static class FrameHarness
 
     sealed record Samples(List<double> cpu, List<double> wall, List<long> allocated);
 
-    static Samples Measure(OffscreenScreen screen, int frames, int warmUp, Action finish)
+    static Samples Measure(OffscreenScreen screen, int frames, Action finish)
     {
         var samples = new Samples(new List<double>(frames), new List<double>(frames), new List<long>(frames));
         var clock = new Stopwatch();
-        for (int i = 0; i < warmUp + frames; i++)
+        for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             double cpuBefore = ThreadClock.Available ? ThreadClock.Milliseconds() : 0;
@@ -112,7 +164,6 @@ public static class FrameHarness
             clock.Stop();
             double cpu = ThreadClock.Available ? ThreadClock.Milliseconds() - cpuBefore : clock.Elapsed.TotalMilliseconds;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (i < warmUp) continue;
             samples.cpu.Add(cpu);
             samples.wall.Add(clock.Elapsed.TotalMilliseconds);
             samples.allocated.Add(allocated);
@@ -120,16 +171,16 @@ public static class FrameHarness
         return samples;
     }
 
-    static void Report(string what, Samples samples, bool allocations)
+    static void Report(TextWriter output, string what, Samples samples, bool allocations)
     {
         samples.cpu.Sort();
         samples.wall.Sort();
-        Console.WriteLine($"  {what,-30} processor median {Median(samples.cpu):0.000} ms, p99 {Percentile(samples.cpu, 0.99):0.000} ms; "
+        output.WriteLine($"  {what,-30} processor median {Median(samples.cpu):0.000} ms, p99 {Percentile(samples.cpu, 0.99):0.000} ms; "
             + $"wall median {Median(samples.wall):0.000} ms, p99 {Percentile(samples.wall, 0.99):0.000} ms");
         if (!allocations) return;
         double mean = samples.allocated.Average();
         samples.allocated.Sort();
-        Console.WriteLine($"  {"",-30} allocated per frame: {mean:0} B on average, median {Median(samples.allocated)} B, most {samples.allocated[^1]} B");
+        output.WriteLine($"  {"",-30} allocated per frame: {mean:0} B on average, median {Median(samples.allocated)} B, most {samples.allocated[^1]} B");
     }
 
     static T Median<T>(List<T> sorted) => sorted[sorted.Count / 2];

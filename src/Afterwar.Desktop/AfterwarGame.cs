@@ -26,20 +26,27 @@ public sealed class AfterwarGame : Game
     GameSession session;
     UiHost ui;
     WindowInput windowInput;
+    GamePadInput padInput;
+    FullScreenMode fullScreen;
     OffscreenScreen offscreen;
     int frames;
-    bool savedOnQuit;
     volatile bool quitAsked;
+    // Who saves on quit: the frame thread at its next frame, or the watchdog when that frame never comes.
+    const int NobodyYet = 0, FrameThread = 1, Watchdog = 2;
+    int quitSaver;
+    int watching;
+    readonly ManualResetEventSlim quitTaken = new();
 
     /// <summary>
     /// A window for a run whose log and content are being made on other threads meanwhile. The run itself (its
     /// preference store, services and first scene, which need no window) starts on another thread too, while the
     /// window and its graphics open; the game waits for it as it initializes.
     /// </summary>
-    public AfterwarGame(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> content)
+    public AfterwarGame(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> content, Action<int> endStuckRun = null)
     {
         this.options = options;
         this.logging = logging;
+        this.endStuckRun = endStuckRun;
         starting = Task.Run(() =>
         {
             var loggerFactory = logging.GetAwaiter().GetResult();
@@ -52,18 +59,41 @@ public sealed class AfterwarGame : Game
             PreferredBackBufferHeight = 800,
             SynchronizeWithVerticalRetrace = true,
         };
-        Window.Title = "Afterwar";
+        Window.Title = GameVersion.Title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
     }
 
-    /// <summary>Asks the window to close at its next frame, from any thread (Ctrl+C, a stop signal).</summary>
-    public void AskToQuit() => quitAsked = true;
+    /// <summary>How long a frame may take to come round to a quit that was asked for before the watchdog saves instead.</summary>
+    public static readonly TimeSpan QuitGrace = TimeSpan.FromMilliseconds(500);
 
-    /// <summary>Whether the game's session is up: a failure before it is a refused start, not a crash.</summary>
-    public bool Started => session != null;
+    // Ends the program when the watchdog has saved in place of a frame that never came; given its exit code.
+    readonly Action<int> endStuckRun;
+
+    /// <summary>
+    /// Asks the window to close at its next frame, from any thread (Ctrl+C, a stop signal). Should that frame not
+    /// come within <see cref="QuitGrace"/> (a frame is stuck), a watchdog writes what the last save handed to the
+    /// store and ends the program, so a quit never hangs; asking again changes nothing.
+    /// </summary>
+    public void AskToQuit()
+    {
+        quitAsked = true;
+        if (Interlocked.Exchange(ref watching, 1) == 0)
+            new Thread(WatchQuit) { IsBackground = true, Name = "Quit watchdog" }.Start();
+    }
+
+    void WatchQuit()
+    {
+        if (quitTaken.Wait(QuitGrace)) return;
+        if (Interlocked.CompareExchange(ref quitSaver, Watchdog, NobodyYet) != NobodyYet) return;
+        var current = session;
+        (log ?? logging.Result.CreateLogger("Afterwar.Desktop")).LogError(
+            "No frame came round to the quit within {Milliseconds} ms: the last save is written without it", QuitGrace.TotalMilliseconds);
+        current?.SaveHandedOver();
+        endStuckRun?.Invoke(0);
+    }
 
     /// <summary>
     /// Saves everything once, when the window closes or after a frame failed; the frame thread calls it, since
@@ -71,8 +101,8 @@ public sealed class AfterwarGame : Game
     /// </summary>
     public void SaveOnQuit()
     {
-        if (savedOnQuit || session == null) return;
-        savedOnQuit = true;
+        if (session == null || Interlocked.CompareExchange(ref quitSaver, FrameThread, NobodyYet) != NobodyYet) return;
+        quitTaken.Set();
         session.Quit();
     }
 
@@ -91,8 +121,16 @@ public sealed class AfterwarGame : Game
         }
         else
         {
-            ui = new UiHost(session.Engine, GraphicsDevice, log, firstScale: PlaceWindow());
+            if (!WindowIcon.Apply(Window)) log.LogWarning("The window system took no icon");
+            var screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            ui = new UiHost(session.Engine, GraphicsDevice, log, firstScale: PlaceWindow(),
+                onSmallScreen: WindowPlacement.IsSmall(screen.Width, screen.Height));
             windowInput = new WindowInput(this, ui.Input, log);
+            padInput = new GamePadInput(ui);
+            var preferences = session.Engine.Services.Preferences;
+            fullScreen = new FullScreenMode(graphics, Window, preferences);
+            session.Engine.Services.WindowMode = fullScreen;
+            if (FullScreenMode.Stored(preferences)) fullScreen.FullScreen = true;
         }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
     }
@@ -106,12 +144,14 @@ public sealed class AfterwarGame : Game
         var size = WindowPlacement.HasStoredSize(preferences)
             ? WindowPlacement.StoredSize(preferences, screen.Width, screen.Height)
             : WindowPlacement.FirstSize(screen.Width, screen.Height, firstScale);
-        if (!WindowPlacement.KeepMinimum(Window)) log.LogWarning("The window system keeps no minimum window size");
+        if (!WindowPlacement.KeepMinimum(Window, WindowPlacement.Smallest(screen.Width, screen.Height)))
+            log.LogWarning("The window system keeps no minimum window size");
         graphics.PreferredBackBufferWidth = size.X;
         graphics.PreferredBackBufferHeight = size.Y;
         graphics.ApplyChanges();
         Window.Position = preferences.HasKey(WindowPlacement.LeftKey)
-            ? new Point(preferences.GetInt(WindowPlacement.LeftKey), preferences.GetInt(WindowPlacement.TopKey))
+            ? WindowPlacement.OnScreen(new Point(preferences.GetInt(WindowPlacement.LeftKey), preferences.GetInt(WindowPlacement.TopKey)), size,
+                WindowPlacement.Screens())
             : new Point(Math.Max(0, (screen.Width - size.X) / 2), Math.Max(0, (screen.Height - size.Y) / 2));
         log.LogInformation("Window {Width} x {Height} on a {ScreenWidth} x {ScreenHeight} screen", size.X, size.Y, screen.Width, screen.Height);
         return firstScale;
@@ -151,6 +191,7 @@ public sealed class AfterwarGame : Game
     protected override void Draw(GameTime gameTime)
     {
         windowInput?.BeforeFrame();
+        padInput?.Read((float)gameTime.ElapsedGameTime.TotalSeconds);
         ui.Draw();
         base.Draw(gameTime);
         if (++frames == 1)
@@ -171,8 +212,12 @@ public sealed class AfterwarGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (session != null && offscreen == null)
-            WindowPlacement.Store(session.Engine.Services.Preferences, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), Window.Position);
+        // A run of counted frames is a tool's, not the player's: the window the player left stays as it was.
+        if (session != null && fullScreen != null && options.Frames == null)
+        {
+            var (size, position) = fullScreen.Windowed;
+            WindowPlacement.Store(session.Engine.Services.Preferences, size, position);
+        }
         SaveOnQuit();
         base.OnExiting(sender, args);
     }
@@ -187,6 +232,7 @@ public sealed class AfterwarGame : Game
             // A window that failed before it initialized leaves the run it started unjoined: it is closed all the same.
             if (session == null && starting.IsCompletedSuccessfully) session = starting.Result;
             session?.Dispose();
+            // The quit's event stays: a late signal may still start a watchdog that waits on it.
         }
         base.Dispose(disposing);
     }

@@ -31,15 +31,16 @@ public sealed class GameSession : IDisposable
         var log = logging.CreateLogger("Afterwar");
         // A folder that cannot be made leaves the store unkept, which the store says; the game starts all the same.
         string folder = DataFolder.Locate(options.DataDir);
-        var preferences = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), log);
+        var preferences = new SqlitePreferences(Path.Combine(folder, DataFolder.PreferencesFileName), log,
+            options.OtherCopyRuns ? StoreProblem.InUse : StoreProblem.None);
         try
         {
             var read = content?.GetAwaiter().GetResult() ?? RegisteredContent.Read(options.ContentDir ?? HostOptions.BuiltContent);
-            var engine = GameBoot.Start(Services(read, folder, preferences, application, log), new GameOptions
+            var engine = GameBoot.Start(Services(read, folder, preferences, application, log, !options.OtherCopyRuns), new GameOptions
             {
                 Language = options.Language,
                 Seed = options.Seed,
-                Scene = options.Scene ?? GameBoot.StartSceneName,
+                Scene = options.OtherCopyRuns ? GameBoot.StartSceneName : options.Scene ?? GameBoot.StartSceneName,
             });
             log.LogInformation("Data folder {Folder}; scene {Scene}", folder, engine.ActiveScene);
             return new GameSession(engine, preferences, log);
@@ -52,7 +53,8 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>The real services of a run on the player's machine.</summary>
-    static GameServices Services(RegisteredContent content, string folder, SqlitePreferences preferences, IApplication application, ILogger log)
+    static GameServices Services(RegisteredContent content, string folder, SqlitePreferences preferences, IApplication application, ILogger log,
+        bool writesToFolder)
     {
         var clock = new SystemDeviceClock();
         return new GameServices
@@ -61,12 +63,13 @@ public sealed class GameSession : IDisposable
             Json = new NewtonsoftJsonSerializer(),
             Resources = content.Resources,
             Audio = new MonoGameAudioOutput(log),
-            Analytics = new JsonLinesAnalytics(folder, clock, log),
+            Analytics = new JsonLinesAnalytics(folder, clock, log, writesToFolder),
             Localization = new LocalizationTable(content.Content.Localization, preferences),
             Clock = clock,
             DeviceLanguage = new SystemDeviceLanguage(),
             Application = application,
             Log = log,
+            DataFolder = folder,
         };
     }
 
@@ -88,6 +91,21 @@ public sealed class GameSession : IDisposable
             log.LogError("The game could not be saved on quit; the last save that went through is kept");
         else
             log.LogError("Nothing was saved on quit: the preference store is not kept this run ({Problem})", preferences.Problem);
+        return false;
+    }
+
+    /// <summary>
+    /// From any thread, while the frame thread is stuck: writes what the last save handed to the store and waits
+    /// for it (the values of a frame that never ended are not whole, so they are not taken). False when it could not.
+    /// </summary>
+    public bool SaveHandedOver()
+    {
+        if (preferences.Flush())
+        {
+            log.LogInformation("Saved on quit");
+            return true;
+        }
+        log.LogError("The game could not be saved on quit ({Problem}); the last save that went through is kept", preferences.Problem);
         return false;
     }
 

@@ -14,16 +14,22 @@ public static class HostChecks
     /// <summary>The first thing wrong with the options, or null when the game may start.</summary>
     public static string Refusal(HostOptions options, Func<string, string> environment)
     {
+        // First, as it needs nothing made: the folder checks below make the folders they check.
+        if (options.Scene != null && !GameBoot.SceneNames.Contains(options.Scene))
+            return $"--scene: there is no scene \"{options.Scene}\" (expected one of {string.Join(", ", GameBoot.SceneNames)})";
         if (options.DataDir != null && DataDirRefusal(options.DataDir) is { } dataDir) return "--data-dir: " + dataDir;
         if (options.Screenshot != null && ScreenshotRefusal(options.Screenshot) is { } screenshot) return "--screenshot: " + screenshot;
-        if (options.ContentDir != null && !Directory.Exists(options.ContentDir))
-            return $"--content: there is no folder {Path.GetFullPath(options.ContentDir)}";
+        if (ContentRefusal(options.ContentDir) is { } content) return content;
         bool windowless = options.Screenshot != null || options.Frames != null;
         if (!windowless && OperatingSystem.IsLinux() && string.IsNullOrEmpty(environment("DISPLAY"))
             && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
             return NeedsDisplay;
         return null;
     }
+
+    /// <summary>Null when the content folder asked for exists (or none is asked for).</summary>
+    public static string ContentRefusal(string contentDir) =>
+        contentDir != null && !Directory.Exists(contentDir) ? $"--content: there is no folder {Path.GetFullPath(contentDir)}" : null;
 
     static string DataDirRefusal(string dataDir)
     {

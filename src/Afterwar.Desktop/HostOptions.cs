@@ -18,6 +18,11 @@ public sealed record HostOptions
     public string Scene { get; init; }
     /// <summary>The content folder to read; null for the one built beside the program.</summary>
     public string ContentDir { get; init; }
+    /// <summary>
+    /// Another copy of the game holds the data folder: this run reads what it can, writes nothing there and
+    /// opens on the start screen, which says so.
+    /// </summary>
+    public bool OtherCopyRuns { get; init; }
     /// <summary>Frames to run before quitting (or before the screenshot); null runs until the window closes.</summary>
     public int? Frames { get; init; }
 }

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Afterwar;
 using Afterwar.Desktop;
 using Afterwar.Platform;
@@ -51,14 +50,38 @@ var checkContent = new Option<bool>("--check-content")
     Description = "Check all content without opening a window: exit 0 when it is sound, 1 with the list of its faults",
 };
 
+var writeIcon = new Option<string>("--write-icon")
+{
+    Description = $"Write the game's icon ({WindowIcon.Size} x {WindowIcon.Size}) and quit: a PNG, or a Windows .ico or macOS .icns by the file's extension",
+    HelpName = "FILE",
+};
+
 var root = new RootCommand("Afterwar: a survival role-playing game told as text, after the war.")
 {
-    dataDir, language, screenshot, scene, seed, frames, content, checkContent,
+    dataDir, language, screenshot, scene, seed, frames, content, checkContent, writeIcon,
 };
 root.SetAction(parsed =>
 {
+    if (parsed.GetValue(writeIcon) is { } iconFile)
+    {
+        try
+        {
+            IconFile.Write(iconFile);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("--write-icon: " + e.Message);
+            return BadStart;
+        }
+    }
     if (parsed.GetValue(checkContent))
     {
+        if (HostChecks.ContentRefusal(parsed.GetValue(content)) is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return BadStart;
+        }
         try
         {
             var loaded = GameBoot.RegisterContent(new ResourceRegistry(), parsed.GetValue(content) ?? HostOptions.BuiltContent);
@@ -86,17 +109,32 @@ root.SetAction(parsed =>
         Console.Error.WriteLine(refusal);
         return BadStart;
     }
+    // One game per data folder: a second copy on it writes nothing there.
+    string folder = DataFolder.Locate(options.DataDir);
+    using var folderLock = TakeFolder(folder, out bool otherCopyRuns);
+    if (otherCopyRuns)
+    {
+        Console.Error.WriteLine($"Another copy of Afterwar is running on the data folder {folder}: this copy keeps nothing and ends with 2");
+        if (options.Screenshot != null || options.Frames != null) return BadStart;
+        options = options with { OtherCopyRuns = true };
+    }
     // Setting up the log and reading the content need no window: both run on other threads while the window
     // and its graphics open.
-    var logging = Task.Run(() => GameLogging.Create(DataFolder.Locate(options.DataDir)));
+    var logging = Task.Run(() => otherCopyRuns ? GameLogging.CreateConsoleOnly() : GameLogging.Create(folder));
     var reading = RegisteredContent.ReadInBackground(options.ContentDir ?? HostOptions.BuiltContent);
     try
     {
-        return Play(options, logging, reading);
+        int ended = Play(options, logging, reading, code =>
+        {
+            GameLogging.Close(logging.Result);
+            Environment.Exit(otherCopyRuns ? BadStart : code);
+        });
+        // The window of a copy that kept nothing was only there to say so.
+        return otherCopyRuns && ended == 0 ? BadStart : ended;
     }
     finally
     {
-        logging.Result.Dispose();
+        GameLogging.Close(logging.Result);
     }
 });
 
@@ -108,18 +146,10 @@ if (commandLine.Errors.Count > 0)
 }
 return commandLine.Invoke();
 
-static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> reading)
+static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<RegisteredContent> reading, Action<int> end)
 {
-    using var game = new AfterwarGame(options, logging, reading);
-    // Ctrl+C, Ctrl+\, a stop signal and a closed terminal close the window as its close button does, so the game
-    // is saved.
-    var signals = new[] { PosixSignal.SIGINT, PosixSignal.SIGQUIT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }
-        .Select(signal => PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            game.AskToQuit();
-        }))
-        .ToList();
+    using var game = new AfterwarGame(options, logging, reading, end);
+    QuitSignals.Follow(game);
     try
     {
         game.Run();
@@ -131,11 +161,6 @@ static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<Register
         Console.Error.WriteLine(e.Message);
         return 1;
     }
-    catch (ArgumentException e) when (!game.Started)
-    {
-        Console.Error.WriteLine("--scene: " + e.Message);
-        return BadStart;
-    }
     catch (Exception e)
     {
         logging.Result.CreateLogger("Afterwar.Desktop").LogCritical(e, "The game stopped on an unexpected error");
@@ -144,8 +169,23 @@ static int Play(HostOptions options, Task<ILoggerFactory> logging, Task<Register
     }
     finally
     {
-        foreach (var signal in signals) signal.Dispose();
+        QuitSignals.Release();
     }
+}
+
+static DataFolderLock TakeFolder(string folder, out bool otherCopyRuns)
+{
+    otherCopyRuns = false;
+    try
+    {
+        Directory.CreateDirectory(folder);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        // A folder that cannot be made holds no game to share; the store says why nothing is kept.
+        return null;
+    }
+    return DataFolderLock.TryTake(folder, out otherCopyRuns);
 }
 
 static int? WholeNumber(ArgumentResult result, string option, int least)

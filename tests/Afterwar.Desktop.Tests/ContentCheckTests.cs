@@ -30,6 +30,67 @@ public class ContentCheckTests
     }
 
     [Theory]
+    [InlineData("key", "\"deathTitle\" (")]
+    [InlineData("file", "\"deathTitle\" (")]
+    [InlineData("english", "texts/death.json, \"deathTitle\": must hold exactly \"rus\" and \"eng\"")]
+    public async Task ATextTheCodeUsesThatTheTableLacksIsListedByTheCheck(string removed, string listed)
+    {
+        string data = Directory.CreateTempSubdirectory("afterwar-texts-").FullName;
+        try
+        {
+            string content = Path.Combine(data, "content");
+            CopyFolder(Path.Combine(RepositoryRoot(), "content"), content);
+            string death = Path.Combine(content, "texts", "death.json");
+            var texts = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(death));
+            switch (removed)
+            {
+                case "key":
+                    texts.Remove("deathTitle");
+                    File.WriteAllText(death, texts.ToString());
+                    break;
+                case "file":
+                    File.Delete(death);
+                    break;
+                case "english":
+                    ((Newtonsoft.Json.Linq.JObject)texts["deathTitle"]!).Remove("eng");
+                    File.WriteAllText(death, texts.ToString());
+                    break;
+            }
+
+            var (exit, output, errors) = await RunProgram("--check-content", "--content", content);
+
+            Assert.Equal(1, exit);
+            Assert.Equal("", output);
+            Assert.Contains(listed, errors);
+            Assert.Contains("\"deathTitle\" (", errors);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(folder.Replace(from, to));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories)) File.Copy(file, file.Replace(from, to));
+    }
+
+    [Fact]
+    public async Task TheCheckOfAMissingFolderIsRefusedInOneLineWithTwo()
+    {
+        string missing = Path.Combine(BrokenContent, "no-such-folder");
+
+        var (exit, output, errors) = await RunProgram("--check-content", "--content", missing);
+
+        Assert.Equal(2, exit);
+        Assert.Equal("", output);
+        Assert.Equal($"--content: there is no folder {missing}", errors.Trim());
+    }
+
+    [Theory]
     [InlineData("--check-content")]
     [InlineData("--frames", "1")]
     public async Task BrokenContentIsListedWithoutAStackTraceAndEndsTheRunWithOne(params string[] arguments)

@@ -22,7 +22,11 @@ public sealed class GraphicsFixture : IDisposable
 
     public GraphicsDevice Device => game.GraphicsDevice;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        if (TestScreen.RunFolder.IsValueCreated) Directory.Delete(TestScreen.RunFolder.Value, recursive: true);
+    }
 }
 
 /// <summary>Every test that draws shares the one game and runs one at a time.</summary>

@@ -1,3 +1,4 @@
+using Afterwar.Tests.Platform;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
@@ -33,15 +34,18 @@ public sealed class StartAndQuitTests : IDisposable
     [InlineData("--screenshot", "{file}/shot.png")]
     [InlineData("--screenshot", "/proc/shot.png")]
     [InlineData("--content", "{folder}/missing")]
+    [InlineData("--scene", "Nope")]
     public async Task ABadOptionIsRefusedInOneLineNamingItAndTheRunEndsWithTwo(string option, string value)
     {
         string file = Path.Combine(folder, "a-file");
         File.WriteAllText(file, "");
         value = value.Replace("{file}", file).Replace("{folder}", folder);
 
-        // A run without a window, so that only the option can be what is refused.
+        // A run without a window, so that only the option can be what is refused; an unknown scene is refused
+        // before the data folder it would play in is made.
         string[] windowless = option == "--frames" ? [] : ["--frames", "1"];
-        var (exit, output, errors) = await GameProgram.Run([option, value, .. windowless]);
+        string[] data = option == "--scene" ? ["--data-dir", Data] : [];
+        var (exit, output, errors) = await GameProgram.Run([option, value, .. windowless, .. data]);
 
         Assert.Equal(2, exit);
         Assert.Equal("", output);
@@ -80,6 +84,128 @@ public sealed class StartAndQuitTests : IDisposable
         // The playing screen marks the advertising machine as allowed when it starts; only a save writes it.
         using var stored = new SqlitePreferences(StorePath, NullLogger.Instance);
         Assert.Equal("yes", stored.GetString("adsboxon"));
+    }
+
+    [Fact]
+    public async Task ASecondCopyOnTheSameDataFolderIsRefusedInOneLineAndWritesNothing()
+    {
+        using var first = GameProgram.Start(["--scene", MainScene.Name, "--frames", "100000", "--seed", "1111", "--data-dir", Data]);
+        var lines = new List<string>();
+        await GameProgram.WaitForLine(first, "First frame", lines);
+        var files = Directory.GetFiles(Data).Order().ToList();
+
+        var (exit, output, errors) = await GameProgram.Run(["--scene", MainScene.Name, "--frames", "200", "--seed", "2222", "--data-dir", Data]);
+
+        Assert.Equal(2, exit);
+        Assert.Equal("", output);
+        Assert.StartsWith("Another copy of Afterwar is running on the data folder " + Data, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(files, Directory.GetFiles(Data).Order().ToList());
+        // Elsewhere a second copy runs.
+        var (elsewhere, _, _) = await GameProgram.Run(["--frames", "1", "--data-dir", Path.Combine(folder, "elsewhere")]);
+        Assert.Equal(0, elsewhere);
+
+        Assert.Equal(0, Kill(first.Id, LinuxNumber(PosixSignal.SIGTERM)));
+        Assert.Equal(0, await GameProgram.WaitForExit(first, lines));
+        string log = File.ReadAllText(Path.Combine(Data, GameLogging.FileName));
+        Assert.Contains("Random seed 1111", log);
+        Assert.DoesNotContain("Random seed 2222", log);
+        using var stored = new SqlitePreferences(StorePath, NullLogger.Instance);
+        Assert.Equal("yes", stored.GetString("adsboxon"));
+    }
+
+    [Fact]
+    public async Task ASecondSignalWhileTheGameQuitsDoesNotCutTheQuitShort()
+    {
+        using var game = GameProgram.Start(["--scene", MainScene.Name, "--frames", "100000", "--data-dir", Data]);
+        var lines = new List<string>();
+        await GameProgram.WaitForLine(game, "First frame", lines);
+
+        Assert.Equal(0, Kill(game.Id, LinuxNumber(PosixSignal.SIGTERM)));
+        await GameProgram.WaitForLine(game, "Saved on quit", lines);
+        // The game is closing its window, its store and its log now; it may be gone already.
+        Kill(game.Id, LinuxNumber(PosixSignal.SIGINT));
+        int exit = await GameProgram.WaitForExit(game, lines);
+
+        Assert.Equal(0, exit);
+    }
+
+    [SkippableFact]
+    public async Task ASignalWhileAFrameIsStuckSavesAndEndsTheRunWithinASecond()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the stuck frame is made with a named pipe and seen in /proc");
+        using (var earlier = new SqlitePreferences(StorePath, NullLogger.Instance))
+        {
+            earlier.SetString("Hero", "{}");
+            earlier.Save();
+        }
+        // The start screen tells the analytics file it opened; a named pipe nobody reads holds that frame for good.
+        Assert.Equal(0, MakeFifo(Path.Combine(Data, DataFolder.AnalyticsFileName), 0b110_000_000));
+        using var game = GameProgram.Start(["--frames", "100000", "--data-dir", Data]);
+        var lines = new List<string>();
+        var reading = GameProgram.WaitForExit(game, lines);
+        await WaitUntilTheFrameWaitsOnThePipe(game.Id);
+
+        var signalled = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(0, Kill(game.Id, LinuxNumber(PosixSignal.SIGTERM)));
+        int exit = await reading;
+        signalled.Stop();
+
+        Assert.Equal(0, exit);
+        Assert.Contains(lines, line => line.Contains("No frame came round to the quit"));
+        Assert.Contains(lines, line => line.EndsWith("Saved on quit"));
+        Assert.InRange(signalled.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        File.Delete(Path.Combine(Data, DataFolder.AnalyticsFileName));
+        using var stored = new SqlitePreferences(StorePath, NullLogger.Instance);
+        Assert.Equal("{}", stored.GetString("Hero"));
+    }
+
+    /// <summary>Until the frame thread (the program's first) waits in the kernel for a reader of a named pipe.</summary>
+    static async Task WaitUntilTheFrameWaitsOnThePipe(int process)
+    {
+        using var guard = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        while (File.ReadAllText($"/proc/{process}/task/{process}/wchan") is not ("wait_for_partner" or "fifo_open"))
+            await Task.Delay(20, guard.Token);
+    }
+
+    [Fact]
+    public async Task ARunOfCountedFramesLeavesThePlayersWindowAsItWas()
+    {
+        var (exit, _, _) = await GameProgram.Run(["--frames", "3", "--data-dir", Data]);
+
+        Assert.Equal(0, exit);
+        using var stored = new SqlitePreferences(StorePath, NullLogger.Instance);
+        Assert.False(stored.HasKey(WindowPlacement.WidthKey));
+        Assert.False(stored.HasKey(WindowPlacement.LeftKey));
+    }
+
+    [SkippableFact]
+    public async Task AFullDiskAtTheStartIsToldInOneLineWithoutAStackAndTheStoreIsLeftAsItWas()
+    {
+        using var disk = TinyDisk.TryMount(out string whyNot);
+        Skip.If(disk == null, whyNot);
+        string data = Path.Combine(disk.Folder, "data");
+        string store = Path.Combine(data, DataFolder.PreferencesFileName);
+        using (var earlier = new SqlitePreferences(store, NullLogger.Instance))
+        {
+            earlier.SetString("Hero", "{\"health\":90}");
+            earlier.Save();
+        }
+        var files = Directory.GetFiles(data).Order().ToList();
+        byte[] before = File.ReadAllBytes(store);
+        disk.Fill();
+
+        var (exit, output, errors) = await GameProgram.Run(["--frames", "30", "--data-dir", data],
+            new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = folder, ["ALSOFT_DRIVERS"] = "null" });
+
+        Assert.Equal(0, exit);
+        Assert.DoesNotMatch(@"\bat [A-Z]\w+\.", output + errors);
+        // At most the log's own line: its end found no room in its file.
+        Assert.InRange(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length, 0, 1);
+        Assert.Contains(output.Split('\n'), line => line.Contains("fail:") && line.Contains("DiskFull"));
+        Assert.Equal(before, File.ReadAllBytes(store));
+        // Besides the log, the analytics and the empty lock file (which take no room) nothing new is there.
+        string[] made = [DataFolder.AnalyticsFileName, GameLogging.FileName, DataFolderLock.FileName];
+        Assert.Equal(files.Concat(made.Select(file => Path.Combine(data, file))).Distinct().Order(), Directory.GetFiles(data).Order());
     }
 
     [Fact]
@@ -154,6 +280,9 @@ public sealed class StartAndQuitTests : IDisposable
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     static extern int Kill(int process, int signal);
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    static extern int MakeFifo(string path, int mode);
 
     static int LinuxNumber(PosixSignal signal) => signal switch
     {

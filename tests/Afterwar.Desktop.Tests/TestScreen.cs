@@ -15,13 +15,15 @@ namespace Afterwar.Desktop.Tests;
 /// </summary>
 public sealed class TestScreen : IDisposable
 {
-    /// <summary>Where <see cref="Save"/> writes: $AFTERWAR_SCREENS, else a folder under the system's temporary folder.</summary>
-    public static string ScreensFolder =>
-        Environment.GetEnvironmentVariable("AFTERWAR_SCREENS") is { Length: > 0 } folder ? folder : Path.Combine(Path.GetTempPath(), "afterwar-screens");
+    /// <summary>Where <see cref="Save"/> writes its pictures: the folder $AFTERWAR_SCREENS names, or nowhere when it is not set.</summary>
+    public static string ScreensFolder => Environment.GetEnvironmentVariable("AFTERWAR_SCREENS") is { Length: > 0 } folder ? folder : null;
+
+    // Every screen of the process draws the same content: its pictures are drawn once, for all of them.
+    static readonly PictureCache Pictures = new();
 
     TestScreen(GraphicsFixture graphics, Action<Engine> build, int width, int height, string language = null)
     {
-        Resources = new ResourceRegistry();
+        Resources = new ResourceRegistry(Pictures);
         var content = GameBoot.RegisterContent(Resources, Path.Combine(AppContext.BaseDirectory, "content"));
         Game = new TestGame(Resources, language: language, localizationTexts: content.Localization);
         build(Engine);
@@ -102,10 +104,25 @@ public sealed class TestScreen : IDisposable
         Frames();
     }
 
-    /// <summary>Writes the picture as <paramref name="name"/>.png under <see cref="ScreensFolder"/> and returns the path.</summary>
+    /// <summary>
+    /// Writes the picture as <paramref name="name"/>.png under <see cref="ScreensFolder"/> when a folder is asked for,
+    /// and returns the path (or the file's name alone, for a test's message, when none is).
+    /// </summary>
     public string Save(string name)
     {
+        if (ScreensFolder == null) return name + ".png";
         string path = Path.Combine(ScreensFolder, name + ".png");
+        Offscreen.SavePng(path);
+        return path;
+    }
+
+    /// <summary>A folder of this test process's own, for the pictures a test writes to check the file itself; removed at its end.</summary>
+    internal static readonly Lazy<string> RunFolder = new(() => Directory.CreateTempSubdirectory("afterwar-screens-").FullName);
+
+    /// <summary>Writes the picture as <paramref name="name"/>.png into <see cref="RunFolder"/>, asked for or not, and returns the path.</summary>
+    public string SaveToCheck(string name)
+    {
+        string path = Path.Combine(RunFolder.Value, name + ".png");
         Offscreen.SavePng(path);
         return path;
     }

@@ -179,6 +179,28 @@ public class EngineTests
     }
 
     [Fact]
+    public void DestroyedComponentsLeaveTheLiveOnesInTheirOrderAndAreCountedNoMore()
+    {
+        var game = new TestGame();
+        var probes = Enumerable.Range(0, 6).Select(i => new GameObject("probe " + i).AddComponent<Probe>()).ToList();
+        var woken = probes[0].gameObject.AddComponent<Probe>();
+        game.Frame();
+        int before = game.Engine.LiveComponentCount;
+
+        EngineObject.Destroy(probes[1].gameObject);
+        EngineObject.Destroy(probes[4]);
+        // Woken again after a pause: listed once.
+        woken.enabled = false;
+        woken.enabled = true;
+        foreach (var probe in probes) probe.calls.Clear();
+        game.Frame();
+
+        Assert.Equal(before - 2, game.Engine.LiveComponentCount);
+        Assert.Equal(new[] { true, false, true, true, false, true }, probes.Select(p => p.calls.Contains("Update")));
+        Assert.Same(probes[0], game.Engine.FindObjectOfType<Probe>());
+    }
+
+    [Fact]
     public void AComponentAddedDuringAnUpdateStartsAtTheEndOfThatFrameAndUpdatesFromTheNext()
     {
         var game = new TestGame();

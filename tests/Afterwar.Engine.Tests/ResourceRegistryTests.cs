@@ -54,4 +54,25 @@ public class ResourceRegistryTests
         Assert.Same(resources.LoadPicture("Plain"), resources.LoadPicture("Plain", 200));
         Assert.Null(resources.LoadPicture("Missing", 50));
     }
+
+    [Fact]
+    public void RegistriesOfOneCacheDrawEachPictureSizeAndAtlasOnceBetweenThem()
+    {
+        var cache = new PictureCache();
+        int pictures = 0, sized = 0, atlases = 0;
+        ResourceRegistry Fill()
+        {
+            var resources = new ResourceRegistry(cache);
+            resources.AddPicture("Mark", () => { pictures++; return new Picture("Mark", 8, 8); }, size => { sized++; return new Picture("Mark", size, size); });
+            resources.AddAtlas("Sheet", () => { atlases++; return new[] { new Picture("Sheet/0", 4, 4) }; });
+            return resources;
+        }
+        var first = Fill();
+        var second = Fill();
+
+        Assert.Same(first.LoadPicture("Mark"), second.LoadPicture("Mark"));
+        Assert.Same(first.LoadPicture("Mark", 32), second.LoadPicture("Mark", 32));
+        Assert.Same(first.LoadAtlas("Sheet")[0], second.LoadAtlas("Sheet")[0]);
+        Assert.Equal((1, 1, 1), (pictures, sized, atlases));
+    }
 }

@@ -191,31 +191,53 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AStoredValueThatCannotBeReadIsAbsentAndLogged()
+    public void AStoredValueThatCannotBeReadIsAbsentLoggedAndCopiedAside()
     {
         using (var prefs = Open())
         {
             prefs.SetString("good", "kept");
+            prefs.SetString("wrongType.unreadable", "kept from an earlier run");
             prefs.Save();
         }
+        string overLong = new('n', SqlitePreferences.MostTextLength + 1);
         using (var raw = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
         {
             raw.Open();
             using var command = raw.CreateCommand();
             command.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ('wrongType', 1, 'text'), " +
-                                  "('unknownKind', 9, 'x'), ('tooBig', 1, 9999999999), ('noValue', 0, NULL)";
+                                  "('unknownKind', 9, 'x'), ('tooBig', 1, 9999999999), ('noValue', 0, NULL), " +
+                                  "(X'626c6f624b6579', 0, 'under a blob'), ('wideKind', 4294967296, 'cut to 0'), " +
+                                  "('textKind', 'zero', 'x'), ('overLong', 0, $overLong), ('overLong.unreadable', 0, $overLong), " +
+                                  $"('{new string('k', SqlitePreferences.MostKeyLength + 1)}', 0, 'x')";
+            command.Parameters.AddWithValue("$overLong", overLong);
             command.ExecuteNonQuery();
         }
         var log = new RecordingLogger();
 
-        using var reopened = Open(log);
-        Assert.Equal("kept", reopened.GetString("good"));
-        foreach (var key in new[] { "wrongType", "unknownKind", "tooBig", "noValue" })
+        using (var reopened = Open(log))
         {
-            Assert.False(reopened.HasKey(key));
-            Assert.Contains(log.Warnings, w => w.Contains(key));
+            Assert.Equal(StoreProblem.None, reopened.Problem);
+            Assert.Equal("kept", reopened.GetString("good"));
+            foreach (var key in new[] { "wrongType", "unknownKind", "tooBig", "noValue", "blobKey", "wideKind", "textKind", "overLong", "overLong.unreadable" })
+            {
+                Assert.False(reopened.HasKey(key), key);
+                Assert.Contains(log.Warnings, w => w.Contains(key));
+            }
+            Assert.Equal(10, log.Warnings.Count);
+            Assert.Empty(log.Errors);
+            reopened.Save();
         }
-        Assert.Empty(log.Errors);
+
+        using var copies = Open();
+        Assert.Equal("kept from an earlier run", copies.GetString("wrongType.unreadable"));
+        Assert.Equal("x", copies.GetString("unknownKind.unreadable"));
+        Assert.Equal("9999999999", copies.GetString("tooBig.unreadable"));
+        Assert.False(copies.HasKey("noValue.unreadable"));
+        Assert.Equal("under a blob", copies.GetString("blobKey.unreadable"));
+        Assert.Equal("cut to 0", copies.GetString("wideKind.unreadable"));
+        // A copy that is itself too long is not copied again.
+        Assert.False(copies.HasKey("overLong.unreadable.unreadable"));
+        Assert.Empty(Directory.GetFiles(folder, "preferences.db.unreadable-*"));
     }
 
     [Fact]
@@ -227,6 +249,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         prefs.SetString("die", "yes");
         prefs.Save();
         Assert.True(prefs.Flush());
+        Assert.Equal((1, false), (prefs.SavesKept, prefs.RefusesSaves));
 
         // Another writer refuses one of the keys, so the save fails halfway through.
         RawExecute("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'locked' BEGIN SELECT RAISE(ABORT, 'refused'); END");
@@ -236,6 +259,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         prefs.Save();
 
         Assert.False(prefs.Flush());
+        Assert.Equal((1, true), (prefs.SavesKept, prefs.RefusesSaves));
         Assert.Contains(log.Errors, e => e.Contains(StorePath));
         using (var meanwhile = Open())
         {
@@ -247,6 +271,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         RawExecute("DROP TRIGGER refuse");
         prefs.Save();
         Assert.True(prefs.Flush());
+        Assert.Equal((2, false), (prefs.SavesKept, prefs.RefusesSaves));
 
         using var reopened = Open();
         Assert.Equal("new", reopened.GetString("Hero"));

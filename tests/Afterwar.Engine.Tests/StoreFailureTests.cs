@@ -15,7 +15,7 @@ public sealed class StoreFailureTests : IDisposable
 {
     public enum Store
     {
-        Healthy, ZeroLength, NotADatabase, FailedIntegrityCheck, NullKey, NoPrimaryKey, HeldByAnotherProgram,
+        Healthy, ZeroLength, NotADatabase, FailedIntegrityCheck, NullKey, BadRows, AnotherProgramsDatabase, NoPrimaryKey, HeldByAnotherProgram,
         OnFullDisk, OnReadOnlyDisk, UnreadableOnReadOnlyDisk, FileNotReadable, FileReadOnly, FolderReadOnly,
     }
 
@@ -38,7 +38,9 @@ public sealed class StoreFailureTests : IDisposable
     [InlineData(Store.ZeroLength, StoreProblem.None, Outcome.Kept, false)]
     [InlineData(Store.NotADatabase, StoreProblem.MovedAside, Outcome.MovedAside, false)]
     [InlineData(Store.FailedIntegrityCheck, StoreProblem.MovedAside, Outcome.MovedAside, false)]
-    [InlineData(Store.NullKey, StoreProblem.MovedAside, Outcome.MovedAside, false)]
+    [InlineData(Store.NullKey, StoreProblem.None, Outcome.Kept, true)]
+    [InlineData(Store.BadRows, StoreProblem.None, Outcome.Kept, true)]
+    [InlineData(Store.AnotherProgramsDatabase, StoreProblem.MovedAside, Outcome.MovedAside, false)]
     [InlineData(Store.NoPrimaryKey, StoreProblem.MovedAside, Outcome.MovedAside, false)]
     [InlineData(Store.HeldByAnotherProgram, StoreProblem.InUse, Outcome.LeftAlone, true)]
     [InlineData(Store.OnFullDisk, StoreProblem.DiskFull, Outcome.LeftAlone, true)]
@@ -50,6 +52,7 @@ public sealed class StoreFailureTests : IDisposable
     public void EachKindOfStoreIsKeptMovedAsideOrLeftAlone(Store store, StoreProblem problem, Outcome outcome, bool heroShown)
     {
         byte[] original = Prepare(store);
+        var filesBefore = Directory.GetFiles(folder).Order().ToList();
 
         var report = store is Store.FileNotReadable or Store.FileReadOnly or Store.FolderReadOnly ? ReportAsPlayer() : Report();
 
@@ -74,6 +77,8 @@ public sealed class StoreFailureTests : IDisposable
                 Assert.False(report.Kept);
                 Assert.Empty(asides);
                 Assert.Equal(original, ReadStoreFile(StorePath));
+                // Not even a journal or an index of its own is left beside a store the run could not write.
+                Assert.Equal(filesBefore, Directory.GetFiles(folder).Order().ToList());
                 break;
         }
     }
@@ -129,6 +134,16 @@ public sealed class StoreFailureTests : IDisposable
             case Store.NullKey:
                 Raw("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value)",
                     $"INSERT INTO prefs VALUES ('Hero', 0, '{SavedHero}'), (NULL, 0, 'nameless')");
+                break;
+            case Store.BadRows:
+                // Rows no store of the game writes: a key that is a blob, a kind beyond 32 bits (it would read as a
+                // text when cut to 32), a kind that is text, a value that is NULL; each is one unreadable value.
+                Raw("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value)",
+                    $"INSERT INTO prefs VALUES ('Hero', 0, '{SavedHero}'), (X'4865726f776561706f6e', 0, 'blob key'), " +
+                    "('Herohead', 4294967296, 'wide kind'), ('Herobody', 'text', 'text kind'), ('Herobackpack', 0, NULL)");
+                break;
+            case Store.AnotherProgramsDatabase:
+                Raw("CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT)", "INSERT INTO notes (text) VALUES ('not a game')");
                 break;
             case Store.NoPrimaryKey:
                 Raw("CREATE TABLE prefs (key TEXT, kind INTEGER, value)",

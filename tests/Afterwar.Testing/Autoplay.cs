@@ -68,6 +68,13 @@ public sealed class Autoplay
         return Finish();
     }
 
+    /// <summary>Plays until the first place beyond the home is found, or <paramref name="searches"/> searches have been made.</summary>
+    public AutoplaySummary PlayToFirstPlace(int searches)
+    {
+        while (summary.Searches < searches && summary.FirstDiscoverySearch < 0) Step();
+        return Finish();
+    }
+
     /// <summary>Plays until <paramref name="days"/> game days have gone by, counted over every hero of the run.</summary>
     public AutoplaySummary PlayDays(int days, Action afterStep = null)
     {
@@ -148,6 +155,8 @@ public sealed class Autoplay
         if (hero.health < hero.maxHealth / 2 && hero.energy >= 30)
         {
             journal.Escape();
+            // Running on the last of the energy is told first; the player reads it and runs.
+            if (journal.currentEnemy) journal.Escape();
             if (!journal.currentEnemy) summary.BattlesFled++;
             return;
         }
@@ -157,7 +166,13 @@ public sealed class Autoplay
             return;
         }
         bool tough = journal.currentEnemy.health > 2 * hero.weapon.maxDamage;
-        if (tough && hero.inventory.FindItem(EventJournal.GrenadeName)) journal.ThrowGrenade();
+        if (tough && hero.inventory.FindItem(EventJournal.GrenadeName))
+        {
+            var enemyHealth = journal.currentEnemy.health;
+            journal.ThrowGrenade();
+            // A throw on the last of the energy is told first; the player throws all the same.
+            if (journal.currentEnemy && journal.currentEnemy.health == enemyHealth && hero.health > 0) journal.ThrowGrenade();
+        }
         else journal.Attack();
         if (!journal.currentEnemy && hero.health > 0) summary.BattlesWon++;
     }
@@ -286,7 +301,10 @@ public sealed class Autoplay
 
     void Sleep(Hero.Data hero)
     {
+        var time = hero.time;
         Home.Motel(HeldBar());
+        // A night that empties the stomach is told first; the player goes to bed all the same.
+        if (hero.time.Equals(time)) Home.Motel(HeldBar());
         summary.Nights++;
     }
 
@@ -449,6 +467,7 @@ public sealed class Autoplay
         summary.RublesOnDay[summary.DaysPlayed] = hero.rubles;
         summary.HighestLevel = Math.Max(summary.HighestLevel, hero.level);
         if (hero.level >= 3 && summary.LevelThreeSearch < 0) summary.LevelThreeSearch = summary.Searches;
+        if (summary.FirstDiscoverySearch < 0 && hero.locationList.Count(known => known) > 1) summary.FirstDiscoverySearch = summary.Searches;
     }
 
     AutoplaySummary Finish()

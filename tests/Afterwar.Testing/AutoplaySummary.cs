@@ -44,6 +44,8 @@ public sealed class AutoplaySummary
     public int FirstLegendarySearch = -1;
     /// <summary>The perks learned, each with the search it came after.</summary>
     public List<(string perk, int search)> PerksLearned = new();
+    /// <summary>The search that first found a place beyond the home; -1 while only the home is known.</summary>
+    public int FirstDiscoverySearch = -1;
     public Dictionary<ItemQuality, int> Found = Enum.GetValues<ItemQuality>().ToDictionary(q => q, _ => 0);
 
     public override string ToString()
@@ -61,7 +63,7 @@ public sealed class AutoplaySummary
             + string.Join(", ", RublesOnDay.Where(d => d.Key % 5 == 0 && d.Key > 0).Select(d => $"{d.Key}: {d.Value}")));
         text.AppendLine("  found: " + string.Join(", ", Found.Select(f => $"{f.Key} {f.Value}")));
         if (PerksLearned.Count > 0) text.AppendLine("  perks: " + string.Join(", ", PerksLearned.Select(p => $"{p.perk} at {p.search}")));
-        text.Append($"  level 3 at search {LevelThreeSearch}, first rare at {FirstRareSearch}, first legendary at {FirstLegendarySearch}");
+        text.Append($"  level 3 at search {LevelThreeSearch}, first rare at {FirstRareSearch}, first legendary at {FirstLegendarySearch}, first place found at {FirstDiscoverySearch}");
         return text.ToString();
     }
 }

@@ -49,6 +49,7 @@ public sealed class GameContent
         Professions.Read(reader, resources);
         GameLinks.Read(reader, resources);
         reader.AddCheck("every name the code refers to exists", () => CodeReferences.Check(reader, resources));
+        reader.AddCheck("every text the code uses is in the table", () => CheckUsedTexts(reader, texts));
         reader.Finish();
 
         int templates = resources.TemplatePaths.Count(p => p.StartsWith(ItemCatalogueLoader.TemplateFolder, StringComparison.Ordinal) && p != ItemStorage.ResourcePath);
@@ -56,5 +57,16 @@ public sealed class GameContent
         string summary = $"{templates} item templates, {world.locations.Count} places, {enemies} enemies, {events.stories.Count} special events, {perks.offers.Count} perks, {texts.Keys.Count} texts, {localization.Count} localization keys, {resources.ClipPaths.Count()} sounds, "
             + $"{resources.PicturePaths.Count()} pictures; {reader.CheckNames.Count()} checks";
         return new GameContent(catalogue, world, texts, localization, summary);
+    }
+
+    /// <summary>
+    /// The build lists every key the code asks the text table for; one the table lacks (or could not read in both
+    /// languages) would stop the game the first time it is shown, so it is a fault of the content.
+    /// </summary>
+    static void CheckUsedTexts(ContentReader reader, TextTable texts)
+    {
+        var missing = UsedTextKeys.All.Where(use => !texts.Contains(use.Key)).Select(use => $"\"{use.Key}\" ({use.Value})").ToList();
+        if (missing.Count > 0)
+            reader.Error(Platform.Texts.Folder, null, null, $"texts the code uses are missing in Russian or English: {string.Join(", ", missing)}");
     }
 }

@@ -10,6 +10,8 @@ public partial class EventJournal
     public const string GrenadeName = "handmade GRENADE";
     public const string MolotovName = "MOLOTOV";
 
+    readonly CostCheck costCheck = new();
+
     /// <summary>The preference key that names the enemy fought, for the death panel to name the killer.</summary>
     public const string EnemyNameKey = "enemyName";
 
@@ -107,6 +109,7 @@ public partial class EventJournal
         var hero = Hero.data;
         int cost = Inventory.weight / 3;
         hero.EnergyControl(-cost);
+        if (hero.Dead) return;
         hero.GetTime(Matan.Rnd(3, 8));
 
         var rules = AttackRules.For(Texts.Russian, hero.agility);
@@ -114,6 +117,8 @@ public partial class EventJournal
         string shot = HeroShot(rules);
         // The enemy answers even a shot that has killed it; the kill is announced after the answer.
         string answer = EnemyAnswer(rules);
+        // Killed by the answer, the hero's turn ends there: an enemy dying with him pays no experience.
+        if (hero.Dead) return;
         WriteEvent(opening + shot + answer);
         EnemyLose();
         if (rules.russian) Services.Analytics.Report("attack_fight");
@@ -205,6 +210,7 @@ public partial class EventJournal
             int armor = hero.body.armor;
             int t = PerkRules.HitTaken(hero, Math.Max(Matan.Rnd(currentEnemy.minDamage, currentEnemy.maxDamage) - armor, 1));
             hero.HealthControl(-t);
+            if (hero.Dead) return;
             line += Texts.Get("defenseHit", ("enemy", currentEnemy.Tag), ("damage", t), ("armor", armor));
         }
         else line += Texts.Get("defenseDodge");
@@ -218,7 +224,9 @@ public partial class EventJournal
     public void ThrowGrenade()
     {
         var hero = Hero.data;
+        if (!CostTold("grenade", GrenadeName, 20)) return;
         hero.EnergyControl(-20);
+        if (hero.Dead) return;
         hero.GetTime(Matan.Rnd(1, 4));
         if (!inventory.DeleteItem(GrenadeName))
         {
@@ -237,7 +245,9 @@ public partial class EventJournal
     public void ThrowMolotov()
     {
         var hero = Hero.data;
+        if (!CostTold("molotov", MolotovName, 15)) return;
         hero.EnergyControl(-15);
+        if (hero.Dead) return;
         hero.GetTime(Matan.Rnd(1, 4));
         if (!inventory.DeleteItem(MolotovName))
         {
@@ -256,9 +266,14 @@ public partial class EventJournal
     public void Escape()
     {
         var hero = Hero.data;
+        int cost = PerkRules.EscapeCost(hero);
+        bool lastStrength = hero.energy == cost;
+        if (!costCheck.Clear("escape", lastStrength, () => messager
+                ? messager.SendStandartMessage(Texts.Get("escapeCostTitle"), Texts.Get("escapeCostText", ("energy", cost)))
+                : null))
+            return;
         hero.GetTime(Matan.Rnd(6, 15));
         Services.Analytics.Report("escape_enemy_fight");
-        int cost = PerkRules.EscapeCost(hero);
         if (hero.energy < cost)
         {
             Messager.Say(messager, "escapeRefusedTitle", "escapeRefusedText", ("enemy", currentEnemy.Tag));
@@ -271,6 +286,20 @@ public partial class EventJournal
         battleInterface.SetActive(false);
         standartInterface.SetActive(true);
         EndBattle();
+    }
+
+    /// <summary>
+    /// A throw that would empty the energy, or find the backpack without the thing to throw, tells its cost first;
+    /// false while it waits for the press that takes it.
+    /// </summary>
+    bool CostTold(string action, string thing, int energy)
+    {
+        var hero = Hero.data;
+        bool none = !inventory || !inventory.FindItem(thing);
+        return costCheck.Clear(action, none || hero.energy <= energy, () => messager
+            ? messager.SendStandartMessage(Texts.Get("throwCostTitle"),
+                none ? Texts.Get("throwNothingText", ("energy", energy)) : Texts.Get("throwLastStrengthText", ("energy", energy)))
+            : null);
     }
 
     /// <summary>A sniper's or a silent opening shot at a sighted enemy, aimed on the special attack panel.</summary>

@@ -147,9 +147,8 @@ public partial class EventJournal : Component
         Services.Analytics.Report("move_next_journal");
         PutBack(slider);
         SoundManager.PlaySound(SoundNames.Coins);
-        SpendSearch();
         // A hero the search's cost killed searches no further: the death screen tells the death as it came.
-        if (hero.loseTab && hero.loseTab.gameObject.ActiveSelf) return;
+        if (!SpendSearch()) return;
         hero.GetTime(Matan.Rnd(30, 55));
         Searched?.Invoke();
         if (inventory.FindEmptySlot() == -1)
@@ -166,16 +165,21 @@ public partial class EventJournal : Component
         if (slider.GetComponent<SliderController>() is { } controller) controller.touch = false;
     }
 
-    /// <summary>What a search costs and pays, in this order, at the difficulty the journal started with.</summary>
-    void SpendSearch()
+    /// <summary>
+    /// What a search costs and pays, in this order, at the difficulty the journal started with; false when a cost
+    /// killed the hero, and then nothing after it is paid.
+    /// </summary>
+    bool SpendSearch()
     {
         var hero = Hero.data;
         int d = diff;
         hero.EnergyControl(-PerkRules.SearchEnergy(hero, d + 4));
-        hero.HungryControl(-(3 + d));
-        hero.ThirstControl(-(4 + d));
+        if (!hero.Dead) hero.HungryControl(-(3 + d));
+        if (!hero.Dead) hero.ThirstControl(-(4 + d));
+        if (hero.Dead) return false;
         hero.RadsControl(hero.currentLocation.radiation + Matan.Rnd(0, 2));
         hero.VigorControl(-(d + 4));
+        if (hero.Dead) return false;
         hero.commonDetails += PerkRules.SearchParts(hero, Matan.Rnd(10, 20) + hero.luck / 6);
         hero.rareDetails += PerkRules.SearchParts(hero, Matan.Rnd(4, 6) + hero.luck / 10);
         hero.legendDetails += Matan.Rnd(1, 4) + hero.luck / 10;
@@ -183,10 +187,12 @@ public partial class EventJournal : Component
         hero.rubles += Matan.Rnd(35, 80) + hero.luck + hero.currentLocationNum - 20 * d;
         WearEquipment();
         hero.AllEffect();
+        if (hero.Dead) return false;
         int exp = hero.vigor >= 50 ? Matan.Rnd(10, 14) : hero.vigor <= -50 ? Matan.Rnd(1, 3) : Matan.Rnd(4, 6);
         hero.GetExperience(exp);
         // Refreshed once the experience is in, so the bar never lags a search behind the status strip.
         RefreshExperience();
+        return true;
     }
 
     /// <summary>The wear of a search, by the difficulty as it is now.</summary>

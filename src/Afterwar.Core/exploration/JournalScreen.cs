@@ -53,6 +53,8 @@ public static class JournalScreen
         fit.searchRoom = SearchHeight + ChatRoom + ExperienceHeight + 12 + PageGap;
         fit.enemyRoom = ControlsHeight + ExperienceHeight + 12 + PageGap;
         journal.blockInBattle1 = BuildTabCover(screen, "blockInBattle1");
+        // Over the status strip and the menu: while a battle lasts only its own controls answer.
+        journal.blockInBattle2 = screen.AddTopCover("blockInBattle2");
         journal.flashMapButton = BuildMapFlash(screen);
         if (boxes) LockBoxScreen.Build(journal, BuildTabCover(screen, "locBloc"), boxes.boxes);
         journal.textLogs = TextLogs.Build(journal, page, screen.menu ? screen.menu.menuButton : null);

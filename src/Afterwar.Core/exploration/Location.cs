@@ -116,8 +116,8 @@ public class Location : Component
         if (!map) return;
         a = Hero.data.intensSect;
         ControlSector();
-        // Radiation at half the danger already counts: a place with danger 10 and radiation 5 is marked radioactive.
-        bool radioactive = enemyChance / 2 <= radiation;
+        // Radiation above half the danger: a place with danger 10 is marked radioactive from radiation 6 on.
+        bool radioactive = enemyChance / 2 < radiation;
         radiationIcon.SetActive(radioactive);
         dangerIcon.SetActive(!radioactive && enemyChance > 6);
     }

@@ -22,6 +22,11 @@ public class Map : Component
     public float a;
     /// <summary>The opacity as the player reads it: intensSect × 200.</summary>
     public float at;
+    /// <summary>One mark per place, in map order, standing at its spot while it is not found yet.</summary>
+    public List<Element> unknownMarks = new();
+    /// <summary>The line over the map that tells a new player how places are found, shown while only the home is known.</summary>
+    public Element newcomerHint;
+    public Text newcomerHintText;
 
     public void GiveName()
     {
@@ -44,12 +49,18 @@ public class Map : Component
     /// <summary>Shows exactly the places, and their sectors, that the hero has discovered.</summary>
     public void LocationUp()
     {
+        int known = 0;
         for (int i = 0; i < locationList.Count; i++)
         {
             bool discovered = Hero.data.locationList[i];
+            if (discovered) known++;
             locationList[i].gameObject.SetActive(discovered);
             sectorList[i].SetActive(discovered);
+            if (i < unknownMarks.Count) unknownMarks[i].SetActive(!discovered);
         }
+        if (!newcomerHint) return;
+        newcomerHint.SetActive(known <= 1);
+        if (newcomerHintText) newcomerHintText.text = Texts.Get("mapNewcomerHint");
     }
 
     public void ChangeScale()

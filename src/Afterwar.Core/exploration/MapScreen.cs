@@ -52,6 +52,7 @@ public static class MapScreen
         board.Add(new Panel("Ground") { Background = Theme.MapGround, HitTestVisible = false });
         board.Add(new Panel("Picture") { BackgroundPicture = WorldPicture, HitTestVisible = false });
         var sectors = board.Add(new Panel("Sectors") { HitTestVisible = false });
+        var unknown = board.Add(new Panel("Unknown places") { HitTestVisible = false });
         var places = board.Add(new Panel("Places") { HitTestVisible = false });
 
         var map = root.AddComponent<Map>();
@@ -64,13 +65,57 @@ public static class MapScreen
             location.map = map;
             location.loadDispl = loading;
             BuildPlace(location, sectors, card);
+            map.unknownMarks.Add(UnknownMark(location, unknown));
             BuildTravelSlot(location, travelSlots, Location.MinutesPerIndex * i);
             map.locationList.Add(location);
             map.sectorList.Add(location.sector);
         }
+        (map.newcomerHint, map.newcomerHintText) = NewcomerHint(view);
         map.LocationUp();
         root.SetActive(true);
         return map;
+    }
+
+    const int UnknownSize = 18;
+
+    /// <summary>
+    /// A place not found yet: a faint hollow marker at its spot (no name, it is not known) whose tooltip tells how
+    /// it is found.
+    /// </summary>
+    static Element UnknownMark(Location location, Panel layer)
+    {
+        int x = (int)MathF.Round(location.mapX * BoardWidth);
+        int y = (int)MathF.Round(location.mapY * BoardHeight);
+        var mark = layer.Add(new Panel(location.nameEng + " unknown")
+        {
+            Width = UnknownSize,
+            Height = UnknownSize,
+            HorizontalAlignment = Align.Start,
+            VerticalAlignment = Align.Start,
+            Left = x - UnknownSize / 2,
+            Top = y - UnknownSize / 2,
+            Background = Theme.UnknownPlaceText,
+            Tooltip = Texts.Get("mapUnknownPlace"),
+        });
+        mark.Add(new Panel("Hollow") { Margin = new Thickness(3), Background = Theme.UnknownPlace, HitTestVisible = false });
+        mark.Add(new Panel("Dot") { Margin = new Thickness(7), Background = Theme.UnknownPlaceText, HitTestVisible = false });
+        return mark;
+    }
+
+    /// <summary>The band along the map's foot with the line for a newcomer, over the board.</summary>
+    static (Element, Text) NewcomerHint(Panel view)
+    {
+        var band = view.Add(new Panel("Newcomer hint")
+        {
+            VerticalAlignment = Align.End,
+            Margin = new Thickness(12, 0, 24, 12),
+            Padding = new Thickness(12, 8),
+            Background = Theme.MapHintBand,
+            HitTestVisible = false,
+        });
+        var text = band.Add(new Text("Newcomer hint text") { FontSize = 15, Color = Theme.PlaceName, Alignment = TextAlign.Center, HitTestVisible = false });
+        band.SetActive(false);
+        return (band, text);
     }
 
     /// <summary>

@@ -16,6 +16,9 @@ public class PlaceCard : Component
     /// <summary>Shown instead of a travel bar when the picked place is where the hero already is.</summary>
     public Element hereNote;
 
+    // What the holder's line was composed from: it is composed again only when one of these changes.
+    (Location place, int faction, bool russian) holderShownFor;
+
     public override void Update()
     {
         var current = Hero.data.currentLocation;
@@ -24,7 +27,12 @@ public class PlaceCard : Component
         bool here = current && current.nameEng == selected.nameEng;
         picture.SetActive(!here);
         placeName.text = selected.names;
-        holder.text = Texts.Get("mapHeldBy", ("faction", HolderName(selected.controlFrac)));
+        var shownFor = (selected, selected.controlFrac, Texts.Russian);
+        if (holder.text == null || shownFor != holderShownFor)
+        {
+            holderShownFor = shownFor;
+            holder.text = Texts.Get("mapHeldBy", ("faction", HolderName(selected.controlFrac)));
+        }
         hereNote.SetActive(here);
     }
 

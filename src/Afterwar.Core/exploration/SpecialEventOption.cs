@@ -71,9 +71,15 @@ public class SpecialEventOption : Component
         var attacker = enemyOfThePlace ? PlaceEnemy() : enemy;
         if (attacker) eventJournal.StartBattle(attacker);
         hero.HealthControl(-health);
-        hero.EnergyControl(-energy);
-        hero.HungryControl(-hungry);
-        hero.ThirstControl(-thirst);
+        if (!hero.Dead) hero.EnergyControl(-energy);
+        if (!hero.Dead) hero.HungryControl(-hungry);
+        if (!hero.Dead) hero.ThirstControl(-thirst);
+        // A choice that kills ends the event: no money, standing or find after the death.
+        if (hero.Dead)
+        {
+            Panel().SetActive(false);
+            return;
+        }
         hero.RadsControl(radiation);
         hero.KarmaControl(karma);
         hero.rubles += rubles;

@@ -12,6 +12,7 @@ public class TextLogs : Component
     public EventJournal journal;
     public Text textlog;
     public ScrollView scroll;
+    public Button openButton;
 
     readonly LinkedList<string> lines = new();
     readonly List<(Element element, bool shown)> covered = new();
@@ -46,8 +47,9 @@ public class TextLogs : Component
 
         var open = page.Add(new Button("Log open", Texts.Get("logOpen"))
         {
-            Width = 140, Height = 36, HorizontalAlignment = Align.End, VerticalAlignment = Align.End, Hotkey = "L",
+            Width = 140, Height = 36, HorizontalAlignment = Align.End, VerticalAlignment = Align.End,
         });
+        logs.openButton = open;
         open.Label.FontSize = 16;
         open.onClick += logs.Open;
         journal.LineWritten += logs.Add;

@@ -180,7 +180,10 @@ public class CreationScreen : Component
         confirmButton.NormalColor = focus == ConfirmField ? Theme.CreationFocusedConfirm : Theme.StartButton;
         chosenFace.sprite = AvatarPainter.PathOf(face >= 0 ? AvatarPainter.Names[face] : AvatarPainter.Names[0]);
         var chosenProfession = profession >= 0 ? Offered[profession].Name : Texts.Russian ? Hero.data.player_proff : Hero.data.player_proff_e;
-        summary.text = Texts.Get("creationSummary", ("profession", chosenProfession), ("difficulty", DifficultyName(Hero.data.difficulty)));
+        var typedName = nameField.text?.Trim();
+        summary.text = string.IsNullOrEmpty(typedName)
+            ? Texts.Get("creationSummary", ("profession", chosenProfession), ("difficulty", DifficultyName(Hero.data.difficulty)))
+            : Texts.Get("creationSummaryNamed", ("name", typedName), ("profession", chosenProfession), ("difficulty", DifficultyName(Hero.data.difficulty)));
     }
 
     // ------------------------------------------------------------------ layout
@@ -215,6 +218,7 @@ public class CreationScreen : Component
             if (screen.focus == NameField) screen.Focus(FaceField);
         };
         screen.nameField.PointerDown += () => screen.Focus(NameField);
+        screen.nameField.onValueChanged += _ => screen.ShowChoices();
 
         var faceFrame = screen.AddFrame(left, "Face");
         var faces = faceFrame.Add(new Grid("Portraits", FaceColumns, 6) { HorizontalAlignment = Align.Start });

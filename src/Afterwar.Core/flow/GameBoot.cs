@@ -12,6 +12,9 @@ public static class GameBoot
     public const string StartSceneName = "StartScene";
     public const string LanguagePreference = GameLanguage.Preference;
 
+    /// <summary>The scenes a run may open first.</summary>
+    public static readonly IReadOnlyList<string> SceneNames = new[] { StartSceneName, HeroScene.Name, MainScene.Name };
+
     /// <summary>
     /// Registers the drawn pictures, the sounds and everything under <paramref name="contentFolder"/> (the game's
     /// content/ folder), and checks it all; a <see cref="ContentException"/> lists every fault found.
@@ -51,6 +54,10 @@ public static class GameBoot
             services.Log?.LogInformation("Random seed {Seed}", seed);
         }
         GameLanguage.HoldForRun(options.Language);
+        services.Keys ??= new UI.KeyBindings(GameKeys.Table, services.Preferences);
+        QualityMarks.Apply(services.Preferences);
+        // Pictures drawn before, or shared by the games of one process, carry the described colours.
+        if (UI.Theme.ColourBlind && services.Resources is Platform.ResourceRegistry registry) registry.RedrawPictures();
         var engine = new Engine(services);
         engine.RegisterScene(StartSceneName, StartScreen.Build);
         engine.RegisterScene(HeroScene.Name, HeroScene.Build);

@@ -2,7 +2,7 @@ namespace Afterwar;
 
 /// <summary>
 /// The small menu over the playing screen, opened by its button or by Escape when no popup is open:
-/// back to the game, the settings, or quit (the program saves as it closes).
+/// back to the game, the settings, the game to a file or back from one, or quit (the program saves as it closes).
 /// </summary>
 public class GameMenu : Component
 {
@@ -29,15 +29,25 @@ public class GameMenu : Component
         popup.descText.SetActive(false);
         popup.buttons[0].Label.text = Texts.Get("menuResume");
         popup.buttons[1].Label.text = Texts.Get("menuSettings");
-        popup.buttons[2].Label.text = Texts.Get("menuQuit");
+        popup.buttons[2].Label.text = Texts.Get("settingsExport");
+        popup.buttons[3].Label.text = Texts.Get("settingsImport");
+        popup.buttons[4].Label.text = Texts.Get("menuQuit");
         popup.buttons[0].onClick += popup.CloseMessage;
         popup.buttons[1].onClick += () =>
         {
             popup.CloseMessage();
             MainScreen.ShowTab("Settings");
         };
-        popup.buttons[2].onClick += () => Services.Application?.Quit();
+        popup.buttons[2].onClick += () => Transfer(popup)?.AskExport();
+        popup.buttons[3].onClick += () => Transfer(popup)?.AskImport();
+        popup.buttons[4].onClick += () => Services.Application?.Quit();
         return popup;
+    }
+
+    static SaveTransfer Transfer(Message popup)
+    {
+        popup.CloseMessage();
+        return MainScreen.instance ? MainScreen.instance.saveTransfer : null;
     }
 
     /// <summary>Makes <paramref name="button"/> the menu button (bound to Escape), with the menu behind it.</summary>
@@ -54,8 +64,10 @@ public class GameMenu : Component
         var column = (Element)template.descText.Parent;
         var resume = column.Add(MenuButton("Resume"));
         var settings = column.Add(MenuButton("Settings"));
+        var export = column.Add(MenuButton("Export"));
+        var import = column.Add(MenuButton("Import"));
         var quit = column.Add(MenuButton("Quit"));
-        template.buttons = new[] { resume, settings, quit };
+        template.buttons = new[] { resume, settings, export, import, quit };
         menu.template = template;
         return menu;
     }

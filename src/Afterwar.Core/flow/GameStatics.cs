@@ -24,5 +24,6 @@ public static class GameStatics
         Message.orderCounter = Message.FirstOrder;
         GameLanguage.Reset();
         MobileAds1.Reset();
+        Theme.UseColourBlindPalette(false);
     }
 }

@@ -75,8 +75,11 @@ public class LoadInfo : Component
         bool russian = Hero.data.language == GameLanguage.Russian;
         var place = Hero.data.currentLocation;
         nameLoc.text = place ? (russian ? place.nameRus : place.nameEng) : "";
-        locImage.sprite = place && place.look != null ? WorldPictures.PlacePath(place.look) : null;
-        locImage.SetActive(locImage.sprite != null);
+        // The place's picture is drawn in the background while the screen opens, and shows once it is done.
+        placePicture = place && place.look != null ? WorldPictures.PlacePath(place.look) : null;
+        locImage.sprite = null;
+        locImage.SetActive(false);
+        placeDrawing = placePicture != null ? Services.Resources?.LoadPictureAsync(placePicture) : null;
 
         advice = russian ? adviceRus : adviceEng;
         s = advice.Count > 0 ? advice[Matan.Rnd(0, advice.Count)] : "";
@@ -98,8 +101,17 @@ public class LoadInfo : Component
         StartGame();
     }
 
+    string placePicture;
+    ResourceRequest<Picture> placeDrawing;
+
     public override void Update()
     {
+        if (placeDrawing is { isDone: true })
+        {
+            locImage.sprite = placeDrawing.Asset != null ? placePicture : null;
+            locImage.SetActive(locImage.sprite != null);
+            placeDrawing = null;
+        }
         if (done || !loadingPanel.ActiveSelf) return;
         progress.fillAmount = (float)((Engine.Time - startedAt) / LoadSeconds);
         if (ready) return;

@@ -25,6 +25,8 @@ public class MainScreen : Component
     public Messager messager;
     public LoseTab loseTab;
     public GameMenu menu;
+    /// <summary>The game to a file and back, for Settings and the menu.</summary>
+    public SaveTransfer saveTransfer;
 
     const int TabRowRight = 8 + MenuButtonWidth + 4;
 
@@ -37,7 +39,11 @@ public class MainScreen : Component
     /// <summary>The name of the tab whose panel is shown.</summary>
     public string OpenTabName => TabNames.FirstOrDefault(name => tabPanels[name].ActiveSelf);
 
-    public override void Awake() => instance = this;
+    public override void Awake()
+    {
+        instance = this;
+        if (Services.Keys != null) Services.Keys.Commanded += StepTab;
+    }
 
     /// <summary>The tab captions follow a change of language at once; the tabs make room for a notice while it shows.</summary>
     public override void LateUpdate()
@@ -51,7 +57,17 @@ public class MainScreen : Component
 
     public override void OnDestroy()
     {
+        if (Services.Keys != null) Services.Keys.Commanded -= StepTab;
         if (instance == this) instance = null;
+    }
+
+    /// <summary>The previous or next tab along the row, going round at the ends, as its button does (not while the tabs are veiled).</summary>
+    void StepTab(string line)
+    {
+        int step = line == GameKeys.NextTab ? 1 : line == GameKeys.PreviousTab ? -1 : 0;
+        if (step == 0) return;
+        int open = Array.IndexOf(TabNames, OpenTabName);
+        TabButton(TabNames[(open + step + TabNames.Length) % TabNames.Length]).Click();
     }
 
     public Panel Tab(string tabName) =>
@@ -86,6 +102,24 @@ public class MainScreen : Component
             panel.SetActive(name == tabName);
             tabButtons[name].NormalColor = name == tabName ? Theme.PressedTab : Theme.Tab;
         }
+    }
+
+    /// <summary>
+    /// A veil over everything above the main panel (the status strip, the tab row's corner with its notice and
+    /// the menu button), hidden until shown: while it is up, neither the pointer nor the menu's key reaches them.
+    /// </summary>
+    public Element AddTopCover(string name)
+    {
+        var cover = new Panel(name)
+        {
+            Height = StatusHeight + 6 + TabRowHeight,
+            VerticalAlignment = Align.Start,
+            Background = Theme.BattleStatusVeil,
+        };
+        cover.SetActive(false);
+        cover.SetParent(gameObject, mainArea.SiblingIndex);
+        if (menu && menu.menuButton) cover.AddComponent<DisableButton>().button = menu.menuButton;
+        return cover;
     }
 
     /// <summary>Builds the whole frame for a landscape window; the journal's tab is open.</summary>
@@ -167,6 +201,7 @@ public class MainScreen : Component
         screen.messager = popupLayer.AddComponent<Messager>();
         screen.messager.message = Message.NewTemplate("Message");
         screen.messager.AddItemTemplates();
+        screen.saveTransfer = SaveTransfer.Create(root, screen.messager);
         screen.menu = GameMenu.Create(screen.messager, menuButton);
 
         screen.Preselect(TabNames[0]);
@@ -206,7 +241,8 @@ public class MainScreen : Component
         HitTestVisible = false,
     };
 
-    static string TabLabel(string tabName) => tabName switch
+    /// <summary>The caption of a tab in the language of the moment.</summary>
+    public static string TabLabel(string tabName) => tabName switch
     {
         "JournalEvent" => Texts.Get("tabJournal"),
         "Inventory" => Texts.Get("tabInventory"),

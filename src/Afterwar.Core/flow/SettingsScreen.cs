@@ -2,7 +2,8 @@ namespace Afterwar;
 
 /// <summary>
 /// The "Settings" tab: the language (used at once by every screen and kept for the next runs), the music and
-/// sound volumes (the sound manager's own sliders), the interface size, the keyboard's keys, and a new game
+/// sound volumes (the sound manager's own sliders), the interface size, full screen, the quality palette, the game
+/// to a file and back (<see cref="DisplaySettings"/>), the keys (<see cref="KeySettings"/>), and a new game
 /// that wipes everything once the player has read what will be lost.
 /// </summary>
 public class SettingsScreen : Component
@@ -10,10 +11,14 @@ public class SettingsScreen : Component
     const float ScaleStep = 0.1f;
 
     public Text title;
-    public Text languageLabel, musicLabel, soundLabel, scaleLabel, scaleKeys, keysTitle, keysList, newGameLabel;
+    public Text languageLabel, musicLabel, soundLabel, scaleLabel, scaleKeys, newGameLabel;
+    public KeySettings keys;
+    public DisplaySettings display;
     public Button russianButton, englishButton;
     public Slider musicSlider, soundSlider;
     public Text musicValue, soundValue, scaleValue;
+    /// <summary>The interface size drawn now, lit between the smaller and larger steps.</summary>
+    public Text scaleShown;
     public Button smallerButton, largerButton, normalButton;
     public Button newGameButton;
     public Messager messager;
@@ -81,6 +86,7 @@ public class SettingsScreen : Component
         preferences.Save();
         Hero.data = new Hero.Data();
         Inventory.weight = 0;
+        Services.Keys?.Reset();
         Engine.LoadScene(GameBoot.StartSceneName);
     }
 
@@ -94,8 +100,6 @@ public class SettingsScreen : Component
         scaleLabel.text = Texts.Get("settingsScale");
         normalButton.Label.text = Texts.Get("settingsScaleNormal");
         scaleKeys.text = Texts.Get("settingsScaleKeys");
-        keysTitle.text = Texts.Get("settingsKeysTitle");
-        keysList.text = Texts.Get("settingsKeys");
         newGameLabel.text = Texts.Get("settingsNewGameText");
         newGameButton.Label.text = Texts.Get("settingsNewGame");
         bool russian = Texts.Russian;
@@ -110,8 +114,11 @@ public class SettingsScreen : Component
         if (scale == null)
         {
             scaleValue.text = "";
+            if (scaleShown) scaleShown.text = "";
             return;
         }
+        if (scaleShown) scaleShown.text = Percent(scale.Applied);
+        normalButton.interactable = Math.Abs(scale.Chosen - 1f) > 0.001f;
         scaleValue.text = scale.Chosen > scale.Applied + 0.001f
             ? Texts.Get("settingsScaleCapped", ("scale", Percent(scale.Applied)), ("chosen", Percent(scale.Chosen)))
             : Texts.Get("settingsScaleValue", ("scale", Percent(scale.Applied)), ("largest", Percent(scale.Largest)));
@@ -146,14 +153,23 @@ public class SettingsScreen : Component
 
         var (scaleRow, scaleLabel) = Row(left, "Scale");
         screen.scaleLabel = scaleLabel;
+        // The size drawn now sits lit between its two steps, as the chosen language is lit; the reset says it is one.
         screen.smallerButton = scaleRow.Add(SmallButton("Smaller", "−", 44));
+        var shown = scaleRow.Add(new Panel("Scale shown") { Width = 84, Height = 36, Background = Theme.ChosenLanguage });
+        screen.scaleShown = shown.Add(new Text("Scale shown value")
+        {
+            FontSize = 16, Bold = true, Color = Theme.Heading, Wrap = false, Alignment = TextAlign.Center,
+            HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
+        });
         screen.largerButton = scaleRow.Add(SmallButton("Larger", "+", 44));
-        screen.normalButton = scaleRow.Add(SmallButton("Normal", "", 84));
+        screen.normalButton = scaleRow.Add(SmallButton("Normal", "", 134));
         screen.smallerButton.onClick += () => screen.ChangeScale(-1);
         screen.largerButton.onClick += () => screen.ChangeScale(1);
         screen.normalButton.onClick += () => screen.ChangeScale(0);
         screen.scaleValue = left.Add(new Text("Scale value") { FontSize = 15, Color = Theme.BodyText, Margin = new Thickness(LabelWidth, -4, 0, 0) });
         screen.scaleKeys = left.Add(new Text("Scale keys") { FontSize = 14, Color = Theme.Hint, Margin = new Thickness(LabelWidth, -6, 0, 0) });
+
+        screen.display = DisplaySettings.Build(left, LabelWidth);
 
         left.Add(new Image("Rule") { Height = 2, color = Theme.StartRule, PreserveAspect = false, HitTestVisible = false, Margin = new Thickness(0, 6, 0, 0) });
         screen.newGameLabel = left.Add(new Text("New game text") { FontSize = 15, Color = Theme.BodyText });
@@ -162,9 +178,7 @@ public class SettingsScreen : Component
         screen.newGameButton.HorizontalAlignment = Align.Start;
         screen.newGameButton.onClick += screen.AskNewGame;
 
-        var right = columns.Add(new Stack("Keys", Orientation.Vertical, 8) { Width = 330 });
-        screen.keysTitle = right.Add(new Text("Keys title") { FontSize = 20, Bold = true, Color = Theme.Heading });
-        screen.keysList = right.Add(new Text("Keys list") { FontSize = 15, Color = Theme.BodyText });
+        screen.keys = KeySettings.Build(columns.Add(new Stack("Keys", Orientation.Vertical, 6) { Width = 344 }));
 
         screen.confirmTemplate = ConfirmTemplate();
         return screen;

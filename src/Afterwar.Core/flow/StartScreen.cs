@@ -228,7 +228,9 @@ public class StartScreen : Component
         siteButton.Label.text = Texts.Get("startLinkSite");
         feedbackButton.Label.text = Texts.Get("startLinkFeedback");
         deleteButton.Label.text = Texts.Get("deleteAllButton");
-        footer.text = Texts.Get("startFooter");
+        var keys = Services.Keys;
+        footer.text = Texts.Get("startFooter", ("full", KeySettings.KeyName(keys?.KeyOf(GameKeys.FullScreen) ?? "F11")),
+            ("close", KeySettings.KeyName(keys?.KeyOf(GameKeys.Menu) ?? GameMenu.MenuKey)));
         storeNotice.text = StoreNotice(Services.Preferences);
         storeNotice.SetActive(storeNotice.text.Length > 0);
     }

@@ -2,8 +2,8 @@ namespace Afterwar;
 
 /// <summary>
 /// The hero's status, always in view above the main panel: the hero's portrait, name and karma title, the six vital
-/// values as bars, the clock, level and experience, rubles and caps, and a small mark after a save that wrote
-/// something. It follows the record every frame and rewrites a text only when what it shows has changed.
+/// values as bars, the clock, level and experience, rubles and caps, and a small mark after a save that reached
+/// the disk, or, while the store refuses saves, a steady mark that the game is not being saved. It follows the record every frame and rewrites a text only when what it shows has changed.
 /// </summary>
 public class StatusArea : Component
 {
@@ -41,11 +41,12 @@ public class StatusArea : Component
     int shownDay = -1, shownHour = -1, shownMinute = -1;
     int shownRubles = int.MinValue;
     int shownCaps = int.MinValue;
-    int seenCommits;
+    int seenSaves;
+    bool shownRefusal;
     double savedAt = double.NegativeInfinity;
 
     /// <summary>Saves made before the screen came up are not this screen's news.</summary>
-    public override void Start() => seenCommits = SaveWriter.Commits;
+    public override void Start() => seenSaves = Services.Preferences.SavesKept;
 
     public override void LateUpdate() => Refresh();
 
@@ -93,7 +94,7 @@ public class StatusArea : Component
             clockText.text = Texts.Get("statusClock", ("day", day), ("time", data.ReturnTime()));
         }
 
-        if (data.rubles != shownRubles) rublesText.text = (shownRubles = data.rubles).ToString();
+        if (data.rubles != shownRubles) rublesText.text = Money.Grouped(shownRubles = data.rubles);
         if (data.caps != shownCaps) capsText.text = (shownCaps = data.caps).ToString();
 
         ShowSavedMark();
@@ -101,10 +102,25 @@ public class StatusArea : Component
 
     void ShowSavedMark()
     {
-        double now = Engine.UnscaledTime;
-        if (SaveWriter.Commits != seenCommits)
+        var preferences = Services.Preferences;
+        bool refused = preferences.RefusesSaves;
+        if (refused != shownRefusal)
         {
-            seenCommits = SaveWriter.Commits;
+            shownRefusal = refused;
+            savedMark.text = SavedMarkText();
+            savedMark.Color = refused ? Theme.NotSavedMark : Theme.SavedMark;
+        }
+        if (refused)
+        {
+            savedMark.Opacity = 1f;
+            return;
+        }
+        double now = Engine.UnscaledTime;
+        // Counted by the store as each save reaches the disk, so the mark never claims a save the disk refused.
+        int saves = preferences.SavesKept;
+        if (saves != seenSaves)
+        {
+            seenSaves = saves;
             savedAt = now;
         }
         float since = (float)(now - savedAt);
@@ -121,8 +137,10 @@ public class StatusArea : Component
         radiation.label.text = Texts.Get("statusRadiation");
         rublesLabel.text = Texts.Get("statusRubles");
         capsLabel.text = Texts.Get("statusCaps");
-        savedMark.text = Texts.Get("statusSaved");
+        savedMark.text = SavedMarkText();
     }
+
+    string SavedMarkText() => shownRefusal ? Texts.Get("statusNotSaved") : Texts.Get("statusSaved");
 
     /// <summary>
     /// The status strip across the top of the playing screen, laid out for the narrowest window (960 units):

@@ -5,7 +5,7 @@ public partial class Hero
     // The game clock: time passes only when the hero acts, minute by minute.
     public partial class Data
     {
-        /// <summary>Advances the clock by m minutes; every hour crossed re-rolls the trader, noon plays the cuckoo once a day.</summary>
+        /// <summary>Advances the clock by m minutes; every hour crossed refills the trader's purse and puts his stock out of date, noon plays the cuckoo once a day.</summary>
         public void GetTime(int m)
         {
             bool cuckooPlayed = false;
@@ -20,7 +20,7 @@ public partial class Hero
                         SoundManager.PlaySound(SoundNames.Cuckoo);
                         cuckooPlayed = true;
                     }
-                    if (trader) trader.RandomiseAssortment();
+                    if (trader) trader.HourTurned();
                     traderRubles = (level + currentLocationNum) * 1000 + Matan.Rnd(10, 500) + (int)(time.x * 300) + 100;
                     time.z = 0;
                 }

@@ -17,8 +17,8 @@ public partial class Hero
             {
                 energy = 0;
                 HealthControl(e - 5);
-                if (!messageBool)
-                    Messager.Say(messager, "prostrationTitle", "prostrationText");
+                if (!messageBool && !Dead)
+                    Messager.Warn(messager, "prostrationTitle", "prostrationText");
                 messageBool = true;
                 return false;
             }
@@ -37,10 +37,10 @@ public partial class Hero
                 HealthControl(-5);
             }
             if (hungry > 100) hungry = 100;
-            else if (hungry >= 7 && hungry <= 14)
+            else if (hungry >= 7 && hungry <= 14 && !Dead)
             {
                 SoundManager.PlaySound(SoundNames.Rumbling);
-                Messager.Say(messager, "starvationTitle", "starvationText");
+                Messager.Warn(messager, "starvationTitle", "starvationText");
             }
         }
 
@@ -53,12 +53,18 @@ public partial class Hero
                 thirst = 0;
             }
             else if (thirst > 100) thirst = 100;
-            else if (thirst >= 7 && thirst <= 14)
+            else if (thirst >= 7 && thirst <= 14 && !Dead)
             {
                 SoundManager.PlaySound(SoundNames.Swallowing);
-                Messager.Say(messager, "thirstTitle", "thirstText");
+                Messager.Warn(messager, "thirstTitle", "thirstText");
             }
         }
+
+        /// <summary>
+        /// The death screen is up: whatever was under way when health ran out stops there, paying, teaching and
+        /// telling nothing more, so the screen keeps the death as it came.
+        /// </summary>
+        public bool Dead => loseTab && loseTab.gameObject.ActiveSelf;
 
         /// <summary>Changes health; 6..14 plays the heartbeat, 0 shows the death panel.</summary>
         public void HealthControl(int d)
@@ -143,28 +149,31 @@ public partial class Hero
                 // strip never shows a health below nothing while the check waits.
                 health = Math.Max(health - BleedingLoss, 0);
                 SoundManager.PlaySound(SoundNames.Groan);
-                Messager.Say(messager, "bleedingTitle", "bleedingText", ("health", -BleedingLoss));
+                Messager.Warn(messager, "bleedingTitle", "bleedingText", ("health", -BleedingLoss));
             }
 
             if (rads > 12)
             {
                 HungryControl(-5);
                 ThirstControl(-10);
+                if (Dead) return;
                 SoundManager.PlaySound(SoundNames.RadioactiveDanger);
-                Messager.Say(messager, "highRadiationTitle", "highRadiationText");
+                Messager.Warn(messager, "highRadiationTitle", "highRadiationText");
                 if (rads > 15 && Matan.Fortune((rads + level) * 2))
                 {
                     int b = -(rads + level);
                     HealthControl(b);
-                    Messager.Say(messager, "severeRadiationTitle", "severeRadiationText", ("health", b));
+                    if (Dead) return;
+                    Messager.Warn(messager, "severeRadiationTitle", "severeRadiationText", ("health", b));
                 }
             }
 
             if (Effects.Contains(EffectType.Disease) && Matan.Fortune(30))
             {
                 HealthControl(-level);
+                if (Dead) return;
                 SoundManager.PlaySound(SoundNames.Shortness);
-                Messager.Say(messager, "diseaseTitle", "diseaseText", ("health", -level));
+                Messager.Warn(messager, "diseaseTitle", "diseaseText", ("health", -level));
             }
         }
     }

@@ -8,6 +8,8 @@ public partial class Hero
         /// <summary>Adds experience (raised by a third of intelligence); past the threshold one level is gained and the rest is lost.</summary>
         public void GetExperience(int e)
         {
+            // A dead hero learns nothing: a level reached after death would heal him behind the death screen.
+            if (Dead) return;
             exp += e + intelligence / 3;
             if (exp <= level * 300) return;
 

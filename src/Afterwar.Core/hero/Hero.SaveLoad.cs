@@ -72,7 +72,8 @@ public partial class Hero
     {
         var services = Services;
         var prefs = services.Preferences;
-        if (services.Json.TryOverwrite(prefs.GetString(SaveGameKey), data))
+        string record = prefs.GetString(SaveGameKey);
+        if (NameFits(services, record) && services.Json.TryOverwrite(record, data))
             data.MendLoaded(new LoadCheck(services.Log, SaveGameKey), data.map ? data.map.locationList.Count : Data.Places);
         else SaveWriter.KeepUnreadable(services, SaveGameKey, "The hero's record");
 
@@ -92,6 +93,19 @@ public partial class Hero
         if (data.safeBox) data.safeBox.LoadInventorySlots();
         if (data.inventory) data.inventory.CalculateInventoryWeight();
     }
+
+    /// <summary>The longest name a hero may carry: the creation screen takes 24 letters; one far longer is no name the game gave.</summary>
+    public const int MostNameLength = 64;
+
+    /// <summary>The one member of the record read ahead of the rest; the serializer fills it.</summary>
+    sealed class StoredName
+    {
+        public string player_name = "";
+    }
+
+    /// <summary>Whether the record's name, read on its own before the record is, is no longer than a name may be.</summary>
+    static bool NameFits(GameServices services, string record) =>
+        !services.Json.TryFromJson<StoredName>(record, out var stored) || stored.player_name is not { Length: > MostNameLength };
 
     /// <summary>
     /// The worn item rebuilt from its key over a copy of what the hero wears now, or what he wears when the key is

@@ -11,12 +11,19 @@ public sealed class LoadCheck
 {
     readonly ILogger log;
     readonly string key;
+    readonly Action<string, string> fault;
 
     public LoadCheck(ILogger log, string key)
     {
         this.log = log;
         this.key = key;
     }
+
+    /// <summary>
+    /// Holds content to the same ranges: each value out of its range is handed to <paramref name="fault"/> (member,
+    /// what is wrong) and left as it is, so the content's other checks see what the file says.
+    /// </summary>
+    public LoadCheck(Action<string, string> fault) => this.fault = fault;
 
     /// <summary>How many values were mended.</summary>
     public int Mended { get; private set; }
@@ -25,7 +32,7 @@ public sealed class LoadCheck
     {
         int sane = Math.Clamp(value, min, max);
         if (sane != value) Report(member, value, sane);
-        return sane;
+        return fault == null ? sane : value;
     }
 
     /// <summary>A float within its range; NaN has no nearest value and becomes <paramref name="fallback"/>.</summary>
@@ -33,7 +40,7 @@ public sealed class LoadCheck
     {
         float sane = float.IsNaN(value) ? fallback : Math.Clamp(value, min, max);
         if (!sane.Equals(value)) Report(member, value, sane);
-        return sane;
+        return fault == null ? sane : value;
     }
 
     /// <summary>A whole number within its range, as the clock counts: a fraction is dropped.</summary>
@@ -52,7 +59,7 @@ public sealed class LoadCheck
         long number = Convert.ToInt64(value);
         var sane = members.MinBy(m => Math.Abs(Convert.ToInt64(m) - number));
         Report(member, number, sane);
-        return sane;
+        return fault == null ? sane : value;
     }
 
     /// <summary>A text, list or array the record cannot do without; a missing one becomes <paramref name="fallback"/>.</summary>
@@ -69,7 +76,7 @@ public sealed class LoadCheck
         var sane = (value ?? new List<EffectType>()).Where(e => e != EffectType.None && Enum.IsDefined(e)).Distinct().ToList();
         if (value is null || !sane.SequenceEqual(value))
             Report(member, value is null ? "null" : "[" + string.Join(",", value.Select(e => (int)e)) + "]", "[" + string.Join(",", sane.Select(e => (int)e)) + "]");
-        return sane;
+        return fault == null || value is null ? sane : value;
     }
 
     /// <summary>Learned perks as the rules keep them: perks the game knows, each once.</summary>
@@ -94,6 +101,7 @@ public sealed class LoadCheck
     void Report(string member, object was, object became)
     {
         Mended++;
+        fault?.Invoke(member, $"{was} is out of its range (a stored copy would be mended to {became})");
         log?.LogWarning("Stored \"{Key}\": {Member} {Was} is out of its range and is mended to {Became}", key, member, was, became);
     }
 }

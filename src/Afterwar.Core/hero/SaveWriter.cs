@@ -24,6 +24,17 @@ public static class SaveWriter
 
     static Dictionary<string, StandIn> kept = new();
 
+    /// <summary>A value as it was when the store came to hold it, and the very text the store holds for it.</summary>
+    sealed class Saved
+    {
+        public StoredFieldsSnapshot fields;
+        public string text;
+    }
+
+    // A value whose stored fields are all as they were saved, under a key that still holds the very text saved for
+    // it, has not changed: its JSON is not written again to be compared. Only what changed is serialised.
+    static Dictionary<string, Saved> saved = new();
+
     /// <summary>How many values have been written or deleted since the game started.</summary>
     public static int Written { get; private set; }
 
@@ -42,11 +53,14 @@ public static class SaveWriter
     /// </summary>
     public static bool Write(GameServices services, string key, object value)
     {
+        var prefs = services.Preferences;
+        if (value != null && saved.TryGetValue(key, out var last) && last.fields.Unchanged(value) && !kept.ContainsKey(key)
+            && ReferenceEquals(prefs.GetString(key, null), last.text)) return false;
+
         var json = buffer.GetStringBuilder().Clear();
         if (value != null) services.Json.WriteJson(value, buffer);
         bool Holds(string text) => value is null ? text is null : text != null && json.Equals(text.AsSpan());
 
-        var prefs = services.Preferences;
         // Once something else has replaced or deleted the unreadable value (a new game), there is nothing left to keep.
         if (kept.TryGetValue(key, out var standIn) && !(prefs.HasKey(key) && prefs.GetString(key) == standIn.unreadable)) kept.Remove(key);
         else if (standIn != null)
@@ -62,11 +76,28 @@ public static class SaveWriter
             kept.Remove(key);
         }
 
-        if (Holds(prefs.HasKey(key) ? prefs.GetString(key) : null)) return false;
+        if (Holds(prefs.HasKey(key) ? prefs.GetString(key) : null))
+        {
+            Remember(prefs, key, value);
+            return false;
+        }
         if (value is null) prefs.DeleteKey(key);
         else prefs.SetString(key, json.ToString());
+        Remember(prefs, key, value);
         Written++;
         return true;
+    }
+
+    // Taken again over the key's last snapshot, so that a save of a changed value allocates no more than its JSON.
+    static void Remember(IPreferences prefs, string key, object value)
+    {
+        saved.TryGetValue(key, out var last);
+        if (value != null && StoredFieldsSnapshot.Take(value, last?.fields) is { } fields)
+        {
+            last ??= saved[key] = new Saved();
+            (last.fields, last.text) = (fields, prefs.GetString(key, null));
+        }
+        else saved.Remove(key);
     }
 
     /// <summary>
@@ -96,6 +127,7 @@ public static class SaveWriter
     public static void Reset()
     {
         kept = new();
+        saved = new();
         Written = 0;
         Commits = 0;
         writtenAtCommit = 0;

@@ -14,8 +14,11 @@ static class ArmourDescription
             + Texts.Get("armourPrice", ("price", item.price))
             + Texts.Get("itemDurability", ("color", durabilityColor), ("durability", durability))
             + Texts.Get("itemWeight", ("weight", item.weight));
-        if (categoryEng == "Light") text += Texts.Get("armourLightSkill", ("skill", requiredSkill));
-        if (categoryEng == "Heavy") text += Texts.Get("armourHeavySkill", ("skill", requiredSkill));
+        // The skill asked for warns in yellow only while the hero lacks it, as the level does in red.
+        if (categoryEng == "Light")
+            text += Texts.Get("armourLightSkill", ("color", Hero.data.strength < requiredSkill ? "yellow" : "lime"), ("skill", requiredSkill));
+        if (categoryEng == "Heavy")
+            text += Texts.Get("armourHeavySkill", ("color", Hero.data.endurance < requiredSkill ? "yellow" : "lime"), ("skill", requiredSkill));
         if (requiredLvl >= 2) text += Texts.Get("itemRequiredLevel", ("color", levelColor), ("level", requiredLvl));
         return text;
     }

@@ -84,9 +84,15 @@ public class Consumables : ItemMain
         foreach (var effect in _removeEffects) hero.RemoveEffect(effect);
         if (health > 0) hero.HealthControl(health + heal);
         if (health < 0) hero.HealthControl(health);
-        hero.EnergyControl(energy);
-        hero.HungryControl(hungry);
-        hero.ThirstControl(thirst);
+        if (!hero.Dead) hero.EnergyControl(energy);
+        if (!hero.Dead) hero.HungryControl(hungry);
+        if (!hero.Dead) hero.ThirstControl(thirst);
+        // What killed the hero is eaten all the same, but it teaches and pays nothing after.
+        if (hero.Dead)
+        {
+            ItemParts.RemoveCarried(this);
+            return;
+        }
         hero.RadsControl(radiation);
         hero.GetExperience(experience);
         if (typeCons == "magazine") ReadJournals(details);

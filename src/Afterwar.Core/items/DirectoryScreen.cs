@@ -63,8 +63,13 @@ public class DirectoryScreen : Component
             if (ofKind.Count == 0) continue;
             var heading = groups.Add(new Text(kind + " heading") { FontSize = 18, Bold = true, Color = Theme.Heading, Wrap = false, Margin = new Thickness(0, 6, 0, 0) });
             screen.headings.Add((heading, kind));
-            var grid = groups.Add(new Grid(kind + " entries", Columns, Spacing) { HorizontalAlignment = Align.Start });
-            foreach (var template in ofKind) screen.slots.Add(Entry(grid, template));
+            // A row of entries a clipped element of its own: the renderer passes over a row out of view whole.
+            var rows = groups.Add(new Stack(kind + " entries", Orientation.Vertical, Spacing) { HorizontalAlignment = Align.Start });
+            for (int first = 0; first < ofKind.Count; first += Columns)
+            {
+                var row = rows.Add(new Grid(kind + " row " + (first / Columns + 1), Columns, Spacing) { HorizontalAlignment = Align.Start, ClipContent = true });
+                foreach (var template in ofKind.Skip(first).Take(Columns)) screen.slots.Add(Entry(row, template));
+            }
         }
         return screen;
     }
@@ -79,8 +84,8 @@ public class DirectoryScreen : Component
             Background = Theme.CellWell, color = Theme.UnknownItem, HitTestVisible = false,
         });
         var slot = entry.AddComponent<DirectorySlot>();
+        // The picture is found when the entry is first shown: a unique item's lies in an atlas, drawn only then.
         slot.item = template;
-        slot.uiMask = template.PictureKey;
         return slot;
     }
 }

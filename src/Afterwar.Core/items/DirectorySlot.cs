@@ -12,7 +12,7 @@ public class DirectorySlot : Component
 
     public ItemMain item;
     public Messager messager;
-    /// <summary>The picture the entry shows.</summary>
+    /// <summary>The picture the entry shows; the item's own, found when the entry is first shown, when not set.</summary>
     public string uiMask;
     /// <summary>The entry's picture: its first child.</summary>
     public Image img;
@@ -45,6 +45,7 @@ public class DirectorySlot : Component
     public void Load()
     {
         if (!img) return;
+        uiMask ??= item.PictureKey;
         img.sprite = uiMask;
         bool known = Known;
         img.color = known ? Theme.ItemPicture : Theme.UnknownItem;

@@ -27,8 +27,11 @@ public abstract class HomeBox : Component
 
     protected abstract int Level { get; }
 
-    /// <summary>Tells the player this box has no free usable cell.</summary>
-    protected abstract void SayFull(Messager popups);
+    /// <summary>Tells the player this box has no free usable cell; the delayed add has a title of its own.</summary>
+    protected abstract void SayFull(Messager popups, bool later);
+
+    /// <summary>What the tooltip of a locked cell says: the level of the box that opens it.</summary>
+    protected abstract string LockedCellTip(int level);
 
     /// <summary>The colour of a usable cell and of a cell beyond the level.</summary>
     protected abstract Color OpenColor { get; }
@@ -55,6 +58,13 @@ public abstract class HomeBox : Component
             var (cell, picture) = NewCell(grid, name + " slot " + i, box.OpenColor);
             var slot = cell.AddComponent<SaveBoxSlot>();
             (slot.img, slot.uiMask, slot._saveKey) = (picture, InventoryScreen.EmptyCellPicture, box.SaveKey + i);
+            slot.lockSign = cell.Add(new Image(name + " slot " + i + " lock", InventoryScreen.LockPicture)
+            {
+                Width = LockSize, Height = LockSize, HorizontalAlignment = Align.End, VerticalAlignment = Align.Start, HitTestVisible = false,
+            });
+            slot.lockSign.SetActive(false);
+            int opensAt = i + 1;
+            slot.lockedTip = () => box.LockedCellTip(opensAt);
             box.Cells.Add(slot);
         }
         box.AddUpgradePanel(storeColumn);
@@ -107,11 +117,19 @@ public abstract class HomeBox : Component
         SlotsUpload();
     }
 
-    /// <summary>Usable cells take the store's colour, the rest the locked one; locked cells still show and give their items.</summary>
+    /// <summary>
+    /// Usable cells take the store's colour, the rest the locked one and the backpack's lock sign; locked cells
+    /// still show and give their items.
+    /// </summary>
     public void SlotsUpload()
     {
         for (int i = 0; i < Cells.Count; i++)
-            if (Cells[i].gameObject is Button cell) cell.NormalColor = i < slotsCount ? OpenColor : LockedColor;
+        {
+            bool open = i < slotsCount;
+            if (Cells[i].gameObject is Button cell) cell.NormalColor = open ? OpenColor : LockedColor;
+            Cells[i].locked = !open;
+            if (Cells[i].lockSign) Cells[i].lockSign.SetActive(!open);
+        }
     }
 
     public override void Update()
@@ -153,8 +171,29 @@ public abstract class HomeBox : Component
         int free = FindEmptySlot();
         if (free == -1)
         {
-            SayFull(messager ? messager : Hero.data.messager);
+            SayFull(messager ? messager : Hero.data.messager, later: false);
             return;
+        }
+        Cells[free].Hold(item);
+    }
+
+    /// <summary>The wait runs on the popup service, which stays active while the store's screen is hidden.</summary>
+    public void AddItemAfterUpdate(ItemMain item)
+    {
+        var runner = messager ? messager : Hero.data.messager;
+        if (runner) runner.StartCoroutine(AddItemNumerator(item));
+        else StartCoroutine(AddItemNumerator(item));
+    }
+
+    /// <summary>The delayed add: the free cell is chosen when it resumes, and a full store says so with its own title.</summary>
+    public System.Collections.IEnumerator AddItemNumerator(ItemMain item)
+    {
+        yield return new WaitForSeconds(0.03f);
+        int free = FindEmptySlot();
+        if (free == -1)
+        {
+            SayFull(messager ? messager : Hero.data.messager, later: true);
+            yield break;
         }
         Cells[free].Hold(item);
     }

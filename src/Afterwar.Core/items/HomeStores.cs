@@ -12,7 +12,13 @@ public class HomeStores : Component
     public Button servicesButton, saveBoxButton, safeBoxButton, workbenchButton;
     public Element services;
     public Element storesPage;
+    /// <summary>What the stores' page shows away from home: they stay in the bunker, like the workbench.</summary>
+    public Element awayCover;
+    [NonSerialized] public Text awayText;
     bool shownRussian, textsShown;
+
+    /// <summary>The boxes live in the bunker: they open only where the home services are offered.</summary>
+    public static bool AtHome => Hero.data.currentLocation && Hero.data.currentLocation.livingLocation;
 
     public override void Update()
     {
@@ -22,15 +28,19 @@ public class HomeStores : Component
         saveBoxButton.Label.text = Texts.Get("storesBoxButton");
         safeBoxButton.Label.text = Texts.Get("storesSafeButton");
         workbenchButton.Label.text = Texts.Get("storesWorkbenchButton");
+        if (awayText) awayText.text = Texts.Get("storesAway");
     }
 
     public void ShowServices() => ShowPage(services, servicesButton);
 
     public void Show(HomeBox store)
     {
+        bool home = AtHome;
         ShowPage(storesPage, store == saveBox ? saveBoxButton : safeBoxButton);
-        saveBox.gameObject.SetActive(store == saveBox);
-        safeBox.gameObject.SetActive(store == safeBox);
+        if (awayCover) awayCover.SetActive(!home);
+        storesPage.SetActive(home);
+        saveBox.gameObject.SetActive(home && store == saveBox);
+        safeBox.gameObject.SetActive(home && store == safeBox);
     }
 
     public void ShowWorkbench() => ShowPage(workbench.gameObject, workbenchButton);
@@ -39,6 +49,7 @@ public class HomeStores : Component
     {
         services.SetActive(page == services);
         storesPage.SetActive(page == storesPage);
+        if (awayCover) awayCover.SetActive(false);
         if (workbench) workbench.gameObject.SetActive(page == workbench.gameObject);
         foreach (var other in new[] { servicesButton, saveBoxButton, safeBoxButton, workbenchButton })
             if (other) other.NormalColor = other == button ? Theme.PressedTab : Theme.Tab;
@@ -72,6 +83,14 @@ public class HomeStores : Component
         stores.safeBox = HomeBox.Create<SafeBox>("SafeBox", popups, inventory);
         ((Element)stores.saveBox.gameObject).SetParent(column);
         ((Element)stores.safeBox.gameObject).SetParent(column);
+        var away = body.Add(new Panel("HomeStores away") { Background = Theme.MainArea });
+        stores.awayText = away.Add(new Text("HomeStores away text")
+        {
+            Width = 640, FontSize = 18, Color = Theme.Hint, Alignment = TextAlign.Center,
+            HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
+        });
+        away.SetActive(false);
+        stores.awayCover = away;
         stores.servicesButton.onClick += stores.ShowServices;
         stores.saveBoxButton.onClick += () => stores.Show(stores.saveBox);
         stores.safeBoxButton.onClick += () => stores.Show(stores.safeBox);

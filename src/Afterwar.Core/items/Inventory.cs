@@ -12,7 +12,10 @@ public class Inventory : Component
     public string SaveKey = "HeroInventorySlot";
     public List<InventorySlot> inventory = new();
     public Messager messager;
-    /// <summary>The cell outside the list that shows a copy of the item found last.</summary>
+    /// <summary>
+    /// The cell outside the list that shows the item found last. Its own copy is only a picture: a tap opens the
+    /// item that lies in the backpack, or only the card once that item is gone.
+    /// </summary>
     public InventorySlot LastDroppedItem;
 
     /// <summary>The carried weight as last computed; combat reads it for the cost of an attack.</summary>
@@ -60,6 +63,8 @@ public class Inventory : Component
         {
             if (LastDroppedItem.item) LastDroppedItem.DeleteItem();
             LastDroppedItem.PutItem(item);
+            LastDroppedItem.item.shownOnly = true;
+            LastDroppedItem.foundItem = inventory[free].item;
             LastDroppedItem.gameObject.SetActive(true);
         }
         CalculateInventoryWeight();
@@ -130,6 +135,9 @@ public class Inventory : Component
         }
         return false;
     }
+
+    /// <summary>Whether the item lies in one of the backpack's cells.</summary>
+    public bool Holds(ItemMain item) => item && inventory.Any(cell => cell.item == item);
 
     public bool FindWater() => inventory.Any(cell => Consumable(cell.item) is { thirst: > 0 });
 

@@ -12,6 +12,9 @@ public class InventoryScreen : Component
     public const int Columns = 5;
     public const int CellSize = 92;
     public const int PictureSize = 80;
+    /// <summary>The worn places are a size smaller than the cells, so all four stand in view in the smallest window.</summary>
+    public const int WornSize = 74;
+    public const int WornPictureSize = 64;
     public const string EmptyCellPicture = "UI/EmptyCell";
     public const string LockPicture = "UI/Lock";
 
@@ -104,10 +107,10 @@ public class InventoryScreen : Component
 
         var left = columns.Add(new Stack("Equipment", Orientation.Vertical, 8) { Width = 300 });
         screen.equipmentTitle = left.Add(new Text("Equipment title") { FontSize = 20, Bold = true });
-        (screen.weaponFrame, screen.weaponImage, screen.weaponText) = WornRow(left, "Weapon", () => Hero.data.weapon);
-        (screen.headFrame, screen.headImage, screen.headText) = WornRow(left, "Head", () => Hero.data.head);
-        (screen.bodyFrame, screen.bodyImage, screen.bodyText) = WornRow(left, "Body", () => Hero.data.body);
-        (screen.backpackFrame, screen.backpackImage, screen.backpackText) = WornRow(left, "Backpack", () => Hero.data.backpack);
+        (screen.weaponFrame, screen.weaponImage, screen.weaponText) = WornRow(left, "Weapon", ItemType.Weapon, () => Hero.data.weapon);
+        (screen.headFrame, screen.headImage, screen.headText) = WornRow(left, "Head", ItemType.Head, () => Hero.data.head);
+        (screen.bodyFrame, screen.bodyImage, screen.bodyText) = WornRow(left, "Body", ItemType.Body, () => Hero.data.body);
+        (screen.backpackFrame, screen.backpackImage, screen.backpackText) = WornRow(left, "Backpack", ItemType.Bag, () => Hero.data.backpack);
         CraftHand.Build(left);
         screen.lastFoundTitle = left.Add(new Text("Last find title") { FontSize = 16, Margin = new Thickness(0, 16, 0, 0) });
         screen.lastFoundTitle.SetActive(false);
@@ -137,14 +140,16 @@ public class InventoryScreen : Component
     }
 
     /// <summary>A worn item's frame (coloured by its quality, like a backpack cell), picture and name.</summary>
-    static (Button, Image, Text) WornRow(Stack parent, string name, Func<ItemMain> worn)
+    static (Button, Image, Text) WornRow(Stack parent, string name, ItemType kind, Func<ItemMain> worn)
     {
         var row = parent.Add(new Stack(name + " worn", Orientation.Horizontal, 10));
-        var frame = row.Add(new Button(name + " frame") { Width = CellSize, Height = CellSize, NormalColor = Theme.WornFrame });
+        var frame = row.Add(new Button(name + " frame") { Width = WornSize, Height = WornSize, NormalColor = Theme.WornFrame });
+        var place = frame.AddComponent<WornSlot>();
+        (place.kind, place.worn) = (kind, worn);
         frame.Add(new Panel(name + " well") { Margin = new Thickness(4), Background = Theme.CellWell, HitTestVisible = false });
         var picture = frame.Add(new Image(name + " picture", EmptyCellPicture)
         {
-            Width = PictureSize, Height = PictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
+            Width = WornPictureSize, Height = WornPictureSize, HorizontalAlignment = Align.Center, VerticalAlignment = Align.Center,
             HitTestVisible = false,
         });
         frame.onClick += () =>

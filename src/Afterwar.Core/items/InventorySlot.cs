@@ -19,8 +19,12 @@ public class InventorySlot : ItemCell
     public bool touch;
     /// <summary>While dragging: the open cell under the pointer, the one the item would be dropped on.</summary>
     public InventorySlot secondSlot;
+    /// <summary>While dragging: the worn place under the pointer, which puts the item on when it is let go there.</summary>
+    public WornSlot wornTarget;
     /// <summary>The full-screen layer a dragged picture is drawn on, above every cell.</summary>
     public Element dragLayer;
+    /// <summary>The last-found cell only: the backpack's item its picture stands for.</summary>
+    [NonSerialized] public ItemMain foundItem;
 
     Element Cell => gameObject as Element;
     int imageIndex;
@@ -71,18 +75,35 @@ public class InventorySlot : ItemCell
     public void OpenThisSlot()
     {
         if (!item || dragging) return;
-        float now = Time.time;
-        if (ReferenceEquals(clickedItem, item) && now - clickedAt <= DoubleClickWindow)
-        {
-            clickedItem = null;
-            if (Hero.data.messager) Hero.data.messager.CloseItemPopups(item);
-            item.Use();
-            return;
-        }
-        (clickedItem, clickedAt) = (item, now);
-        item.FillMainMessage();
+        var acted = ActedItem();
         SaveDirectory();
         FindImage();
+        if (!acted)
+        {
+            item.FillDirectoryMessage();
+            return;
+        }
+        float now = Time.time;
+        if (ReferenceEquals(clickedItem, acted) && now - clickedAt <= DoubleClickWindow)
+        {
+            clickedItem = null;
+            if (Hero.data.messager) Hero.data.messager.CloseItemPopups(acted);
+            acted.Use();
+            return;
+        }
+        (clickedItem, clickedAt) = (acted, now);
+        acted.FillMainMessage();
+    }
+
+    /// <summary>
+    /// The item a tap acts on: the cell's own, or for the last-found cell the item it stands for while that still
+    /// lies in the backpack (none once it is gone: eaten, worn, stored or sold).
+    /// </summary>
+    ItemMain ActedItem()
+    {
+        if (!item.shownOnly) return item;
+        var inventory = Hero.data.inventory;
+        return inventory && inventory.Holds(foundItem) ? foundItem : null;
     }
 
     /// <summary>Marks the item as seen for the item directory.</summary>
@@ -150,10 +171,12 @@ public class InventorySlot : ItemCell
         ReturnImage();
         // A finished press forgets its target even when its item is gone, or the next item here would jump there.
         var target = secondSlot;
+        var worn = wornTarget;
         bool dropped = dragging;
-        secondSlot = null;
+        (secondSlot, wornTarget) = (null, null);
         dragging = false;
         if (dropped && item && target) Drop(target);
+        else if (dropped && item && worn) worn.TakeDrop(item);
     }
 
     /// <summary>
@@ -165,8 +188,10 @@ public class InventorySlot : ItemCell
         var position = pointer.Position;
         float dx = position.x - pressedAt.x, dy = position.y - pressedAt.y;
         if (dx * dx + dy * dy > DragStartDistance * DragStartDistance) dragging = true;
-        var under = SlotUnder(pointer.HitTest(position));
+        var hit = pointer.HitTest(position);
+        var under = SlotUnder(hit);
         secondSlot = dragging && under && under != this && under.dragAndDrop ? under : null;
+        wornTarget = dragging && !under ? Under<WornSlot>(hit) : null;
     }
 
     void ShowItem()
@@ -200,12 +225,14 @@ public class InventorySlot : ItemCell
         }
     }
 
-    static InventorySlot SlotUnder(GameObject hit)
+    internal static InventorySlot SlotUnder(GameObject hit) => Under<InventorySlot>(hit);
+
+    static T Under<T>(GameObject hit) where T : Component
     {
         for (var o = hit; o is not null; o = o.Parent)
         {
-            var slot = o.GetComponent<InventorySlot>();
-            if (slot) return slot;
+            var found = o.GetComponent<T>();
+            if (found) return found;
         }
         return null;
     }

@@ -109,6 +109,7 @@ public static class ItemCatalogueLoader
         if (template is Backpack { slotsCount: > InventoryScreen.CellCount or < 0 } bag)
             json.Error("slotsCount", $"a backpack opens at most {InventoryScreen.CellCount} cells, not {bag.slotsCount}");
         CheckLegacyCodes(template, type, json);
+        CheckRanges(template, json);
 
         var name = template.nameEng;
         if (string.IsNullOrWhiteSpace(name))
@@ -140,6 +141,17 @@ public static class ItemCatalogueLoader
         template.SetType(type);
         return template;
     }
+
+    /// <summary>
+    /// A template holds to the ranges its stored copies are held to (no negative weight or price, a weapon's
+    /// maximum damage not below its minimum): a copy of it read back from a save would come back otherwise.
+    /// </summary>
+    static void CheckRanges(ItemMain template, ContentEntry json) =>
+        template.MendLoaded(new LoadCheck((member, fault) =>
+        {
+            // A backpack's cells and a picture's number have checks of their own, which say more.
+            if (member is not (nameof(Backpack.slotsCount) or nameof(Weapon.numberWpn) or nameof(Armour.number))) json.Error(member, fault);
+        }));
 
     /// <summary>Legacy codes may only repeat what the numbers say, or a stored copy would come back as something else.</summary>
     static void CheckLegacyCodes(ItemMain template, ItemType type, ContentEntry json)

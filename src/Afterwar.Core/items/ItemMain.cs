@@ -30,6 +30,8 @@ public partial class ItemMain : Component
     /// English (legacy names kept for stored records); content, never stored: a loaded record asks its template.
     /// </summary>
     [NonSerialized] public string displayNameEng;
+    /// <summary>A copy that only shows an item kept elsewhere (the last-found cell): no action ever takes it.</summary>
+    [NonSerialized] public bool shownOnly;
 
     public ItemType Type => _type;
     public ItemQuality Quality => _quality;
@@ -164,19 +166,19 @@ public partial class ItemMain : Component
     /// <summary>From the inventory into the storage box.</summary>
     public void SaveItem()
     {
-        if (!MoveIntoBox(Hero.data.saveBox)) Messager.Say(Hero.data.messager, "cannotPutTitle", "cannotPutInBoxText");
+        if (!MoveIntoBox(Hero.data.saveBox)) Messager.Warn(Hero.data.messager, "cannotPutTitle", "cannotPutInBoxText");
     }
 
     /// <summary>From the inventory into the safe.</summary>
     public void SafeItem()
     {
-        if (!MoveIntoBox(Hero.data.safeBox)) Messager.Say(Hero.data.messager, "cannotPutTitle", "cannotPutInSafeText");
+        if (!MoveIntoBox(Hero.data.safeBox)) Messager.Warn(Hero.data.messager, "cannotPutTitle", "cannotPutInSafeText");
     }
 
     /// <summary>False, and nothing moves, when the box has no free usable cell.</summary>
     bool MoveIntoBox(HomeBox box)
     {
-        if (!box || box.FindEmptySlot() == -1) return false;
+        if (!box || !HomeStores.AtHome || box.FindEmptySlot() == -1) return false;
         SoundManager.PlaySound(SoundNames.Door);
         box.AddItem(this);
         Destroy(gameObject);
@@ -191,7 +193,7 @@ public partial class ItemMain : Component
         var inventory = Hero.data.inventory;
         if (!inventory || inventory.FindEmptySlot() == -1)
         {
-            Messager.Say(Hero.data.messager, "cannotTakeTitle", "cannotTakeText");
+            Messager.Warn(Hero.data.messager, "cannotTakeTitle", "cannotTakeText");
             return;
         }
         SoundManager.PlaySound(SoundNames.Door);

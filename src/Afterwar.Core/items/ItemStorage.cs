@@ -31,11 +31,11 @@ public class ItemStorage : Component
     public List<ItemMain> legendList = new();
     public List<ItemMain> mythList = new();
 
-    public static readonly Color commonColor;
-    public static readonly Color rareColor;
-    public static readonly Color legendColor;
-    public static readonly Color mythColor;
-    public static readonly Color uniqueColor;
+    public static Color commonColor => Theme.Quality(ItemQuality.Common).color;
+    public static Color rareColor => Theme.Quality(ItemQuality.Rare).color;
+    public static Color legendColor => Theme.Quality(ItemQuality.Legendary).color;
+    public static Color mythColor => Theme.Quality(ItemQuality.Mythic).color;
+    public static Color uniqueColor => Theme.Quality(ItemQuality.Unique).color;
     public static readonly Color kpk1Color;
     public static readonly Color kpk2Color;
     public static readonly Color kpk3Color;
@@ -44,11 +44,6 @@ public class ItemStorage : Component
 
     static ItemStorage()
     {
-        commonColor = Theme.Quality(ItemQuality.Common).color;
-        rareColor = Theme.Quality(ItemQuality.Rare).color;
-        legendColor = Theme.Quality(ItemQuality.Legendary).color;
-        mythColor = Theme.Quality(ItemQuality.Mythic).color;
-        uniqueColor = Theme.Quality(ItemQuality.Unique).color;
         kpk1Color = Theme.BatteryCharged;
         kpk2Color = Theme.GaugeLow;
         kpk3Color = Theme.GaugeHalf;

@@ -75,7 +75,7 @@ public class Present : Component
         var mark = MainScreen.instance.AddNotice("mailPresent", ParcelPicture.Path);
         mark.Tooltip = Texts.Get("presentMark");
 
-        var window = screen.Add(new Window("PresentPanel") { Width = 560, Padding = new Thickness(3, 0, 3, 3), Background = Theme.PopupFrame });
+        var window = screen.Add(new Window("PresentPanel") { Width = 560, Padding = new Thickness(3, 0, 3, 3), Background = Theme.PopupFrame, AsksDecision = true });
         var column = window.Add(new Stack("Present column", Orientation.Vertical, 10) { Padding = new Thickness(18, 10, 18, 16), Background = Theme.PopupBody });
         var title = column.Add(new Text("nameText") { FontSize = 22, Bold = true, Color = Theme.Heading });
         column.Add(new Image("Title rule") { Height = 2, color = Theme.PopupRule, PreserveAspect = false, HitTestVisible = false });

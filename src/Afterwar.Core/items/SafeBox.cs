@@ -19,5 +19,11 @@ public class SafeBox : HomeBox
 
     protected override void AddUpgradePanel(Stack parent) => SafeBoxUp.Build(parent, this);
 
-    protected override void SayFull(Messager popups) => Messager.Say(popups, "safeFullTitle", "safeFullText");
+    protected override void SayFull(Messager popups, bool later)
+    {
+        if (later) Messager.Warn(popups, "safeFullLaterTitle", "safeFullText");
+        else Messager.Warn(popups, "safeFullTitle", "safeFullText");
+    }
+
+    protected override string LockedCellTip(int level) => Texts.Get("safeCellLockedTip", ("level", level));
 }

@@ -19,5 +19,8 @@ public class SaveBox : HomeBox
 
     protected override void AddUpgradePanel(Stack parent) => SaveBoxUp.Build(parent, this);
 
-    protected override void SayFull(Messager popups) => Messager.Say(popups, "boxFullTitle", "boxFullText");
+    /// <summary>The delayed add of the storage box says what its plain add says.</summary>
+    protected override void SayFull(Messager popups, bool later) => Messager.Warn(popups, "boxFullTitle", "boxFullText");
+
+    protected override string LockedCellTip(int level) => Texts.Get("boxCellLockedTip", ("level", level));
 }

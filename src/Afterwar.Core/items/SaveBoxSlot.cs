@@ -7,11 +7,15 @@ namespace Afterwar;
 public class SaveBoxSlot : ItemCell
 {
     Element Cell => gameObject as Element;
+    /// <summary>The cell lies beyond the store's level: it shows the lock sign and, when empty, which level opens it.</summary>
+    public bool locked;
+    public Image lockSign;
+    public Func<string> lockedTip;
 
     public override void Awake()
     {
         if (Cell is null) return;
-        Cell.PointerEnter += () => Cell.Tooltip = item ? ItemTooltip.Describe(item) : null;
+        Cell.PointerEnter += () => Cell.Tooltip = item ? ItemTooltip.Describe(item) : locked && lockedTip != null ? lockedTip() : null;
         if (Cell is Button button) button.onClick += OpenThisSlot;
     }
 

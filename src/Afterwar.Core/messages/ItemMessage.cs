@@ -50,7 +50,7 @@ public class ItemMessage : Message
         button.Label.text = label;
         button.onClick += () =>
         {
-            if (item) action();
+            if (item && !item.shownOnly) action();
             if (!item) CloseMessage();
             else
             {
@@ -70,6 +70,7 @@ public class ItemMessage : Message
         window.Width = WindowWidth;
         window.Padding = new Thickness(Frame, 0, Frame, Frame);
         window.Background = Theme.PopupFrame;
+        window.AsksDecision = true;
         var column = window.Add(new Stack(name + " column", Orientation.Vertical, 8)
         {
             Padding = new Thickness(Inset, 10, Inset, 16),

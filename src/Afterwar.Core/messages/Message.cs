@@ -17,6 +17,8 @@ public class Message : Component
     /// <summary>The quality name of an item popup.</summary>
     public Text qualityText;
     public Button[] buttons = Array.Empty<Button>();
+    /// <summary>The title and text keys of a repeating warning, which replaces its own earlier popup; none for other popups.</summary>
+    [NonSerialized] public string warning;
 
     public Window window => gameObject as Window;
 

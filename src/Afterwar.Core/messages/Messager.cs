@@ -171,12 +171,26 @@ public class Messager : Component
     }
 
     /// <summary>A plain popup with its title and text as given (the caller picks the language).</summary>
-    public void SendStandartMessage(string messageName, string messageDescription)
+    public Message SendStandartMessage(string messageName, string messageDescription)
     {
         SoundManager.PlaySound(SoundNames.Message);
         var popup = Open(message);
         popup.nameText.text = messageName;
         popup.descText.text = messageDescription;
+        return popup;
+    }
+
+    /// <summary>
+    /// A warning that comes again search after search (thirst, hunger, radiation, disease, bleeding, exhaustion):
+    /// it takes the place of its own popup still open rather than piling up beside it.
+    /// </summary>
+    public static void Warn(Messager popups, string titleKey, string textKey, params (string name, object value)[] values)
+    {
+        if (!popups) return;
+        string warning = titleKey + "/" + textKey;
+        foreach (var open in popups.gameObject.GetComponentsInChildren<Message>())
+            if (open.warning == warning) Destroy(open.gameObject);
+        popups.SendStandartMessage(Texts.Get(titleKey, values), Texts.Get(textKey, values)).warning = warning;
     }
 
     /// <summary>

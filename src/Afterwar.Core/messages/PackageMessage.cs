@@ -9,6 +9,7 @@ public class PackageMessage : Message
     public static PackageMessage NewTemplate()
     {
         var popup = NewTextTemplate<PackageMessage>("PackageMessage");
+        popup.window.AsksDecision = true;
         var column = (Element)popup.descText.Parent;
         var row = column.Add(new Stack("PackageMessage actions", Orientation.Horizontal, 10) { Margin = new Thickness(0, 6, 0, 0) });
         var buttons = new Button[3];

@@ -21,6 +21,7 @@ public class PerksMessage : Message
         window.Width = 560;
         window.Padding = new Thickness(3, 0, 3, 3);
         window.Background = Theme.PopupFrame;
+        window.AsksDecision = true;
         var column = window.Add(new Stack("PerksMessage column", Orientation.Vertical, 8)
         {
             Padding = new Thickness(18, 10, 18, 16),

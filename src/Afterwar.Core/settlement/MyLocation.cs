@@ -22,6 +22,8 @@ public class MyLocation : Component
     /// <summary>The dark cover shown while the hero sleeps; a screen without it sleeps just the same.</summary>
     public NightVeil night;
 
+    readonly CostCheck nightCost = new();
+
     public override void OnEnable()
     {
         if (close) close.SetActive(!Hero.data.currentLocation || !Hero.data.currentLocation.livingLocation);
@@ -38,6 +40,11 @@ public class MyLocation : Component
             Messager.Say(data.messager, "badIdeaTitle", "motelHungryText");
             return;
         }
+        bool wakesEmpty = data.hungry <= needs || data.thirst <= needs;
+        if (!nightCost.Clear("sleep", wakesEmpty, () => data.messager
+                ? data.messager.SendStandartMessage(Texts.Get("sleepCostTitle"), Texts.Get("sleepCostText", ("needs", needs)))
+                : null))
+            return;
         data.GetTime(560);
         data.hungry -= needs;
         data.thirst -= needs;

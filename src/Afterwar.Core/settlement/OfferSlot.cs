@@ -1,9 +1,10 @@
 namespace Afterwar;
 
 /// <summary>
-/// One offer cell of a trader: owns a copy of its offer (a new offer frees the old one), shows its picture or the
-/// empty mark and its price under it, tells what it is when the pointer rests on it, and opens the offer's
-/// popup when tapped. A tap on an empty cell does nothing.
+/// One offer cell of a trader: holds its offer as the catalogue's template itself (a purchase puts a copy of it into
+/// the backpack, so laying out a stock makes and destroys nothing), shows its picture or the empty mark and its price
+/// under it, tells what it is when the pointer rests on it, and opens the offer's popup when tapped. A tap on an empty
+/// cell does nothing.
 /// </summary>
 public abstract class OfferSlot : Component
 {
@@ -15,7 +16,10 @@ public abstract class OfferSlot : Component
     /// <summary>The offer's price for the hero as he is now, under the cell.</summary>
     public Text priceText;
 
-    string shownPrice;
+    // What the price under the cell was composed from: it is composed again only when one of these changes.
+    (ItemMain offer, int price, int charisma, bool economical, bool russian) priceShownFor;
+    // The offer's picture, found once when it is laid out: a template has no picture element of its own to hold it.
+    string offerPicture;
 
     Element Cell => gameObject as Element;
 
@@ -27,25 +31,21 @@ public abstract class OfferSlot : Component
         if (!img && gameObject.ChildCount > 0) img = gameObject.GetChild(0) as Image;
     }
 
-    /// <summary>The cell's offer becomes a copy of <paramref name="template"/>, or none.</summary>
+    /// <summary>The cell's offer becomes <paramref name="template"/>, or none.</summary>
     public void Offer(ItemMain template)
     {
-        Free();
-        if (template) item = Instantiate(template, gameObject);
+        item = template ? template : null;
+        offerPicture = item ? item.sprite : null;
     }
 
-    /// <summary>Lays out a copy of <paramref name="template"/> and returns it.</summary>
+    /// <summary>Lays out <paramref name="template"/> and returns it.</summary>
     public ItemMain Offered(ItemMain template)
     {
         Offer(template);
         return item;
     }
 
-    public void Free()
-    {
-        if (item) Destroy(item.gameObject);
-        item = null;
-    }
+    public void Free() => Offer(null);
 
     public void BuyThisItem()
     {
@@ -61,14 +61,15 @@ public abstract class OfferSlot : Component
     {
         if (img)
         {
-            img.sprite = item ? item.sprite : uiMask;
+            img.sprite = item ? offerPicture : uiMask;
             img.color = item ? Theme.ItemPicture : ItemStorage.commonColor;
         }
         if (Cell is Button cell) cell.NormalColor = item ? ItemStorage.SwitchQualityColor(item) : Theme.LockedCell;
         if (!priceText) return;
-        var price = item ? PriceOf(item) : "";
-        if (price == shownPrice) return;
-        shownPrice = price;
-        priceText.text = price;
+        var hero = Hero.data;
+        var inputs = (item ? item : null, item ? item.price : 0, hero?.charisma ?? 0, hero?.economical ?? false, Texts.Russian);
+        if (priceText.text != null && inputs == priceShownFor) return;
+        priceShownFor = inputs;
+        priceText.text = item ? PriceOf(item) : "";
     }
 }

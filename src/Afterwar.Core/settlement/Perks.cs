@@ -25,7 +25,7 @@ public class Perks : Component
             button.NormalColor = learned ? Theme.Quality(ItemQuality.Mythic).color : Theme.PerkOffer;
             if (slot.nameText)
             {
-                slot.nameText.text = Texts.Russian ? slot.perk_nameRus : slot.perk_nameEng;
+                slot.nameText.text = slot.DisplayName;
                 slot.nameText.Color = learned ? Theme.LearnedPerkText : Theme.Heading;
             }
             if (slot.termsText)

@@ -73,6 +73,14 @@ public class PerksSlots : Component
         _ => Hero.data.perks.Contains(perk_nameEng),
     };
 
+    /// <summary>
+    /// The perk's name as the player reads it: the English name is also the perk's key, kept in lower case, and
+    /// is shown with a capital.
+    /// </summary>
+    public string DisplayName => Texts.Russian || string.IsNullOrEmpty(perk_nameEng)
+        ? perk_nameRus
+        : char.ToUpperInvariant(perk_nameEng[0]) + perk_nameEng[1..];
+
     /// <summary>The skill the perk belongs to, in the current language.</summary>
     public string Category => (Texts.Russian ? perk_categoryRus : perk_categoryEng) ?? Texts.Get("perkNoCategory");
 
@@ -90,7 +98,7 @@ public class PerksSlots : Component
     {
         var hero = Hero.data;
         bool russian = Texts.Russian;
-        names = russian ? perk_nameRus : perk_nameEng;
+        names = DisplayName;
         description = Texts.Get("perkCardCategory", ("category", Category))
             + Texts.Get("perkCardSkill", ("skill", perk_skills))
             + Texts.Get("perkCardLevel", ("color", hero.level < perk_level ? "red" : "lime"), ("level", perk_level))
@@ -142,7 +150,7 @@ public class PerksSlots : Component
         hero.points -= perk_points;
         SoundManager.PlaySound(SoundNames.Win);
         Services.Analytics.Report("perk_learn_" + perk_nameEng);
-        Messager.Say(messager, "perkLearnedTitle", "perkLearnedText", ("name", Texts.Russian ? perk_nameRus : perk_nameEng));
+        Messager.Say(messager, "perkLearnedTitle", "perkLearnedText", ("name", DisplayName));
         if (perks) perks.PerksUpdate();
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Afterwar;
 
 /// <summary>
@@ -16,6 +18,8 @@ public class Radio : Component
     public const int Locked = 92;
     /// <summary>The English name of the item that recharges the radio, as the inventory finds it.</summary>
     public const string Batteries = "Батарейки";
+    /// <summary>The preference that keeps the tuning (and with it the station) from one run to the next.</summary>
+    public const string TuningKey = "radioTuning";
 
     public Slider slider;
     public Slider batterySlider2;
@@ -33,6 +37,8 @@ public class Radio : Component
     // The tuning and language the texts were written for; -1 while the radio is off.
     int shownTuning = -1;
     string shownLanguage;
+    // The tuning last written to the preferences, so only a change is written.
+    int keptTuning = -1;
 
     AudioSource[] Sources => new[] { radio0, radio1, radio2, radio3, stray };
 
@@ -50,11 +56,25 @@ public class Radio : Component
         ShowCharge();
     }
 
+    /// <summary>The radio comes back tuned where the player left it, as its battery does.</summary>
+    public override void Start()
+    {
+        var prefs = Services.Preferences;
+        if (prefs == null || !int.TryParse(prefs.GetString(TuningKey, null), NumberStyles.None, CultureInfo.InvariantCulture, out int kept)) return;
+        keptTuning = Math.Clamp(kept, Lowest, Highest);
+        slider.value = keptTuning;
+    }
+
     public override void Update()
     {
         var hero = Hero.data;
         if (hero.radioEnergy <= 0) slider.value = Locked;
         int tuning = (int)slider.value;
+        if (tuning != keptTuning && Services.Preferences is { } prefs)
+        {
+            prefs.SetString(TuningKey, tuning.ToString(CultureInfo.InvariantCulture));
+            keptTuning = tuning;
+        }
         if (tuning < FirstStation) OffRadio();
         else Tune(tuning);
         batterySlider2.value += (hero.radioEnergy - batterySlider2.value) * 0.05f;

@@ -58,7 +58,7 @@ public class RadioScreen : Component
         root.SetActive(false);
         var screen = root.AddComponent<RadioScreen>();
         screen.radio = radio;
-        var columns = root.Add(new Grid("Radio columns", 3, 12) { UniformColumns = true, VerticalAlignment = Align.Center });
+        var columns = root.Add(new Grid("Radio columns", 3, 12) { UniformColumns = true, VerticalAlignment = Align.Start });
         screen.BuildReceiver(Column(columns, "Receiver"), radio);
         screen.BuildBiography(Column(columns, "Biography"));
         screen.BuildSheet(Column(columns, "Sheet"));

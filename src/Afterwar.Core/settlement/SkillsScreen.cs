@@ -35,7 +35,7 @@ public class SkillsScreen : Component
         var panel = root.AddComponent<Skills>();
         panel.Tutorial = tutorial;
         screen.skills = panel;
-        var columns = root.Add(new Grid("Skills columns", 3, 12) { UniformColumns = true, VerticalAlignment = Align.Center });
+        var columns = root.Add(new Grid("Skills columns", 3, 12) { UniformColumns = true, VerticalAlignment = Align.Start });
 
         var skillColumn = Column(columns, "Skills");
         screen.BuildSkills(skillColumn, panel);

@@ -1,8 +1,9 @@
 namespace Afterwar;
 
 /// <summary>
-/// The ordinary trader of the current location: ten offers drawn from the catalogue, laid out anew every game
-/// hour, bought and sold for rubles beside the hero's backpack. The stall keeps its hours, and stays shut to a
+/// The ordinary trader of the current location: ten offers drawn from the catalogue, laid out anew after every game
+/// hour (once, when the stall is next shown or traded with, however many hours turned meanwhile), bought and sold for
+/// rubles beside the hero's backpack. The stall keeps its hours, and stays shut to a
 /// hero its place's trader will not deal with.
 /// </summary>
 public class Trader : Component
@@ -33,13 +34,34 @@ public class Trader : Component
 
     int shownTraderRubles = -1, shownRubles = -1;
     bool shownRussian;
+    bool stockOutOfDate;
 
-    /// <summary>The offers on the counter now.</summary>
-    public IEnumerable<ItemMain> Offers => randomItemTraderSlot.Where(slot => slot.item).Select(slot => slot.item);
+    /// <summary>The offers on the counter now (laid out anew first if an hour turned since).</summary>
+    public IEnumerable<ItemMain> Offers
+    {
+        get
+        {
+            Restock();
+            return randomItemTraderSlot.Where(slot => slot.item).Select(slot => slot.item);
+        }
+    }
 
-    /// <summary>Every game hour, and when the stall is built: ten new offers, or only the tutorial's water while it runs.</summary>
+    /// <summary>
+    /// The clock says an hour turned: the stock is laid out anew by <see cref="RandomiseAssortment"/> when the stall is
+    /// next shown or traded with. Hours that turn meanwhile (a night's sleep, a run of searches) lay it out once.
+    /// </summary>
+    public void HourTurned() => stockOutOfDate = true;
+
+    /// <summary>Lays the stock out anew if an hour turned since it was last laid out.</summary>
+    public void Restock()
+    {
+        if (stockOutOfDate) RandomiseAssortment();
+    }
+
+    /// <summary>When the stall is built, from the tutorial, and after an hour turned: ten new offers, or only the tutorial's water while it runs.</summary>
     public void RandomiseAssortment()
     {
+        stockOutOfDate = false;
         foreach (var slot in randomItemTraderSlot) slot.Free();
         if (!itemStorage) return;
         var tutorial = Tutorial ? Tutorial : TutorManager.instance;
@@ -75,6 +97,7 @@ public class Trader : Component
     /// <summary>Each time the stall is shown its hours and the reception's answer are read anew, and hold while it stays open.</summary>
     public override void OnEnable()
     {
+        Restock();
         bool closed = !OpenAt(Hero.data.difficulty, (int)Hero.data.time.y);
         if (closeTab) closeTab.SetActive(closed);
         bool refused = false;
@@ -91,17 +114,20 @@ public class Trader : Component
 
     public override void Update()
     {
+        // An hour can turn while the stall is in view.
+        Restock();
         var hero = Hero.data;
         if (hero.traderRubles == shownTraderRubles && hero.rubles == shownRubles && Texts.Russian == shownRussian) return;
         (shownTraderRubles, shownRubles, shownRussian) = (hero.traderRubles, hero.rubles, Texts.Russian);
         if (traderRublesText) traderRublesText.text = Texts.Get("stallPrice", ("price", hero.traderRubles));
-        if (myRublesText) myRublesText.text = Texts.Get("stallPrice", ("price", hero.rubles));
+        if (myRublesText) myRublesText.text = Texts.Get("stallPrice", ("price", Money.Grouped(hero.rubles)));
     }
 
     /// <summary>Buys a copy of an offer at the hero's price, as the popup's button does; false when the trader does not deal or the purchase is refused.</summary>
     public bool Buy(ItemMain offer)
     {
-        if (!offer || !Deals) return false;
+        Restock();
+        if (!offer || !Deals || !randomItemTraderSlot.Exists(slot => slot.item == offer)) return false;
         offer.WorkOutBuyPrice();
         return offer.BuyItem();
     }
@@ -109,6 +135,7 @@ public class Trader : Component
     /// <summary>Sells a carried item at the hero's price, as the popup's button does; false when the trader does not deal or cannot pay.</summary>
     public bool Sell(ItemMain carried)
     {
+        Restock();
         if (!carried || !Deals) return false;
         carried.WorkOutSellPrice();
         return carried.SellItem();

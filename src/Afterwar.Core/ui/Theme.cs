@@ -24,11 +24,50 @@ public static class Theme
         new("#EB5028"),
     };
 
-    static readonly QualityStyle OtherQuality = Qualities[0];
+    // The same five for players who tell red from green poorly: apart in lightness and in hue for every common kind
+    // of colour blindness (grey, sky blue, reddish purple, yellow, vermilion).
+    static readonly QualityStyle[] ColourBlindQualities =
+    {
+        new("#b4b8ae"),
+        new("#56b4e9"),
+        new("#cc79a7"),
+        new("#f0e442"),
+        new("#d55e00"),
+    };
 
-    /// <summary>The style of a quality; a value outside the five looks common.</summary>
+    static QualityStyle[] palette = Qualities;
+
+    /// <summary>The style of a quality in the palette in use; a value outside the five looks common.</summary>
     public static QualityStyle Quality(ItemQuality quality) =>
-        quality >= ItemQuality.Common && quality <= ItemQuality.Unique ? Qualities[(int)quality] : OtherQuality;
+        palette[quality >= ItemQuality.Common && quality <= ItemQuality.Unique ? (int)quality : 0];
+
+    /// <summary>Whether the colour-blind palette is in use (the described colours otherwise).</summary>
+    public static bool ColourBlind => ReferenceEquals(palette, ColourBlindQualities);
+
+    /// <summary>Grows with every change of palette: what drew quality colours draws them anew.</summary>
+    public static int PaletteVersion { get; private set; }
+
+    public static void UseColourBlindPalette(bool colourBlind)
+    {
+        var wanted = colourBlind ? ColourBlindQualities : Qualities;
+        if (ReferenceEquals(palette, wanted)) return;
+        palette = wanted;
+        PaletteVersion++;
+    }
+
+    /// <summary>
+    /// A colour of a text in the palette in use: a quality's described colour (texts written before, the journal's
+    /// lines) shows as that quality's colour now; any other colour as it is.
+    /// </summary>
+    public static Color InPalette(Color color)
+    {
+        if (!ColourBlind) return color;
+        for (int q = 0; q < Qualities.Length; q++)
+            if (Near(Qualities[q].color, color)) return ColourBlindQualities[q].color.WithAlpha(color.a);
+        return color;
+    }
+
+    static bool Near(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b) < 0.01f;
 
     /// <summary>The hex of the legacy "special" quality code, which no item carries any more.</summary>
     public const string SpecialHex = "#A2FF00";
@@ -112,6 +151,7 @@ public static class Theme
     public static readonly Color MeterValue = new(0.88f, 0.86f, 0.8f);
     public static readonly Color WarningValue = new(1f, 0.42f, 0.3f);
     public static readonly Color SavedMark = new(0.6f, 0.72f, 0.52f);
+    public static readonly Color NotSavedMark = new(0.86f, 0.46f, 0.32f);
 
     // The hero's bars.
     public static readonly Color Experience = new(0.85f, 0.68f, 0.3f);
@@ -138,6 +178,10 @@ public static class Theme
     public static readonly Color PlaceCard = new(0.06f, 0.06f, 0.05f, 0.82f);
     public static readonly Color PlaceName = new(0.92f, 0.88f, 0.78f);
     public static readonly Color PlaceMarker = new(0.93f, 0.76f, 0.42f);
+    /// <summary>A place not found yet: a faint hollow mark, and the band of the line that tells a newcomer how places are found.</summary>
+    public static readonly Color UnknownPlace = new(0.06f, 0.06f, 0.05f, 0.6f);
+    public static readonly Color UnknownPlaceText = new(0.75f, 0.7f, 0.58f, 0.55f);
+    public static readonly Color MapHintBand = new(0.06f, 0.06f, 0.05f, 0.86f);
     public static readonly Color HeroHere = new(0.78f, 0.6f, 0.22f);
     public static readonly Color HeroHereText = new(0.1f, 0.08f, 0.05f);
     public static readonly Color EmblemText = new(1f, 1f, 1f);
@@ -167,6 +211,8 @@ public static class Theme
     public static readonly Color BattleButton = new(0.38f, 0.15f, 0.1f);
     public static readonly Color BattleTitle = new(0.88f, 0.36f, 0.26f);
     public static readonly Color BattleVeil = new(0.05f, 0.04f, 0.04f, 0.72f);
+    /// <summary>The battle's veil over the status strip: light, so health and energy stay easy to read while it takes the clicks.</summary>
+    public static readonly Color BattleStatusVeil = new(0.05f, 0.04f, 0.04f, 0.18f);
     public static readonly Color AimPanel = new(0.08f, 0.075f, 0.065f, 0.97f);
     public static readonly Color AimCentre = new(0.7f, 0.22f, 0.16f, 0.45f);
     /// <summary>A slider whose filled part is not drawn: the aiming bar shows only its marker.</summary>

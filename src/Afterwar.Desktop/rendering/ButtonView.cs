@@ -27,6 +27,8 @@ internal sealed class ButtonView : ElementView
     const int KeyFontSize = 12, KeyInset = 4;
     Platform.Color? appliedColor;
     int pressTaken = -1;
+    bool focused;
+    static readonly XnaColor FocusBorder = new(255, 226, 150);
 
     public ButtonView(UI.Button element, ElementRenderer renderer) : this(element, new MyraButton(), renderer) { }
 
@@ -49,13 +51,20 @@ internal sealed class ButtonView : ElementView
 
     public UI.Button Button => (UI.Button)Element;
 
+    /// <summary>The key (or pad button) written on the button now, or null when none is.</summary>
+    internal string ShownKey => keyLabel.Visible ? keyLabel.Text : null;
+
+    internal bool Focused => focused;
+
     protected override ObservableCollection<Widget> ChildWidgets => face.Widgets;
 
     protected override void Apply()
     {
         var element = Button;
         if (button.Enabled != element.interactable) button.Enabled = element.interactable;
-        var key = HotkeyNames.Shown(element.Hotkey);
+        var keys = Renderer.Keys;
+        var key = keys == null ? HotkeyNames.Shown(element.Hotkey)
+            : keys.PadInUse ? keys.PadButtonOf(element.Hotkey) : HotkeyNames.Shown(keys.Resolve(element.Hotkey));
         if (keyLabel.Text != key) keyLabel.Text = key;
         // A button whose caption is its key (the arrows) needs no second mark of it.
         bool showKey = key != null && key != element.Label?.text;
@@ -75,7 +84,7 @@ internal sealed class ButtonView : ElementView
             : below ? new Myra.Graphics2D.Thickness(0, 0, 0, keyFont.LineHeight + inset / 2)
             : new Myra.Graphics2D.Thickness(0, 0, (int)MathF.Ceiling(keyFont.MeasureString(key).X) + inset * 2, 0);
         if (!Same(face.Margin, faceMargin)) face.Margin = faceMargin;
-        int border = Math.Max(1, Renderer.Px(1));
+        int border = Math.Max(1, Renderer.Px(focused ? 3 : 1));
         var borderThickness = new Myra.Graphics2D.Thickness(border);
         if (!Same(button.BorderThickness, borderThickness)) button.BorderThickness = borderThickness;
     }
@@ -90,8 +99,25 @@ internal sealed class ButtonView : ElementView
         button.OverBackground = new FillBrush(ToXna(Shade(color, 1.25f)));
         button.PressedBackground = new FillBrush(ToXna(Shade(color, 0.75f)));
         button.DisabledBackground = new FillBrush(ToXna(Grey(color)));
-        button.Border = new FillBrush(ToXna(Shade(color, 0.55f)));
-        button.OverBorder = new FillBrush(ToXna(Shade(color, 1.6f)));
+        ApplyBorder();
+    }
+
+    /// <summary>The game pad's place among the controls: a bright rim while the pad is in use.</summary>
+    public void SetFocused(bool value)
+    {
+        if (focused == value) return;
+        focused = value;
+        ApplyBorder();
+    }
+
+    void ApplyBorder()
+    {
+        var color = Element.Background ?? Button.NormalColor;
+        button.Border = focused ? new FillBrush(FocusBorder) : new FillBrush(ToXna(Shade(color, 0.55f)));
+        button.OverBorder = focused ? new FillBrush(FocusBorder) : new FillBrush(ToXna(Shade(color, 1.6f)));
+        int border = Math.Max(1, Renderer.Px(focused ? 3 : 1));
+        var thickness = new Myra.Graphics2D.Thickness(border);
+        if (!Same(button.BorderThickness, thickness)) button.BorderThickness = thickness;
     }
 
     static Platform.Color Shade(Platform.Color c, float factor) =>

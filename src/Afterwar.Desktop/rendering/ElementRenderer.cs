@@ -29,6 +29,9 @@ public sealed class ElementRenderer : IDisposable
         return byOrder != 0 ? byOrder : a.Popup.OpenedAt.CompareTo(b.Popup.OpenedAt);
     };
 
+    /// <summary>The key table of the game drawn, or null (a bare test surface).</summary>
+    internal UI.KeyBindings Keys => engine.Services?.Keys;
+
     public ElementRenderer(MyraDesktop desktop, Platform.Engine engine, GraphicsDevice device, ILogger log)
     {
         Desktop = desktop;
@@ -52,6 +55,12 @@ public sealed class ElementRenderer : IDisposable
     {
         if (scale == Scale) return;
         Scale = scale;
+        foreach (var root in roots) root.Invalidate();
+    }
+
+    /// <summary>Everything is applied again at the next sync (another palette of quality colours).</summary>
+    public void Redraw()
+    {
         foreach (var root in roots) root.Invalidate();
     }
 
@@ -188,7 +197,7 @@ public sealed class ElementRenderer : IDisposable
     }
 
     /// <summary>Where a laid-out widget lies on the screen (its bounds hold only its size, not its offset).</summary>
-    static XnaRectangle OnScreen(Widget widget)
+    internal static XnaRectangle OnScreen(Widget widget)
     {
         var topLeft = widget.ToGlobal(XnaPoint.Zero);
         var bottomRight = widget.ToGlobal(new XnaPoint(widget.Bounds.Width, widget.Bounds.Height));

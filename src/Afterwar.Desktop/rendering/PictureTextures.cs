@@ -84,6 +84,9 @@ internal sealed class PictureTextures : IDisposable
         return pixels;
     }
 
+    /// <summary>Lets go of every texture made so far; each picture is fetched and uploaded again when next drawn.</summary>
+    public void Forget() => Dispose();
+
     public void Dispose()
     {
         foreach (var texture in ownTextures) texture.Dispose();

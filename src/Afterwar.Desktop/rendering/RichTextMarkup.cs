@@ -18,7 +18,7 @@ public static class RichTextMarkup
         {
             if (run.Color != current)
             {
-                sb.Append(run.Color is { } c ? $"/c[#{Byte(c.r)}{Byte(c.g)}{Byte(c.b)}{Byte(c.a)}]" : "/cd");
+                sb.Append(run.Color is { } shown && UI.Theme.InPalette(shown) is var c ? $"/c[#{Byte(c.r)}{Byte(c.g)}{Byte(c.b)}{Byte(c.a)}]" : "/cd");
                 current = run.Color;
             }
             foreach (char ch in run.Text)

@@ -11,6 +11,7 @@ internal sealed class TextView : ElementView
 
     readonly ElementLabel label;
     string appliedText;
+    int appliedPalette;
     bool fitDone;
     int fittedSize;
 
@@ -28,8 +29,9 @@ internal sealed class TextView : ElementView
     {
         var text = TextElement;
         // A text change relays out the whole screen: convert and set only when the text really changed.
-        if (text.text != appliedText)
+        if (text.text != appliedText || appliedPalette != UI.Theme.PaletteVersion)
         {
+            appliedPalette = UI.Theme.PaletteVersion;
             label.Text = RichTextMarkup.ToMyra(text.text);
             Renderer.Stats.TextSets++;
         }

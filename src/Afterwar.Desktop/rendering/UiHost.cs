@@ -24,6 +24,9 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
 {
     public const string ScalePreference = "uiScale";
     public const float MinScale = 0.6f, MaxScale = 3f, ScaleStep = 0.1f;
+
+    // The smallest scale the surface's size may cap the choice at.
+    readonly float least;
     public const int MinLayoutWidth = 960, MinLayoutHeight = 600;
     static readonly XnaColor Backdrop = new(14, 13, 12);
 
@@ -32,6 +35,11 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     readonly RenderTarget2D target;
     readonly XnaPoint? layoutSize;
     readonly Dictionary<Keys, ButtonView> heldKeys = new();
+    readonly Dictionary<string, ButtonView> heldPadButtons = new();
+    readonly UI.KeyBindings keys;
+    int shownKeys = -1;
+    int shownPalette = UI.Theme.PaletteVersion;
+    ButtonView focused;
     readonly TooltipView tooltip;
     // Made once: a method handed over as a delegate is a new object every frame.
     readonly Action<char> typed;
@@ -45,10 +53,15 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     /// for the surface's size, or for <paramref name="layoutSize"/> when given (a frame timed into a
     /// one-pixel target is laid out as on a screen).
     /// </summary>
-    /// <remarks><paramref name="firstScale"/> is the scale of a first start, before the player chose one.</remarks>
+    /// <remarks>
+    /// <paramref name="firstScale"/> is the scale of a first start, before the player chose one. A window on a
+    /// screen smaller than the layout (<paramref name="onSmallScreen"/>) is as small as its screen, and the
+    /// interface is drawn below 100 % so that all of it stays on the screen.
+    /// </remarks>
     public UiHost(Platform.Engine engine, GraphicsDevice device, ILogger log, RenderTarget2D target = null, XnaPoint? layoutSize = null,
-        float firstScale = 1f)
+        float firstScale = 1f, bool onSmallScreen = false)
     {
+        least = onSmallScreen ? MinScale : 1f;
         this.engine = engine;
         this.device = device;
         this.target = target;
@@ -64,10 +77,12 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         typed = OnTextInput;
         Desktop.TouchDown += (_, _) => PointerDown();
         Desktop.TouchUp += (_, _) => PointerUp();
-        Desktop.MouseMoved += (_, _) => UpdateHover();
+        Desktop.MouseMoved += (_, _) => MouseMoved();
         Desktop.KeyDown += (_, args) => KeyDown(args.Data);
         Desktop.KeyUp += (_, args) => KeyUp(args.Data);
         engine.Services.InterfaceScale = this;
+        keys = engine.Services.Keys;
+        if (keys != null) keys.Commanded += OnCommand;
         chosen = Clamp(engine.Services.Preferences?.GetFloat(ScalePreference, firstScale) ?? firstScale);
         FollowSurface();
     }
@@ -107,17 +122,17 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         get
         {
             var size = SurfaceSize();
-            return LargestFor(size.X, size.Y);
+            return LargestFor(size.X, size.Y, least);
         }
     }
 
     /// <summary>
     /// The largest scale, in whole percent, at which a surface of this size holds the layout. It is never
-    /// below 100 %: the window cannot be made smaller than the layout, and a smaller picture (a test's) is
-    /// drawn as it is rather than shrunk.
+    /// below <paramref name="least"/>, 100 % unless the screen is smaller than the layout: elsewhere the window
+    /// cannot be made smaller than the layout, and a smaller picture (a test's) is drawn as it is rather than shrunk.
     /// </summary>
-    public static float LargestFor(int width, int height) =>
-        Math.Clamp(MathF.Floor(Math.Min(width / (float)MinLayoutWidth, height / (float)MinLayoutHeight) * 100f + 0.001f) / 100f, 1f, MaxScale);
+    public static float LargestFor(int width, int height, float least = 1f) =>
+        Math.Clamp(MathF.Floor(Math.Min(width / (float)MinLayoutWidth, height / (float)MinLayoutHeight) * 100f + 0.001f) / 100f, least, MaxScale);
 
     /// <summary>The scale a first start picks for a screen: 100 % up to a 1280 x 720 screen, and in quarter steps above (200 % at 2560 x 1440).</summary>
     public static float FirstScaleFor(int screenWidth, int screenHeight) =>
@@ -129,7 +144,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     void FollowSurface()
     {
         var size = SurfaceSize();
-        Renderer.SetScale(Math.Min(chosen, LargestFor(size.X, size.Y)));
+        Renderer.SetScale(Math.Min(chosen, LargestFor(size.X, size.Y, least)));
         if (size == laidOutFor) return;
         laidOutFor = size;
         Renderer.Refit();
@@ -147,6 +162,8 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
     {
         Input.TakeFrame(typed);
         FollowSurface();
+        if (keys != null && keys.Version != shownKeys) ShowKeys();
+        if (shownPalette != UI.Theme.PaletteVersion) FollowPalette();
         Renderer.Sync();
         if (target != null) device.SetRenderTarget(target);
         device.Clear(Backdrop);
@@ -177,8 +194,32 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         return new XnaRectangle(0, 0, size.X, size.Y);
     }
 
+    // Another palette of quality colours: the pictures that carry them are drawn again, and every text and frame.
+    void FollowPalette()
+    {
+        shownPalette = UI.Theme.PaletteVersion;
+        (engine.Services.Resources as Platform.ResourceRegistry)?.RedrawPictures();
+        Renderer.Pictures.Forget();
+        Renderer.Redraw();
+    }
+
+    // A key rebound, the pad taken up or put down: every button writes its key (or pad button) anew.
+    void ShowKeys()
+    {
+        shownKeys = keys.Version;
+        foreach (var view in Renderer.Buttons) view.Button.KeysChanged();
+        if (focused != null) focused.SetFocused(keys.PadInUse && Renderer.Buttons.Contains(focused));
+    }
+
+    void MouseMoved()
+    {
+        if (keys != null) keys.PadInUse = false;
+        UpdateHover();
+    }
+
     void PointerDown()
     {
+        if (keys != null) keys.PadInUse = false;
         UpdateHover();
         pressed = Renderer.HitTest(Desktop.TouchPosition ?? Desktop.MousePosition);
         if (pressed) pressed.RaisePointerDown();
@@ -205,6 +246,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
 
     void KeyDown(Keys key)
     {
+        if (keys != null) keys.PadInUse = false;
         bool control = Desktop.IsKeyDown(Keys.LeftControl) || Desktop.IsKeyDown(Keys.RightControl);
         if (control)
         {
@@ -214,23 +256,33 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
             else if (key is Keys.D0 or Keys.NumPad0) Chosen = 1f;
             return;
         }
-        if (key == Keys.Escape && Renderer.TopWindow is { } top)
+        // Settings waits for the key of a line: Escape gives up waiting.
+        if (keys is { Capturing: true })
+        {
+            if (!HotkeyNames.IsModifier(key)) keys.TakeCaptured(key == Keys.Escape ? null : HotkeyNames.NameOf(key));
+            return;
+        }
+        if (HotkeyNames.Matches(Resolve(GameMenu.MenuKey), key) && Renderer.TopWindow is { } top)
         {
             top.Popup.RequestClose();
             return;
         }
         if (Desktop.FocusedKeyboardWidget?.Tag is InputFieldView)
         {
-            // Enter and Tab end the typing; the field hands its text on as it loses the keyboard.
+            // Enter and Tab end the typing; the field hands its text on as it loses the keyboard. Enter then does
+            // what the screen's Enter button says, as it does from anywhere else (the creation screen leaves).
             if (key is Keys.Enter or Keys.Tab) Desktop.FocusedKeyboardWidget = null;
-            return;
+            if (key != Keys.Enter) return;
         }
         if (heldKeys.ContainsKey(key)) return;
-        var button = ButtonForKey(key);
-        if (button == null) return;
+        var button = ButtonFor(hotkey => HotkeyNames.Matches(Resolve(hotkey), key));
+        if (button == null)
+        {
+            if (keys?.Holder(HotkeyNames.NameOf(key)) is { } line && GameKeys.IsCommand(line)) keys.Command(line);
+            return;
+        }
         heldKeys[key] = button;
-        button.Button.RaisePressedChanged(true);
-        button.Button.Click();
+        Press(button);
     }
 
     void KeyUp(Keys key)
@@ -238,16 +290,139 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         if (heldKeys.Remove(key, out var button) && button.Element) button.Button.RaisePressedChanged(false);
     }
 
-    /// <summary>The shown, reacting button bound to the key; one in the topmost window wins.</summary>
-    ButtonView ButtonForKey(Keys key)
+    /// <summary>
+    /// A game pad's button went down: "Up", "Down", "Left" or "Right" (the cross or the stick) move between the
+    /// controls, A presses the one reached, and the others do what their line in the key table does (held as long
+    /// as the pad button is).
+    /// </summary>
+    public void PadDown(string padButton)
     {
-        ButtonView best = null;
-        int bestLayer = int.MinValue;
+        if (keys == null) return;
+        keys.PadInUse = true;
+        if (padButton is "Up" or "Down" or "Left" or "Right")
+        {
+            MoveFocus(padButton);
+            return;
+        }
+        if (heldPadButtons.ContainsKey(padButton)) return;
+        if (padButton == GameKeys.PadA)
+        {
+            if (Reachable().Contains(focused)) HoldPad(padButton, focused);
+            else MoveFocus("Down");
+            return;
+        }
+        if (keys.HolderOfPadButton(padButton) is not { } line) return;
+        if (line == GameKeys.Menu && Renderer.TopWindow is { } top)
+        {
+            top.Popup.RequestClose();
+            return;
+        }
+        string defaultKey = keys.Line(line).DefaultKey;
+        if (ButtonFor(hotkey => hotkey == defaultKey) is { } button) HoldPad(padButton, button);
+        else if (GameKeys.IsCommand(line)) keys.Command(line);
+    }
+
+    public void PadUp(string padButton)
+    {
+        if (heldPadButtons.Remove(padButton, out var button) && button.Element) button.Button.RaisePressedChanged(false);
+    }
+
+    void HoldPad(string padButton, ButtonView button)
+    {
+        heldPadButtons[padButton] = button;
+        Press(button);
+    }
+
+    static void Press(ButtonView button)
+    {
+        button.Button.RaisePressedChanged(true);
+        button.Button.Click();
+    }
+
+    string Resolve(string hotkey) => keys?.Resolve(hotkey) ?? hotkey;
+
+    void OnCommand(string line)
+    {
+        if (line == GameKeys.FullScreen && engine.Services.WindowMode is { } mode) mode.FullScreen = !mode.FullScreen;
+    }
+
+    /// <summary>The buttons the pad can reach now: shown, reacting, in the topmost layer that has any.</summary>
+    List<ButtonView> Reachable()
+    {
+        var found = new List<ButtonView>();
+        int top = int.MinValue;
         foreach (var view in Renderer.Buttons)
         {
             var button = view.Button;
-            if (!HotkeyNames.Matches(button.Hotkey, key) || !button.interactable || !button.ActiveInHierarchy) continue;
+            if (!button.interactable || !button.ActiveInHierarchy || !view.Widget.Visible) continue;
+            if (ElementRenderer.OnScreen(view.Widget).IsEmpty) continue;
             int layer = LayerOf(button);
+            if (layer < top) continue;
+            if (layer > top)
+            {
+                top = layer;
+                found.Clear();
+            }
+            found.Add(view);
+        }
+        return found;
+    }
+
+    /// <summary>To the nearest reachable button that way, the one in line first; from none, to the top left one.</summary>
+    void MoveFocus(string direction)
+    {
+        var reachable = Reachable();
+        if (reachable.Count == 0) return;
+        if (!reachable.Contains(focused))
+        {
+            Focus(reachable.OrderBy(view => Centre(view).Y + Centre(view).X / 4).First());
+            return;
+        }
+        var from = Centre(focused);
+        (int dx, int dy) = direction switch { "Up" => (0, -1), "Down" => (0, 1), "Left" => (-1, 0), _ => (1, 0) };
+        ButtonView best = null;
+        float bestScore = float.MaxValue;
+        foreach (var view in reachable)
+        {
+            if (ReferenceEquals(view, focused)) continue;
+            var to = Centre(view);
+            float along = (to.X - from.X) * dx + (to.Y - from.Y) * dy;
+            if (along <= 0) continue;
+            float across = Math.Abs((to.X - from.X) * dy) + Math.Abs((to.Y - from.Y) * dx);
+            float score = along + across * 3;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = view;
+            }
+        }
+        if (best != null) Focus(best);
+    }
+
+    void Focus(ButtonView view)
+    {
+        focused?.SetFocused(false);
+        focused = view;
+        focused?.SetFocused(true);
+    }
+
+    static XnaPoint Centre(ButtonView view) => ElementRenderer.OnScreen(view.Widget).Center;
+
+    /// <summary>
+    /// The shown, reacting button whose key <paramref name="carries"/> says yes to; one in the topmost window wins.
+    /// Below a shown window that asks for a decision no key reaches anything.
+    /// </summary>
+    ButtonView ButtonFor(Func<string, bool> carries)
+    {
+        ButtonView best = null;
+        int bestLayer = int.MinValue;
+        int floor = DecisionFloor();
+        foreach (var view in Renderer.Buttons)
+        {
+            var button = view.Button;
+            if (!carries(button.Hotkey) || !button.interactable || !button.ActiveInHierarchy) continue;
+            int layer = LayerOf(button);
+            if (layer < floor) continue;
             if (layer > bestLayer)
             {
                 best = view;
@@ -255,6 +430,15 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
             }
         }
         return best;
+    }
+
+    /// <summary>The layer of the topmost shown window that asks for a decision, or the lowest layer when none does.</summary>
+    int DecisionFloor()
+    {
+        var windows = Renderer.OrderedWindows;
+        for (int i = windows.Count - 1; i >= 0; i--)
+            if (windows[i].Shown && windows[i].Element is UI.Window { AsksDecision: true }) return i + 1;
+        return int.MinValue;
     }
 
     int LayerOf(UI.Element element)
@@ -274,6 +458,7 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         MyraEnvironment.MouseInfoGetter = MyraEnvironment.DefaultMouseInfoGetter;
         MyraEnvironment.DownKeysGetter = MyraEnvironment.DefaultDownKeysGetter;
         if (ReferenceEquals(engine.Services.InterfaceScale, this)) engine.Services.InterfaceScale = null;
+        if (keys != null) keys.Commanded -= OnCommand;
         Renderer.Dispose();
         Desktop.Dispose();
     }

@@ -25,6 +25,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     const int ReadOnlyFileSystem = 30;
     // Less room than this on the disk, and a store that fails to open is taken to have met a full disk.
     const long NearlyFull = 1 << 20;
+    // The longest key and text the store reads: far above any the game writes (a record is a few kilobytes), low
+    // enough that nothing the game does with a value can stall on it. Longer ones are unreadable values.
+    public const int MostKeyLength = 256;
+    public const int MostTextLength = 256 * 1024;
+
+    // The store's file and its write-ahead journal and index.
+    static readonly string[] FileSuffixes = { "", "-wal", "-shm" };
 
     readonly string path;
     readonly ILogger log;
@@ -46,20 +53,36 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     long committedThrough;
     bool stopping;
     Thread writer;
-    // The writer's own: whether its last commit failed, so a failing disk is logged once, not every second.
-    bool failing;
+    // The writer's own: whether its last commit failed, so a failing disk is logged once, not every second. The
+    // frame thread reads it, and the count of commits, to tell the player.
+    volatile bool failing;
+    int savesKept;
 
-    public SqlitePreferences(string path, ILogger log)
+    /// <summary>
+    /// Opens the store at <paramref name="path"/>. With <paramref name="refused"/> set the store is only read, as one
+    /// that cannot be written for that reason: the data folder is in another copy's hands.
+    /// </summary>
+    public SqlitePreferences(string path, ILogger log, StoreProblem refused = StoreProblem.None)
     {
         this.path = Path.GetFullPath(path);
         this.log = log;
+        // The files this run finds, so that a run that keeps nothing leaves none of its own behind.
+        var found = FileSuffixes.Where(suffix => File.Exists(this.path + suffix)).ToHashSet();
+        if (refused != StoreProblem.None)
+        {
+            Problem = refused;
+            log.LogError("Preference store {Path} is only read this run ({Problem}); nothing will be kept", this.path, Problem);
+            // Nothing is taken away after it: the copy that holds the folder may have made its journal meanwhile.
+            LoadReadOnly();
+            return;
+        }
         try
         {
             OpenAndLoad();
         }
         catch (Exception e) when (IsCorrupt(e))
         {
-            log.LogError(e, "Preference store {Path} is unreadable", this.path);
+            log.LogError("Preference store {Path} is unreadable: {Reason}", this.path, e.Message);
             CloseConnection();
             values.Clear();
             if (MoveAside()) ReopenEmpty();
@@ -75,10 +98,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             writer = new Thread(WriteQueued) { IsBackground = true, Name = "Preference writer" };
             writer.Start();
         }
+        else RemoveFilesMadeSince(found);
     }
 
     public StoreProblem Problem { get; private set; }
     public string MovedAsideAs { get; private set; }
+    public int SavesKept => Volatile.Read(ref savesKept);
+    public bool RefusesSaves => connection is null || failing;
 
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
@@ -89,6 +115,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public void SetFloat(string key, float value) => Set(key, value);
 
     public bool HasKey(string key) => values.ContainsKey(key);
+    public IEnumerable<string> Keys => values.Keys;
+    public object Get(string key) => values.TryGetValue(key, out var v) ? v : null;
 
     public void DeleteKey(string key)
     {
@@ -243,6 +271,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 }
             }
             transaction.Commit();
+            Interlocked.Increment(ref savesKept);
             if (failing) log.LogInformation("Saving preferences to {Path} works again", path);
             failing = false;
             return true;
@@ -250,7 +279,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         catch (SqliteException e)
         {
             // Told once until a save goes through again: the save loop tries every second.
-            if (!failing) log.LogError(e, "Saving preferences to {Path} failed; the changes stay pending", path);
+            if (!failing) log.LogError("Saving preferences to {Path} failed ({Reason}); the changes stay pending", path, e.Message);
             failing = true;
             return false;
         }
@@ -340,43 +369,107 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         info.CommandText = "SELECT name, pk FROM pragma_table_info('prefs')";
         using (var reader = info.ExecuteReader())
             while (reader.Read()) columns[reader.GetString(0)] = reader.GetInt64(1);
-        if (columns.Count == 0) return false;
+        if (columns.Count == 0)
+        {
+            // A database with tables of its own but not ours is another program's: it is not written into.
+            using var tables = connection.CreateCommand();
+            tables.CommandText = "SELECT count(*) FROM sqlite_master";
+            if ((long)tables.ExecuteScalar() > 0) throw new InvalidDataException("the file is a database of another program (it has no table prefs)");
+            return false;
+        }
         bool sound = columns.GetValueOrDefault("key") == 1 && columns.Count(c => c.Value > 0) == 1
                      && columns.ContainsKey("kind") && columns.ContainsKey("value");
         if (!sound) throw new InvalidDataException($"the table prefs has columns ({string.Join(", ", columns.Keys)}) without one key column");
         return true;
     }
 
+    /// <summary>
+    /// Reads every row. A row that cannot be read (a key that is no text or too long, an unknown kind, a value that
+    /// is missing, of another type or too long) is one unreadable value: logged, left in the file, and what it held
+    /// copied under its key followed by ".unreadable" for the next save to keep, while the key reads as absent.
+    /// </summary>
     void LoadValues()
     {
         var loaded = new Dictionary<string, object>();
+        var unreadable = new Dictionary<string, string>();
+        var inFile = new HashSet<string>();
         using var select = connection.CreateCommand();
-        select.CommandText = "SELECT key, kind, value, typeof(value), typeof(key) FROM prefs";
+        select.CommandText = "SELECT key, kind, value, typeof(key), typeof(kind), typeof(value) FROM prefs";
         using (var reader = select.ExecuteReader())
         {
             while (reader.Read())
             {
-                if (reader.GetString(4) != "text") throw new InvalidDataException($"a stored key is {reader.GetString(4)}, not text");
-                string key = reader.GetString(0);
-                var value = ReadValue(reader);
-                if (value is null) log.LogWarning("Preference {Key} in {Path} cannot be read and is treated as absent", key, path);
-                else loaded[key] = value;
+                string key = ReadKey(reader);
+                if (key is null)
+                {
+                    log.LogWarning("A preference in {Path} has no readable key ({Type}) and is left alone", path, reader.GetString(3));
+                    continue;
+                }
+                inFile.Add(key);
+                var value = reader.GetString(3) == "text" ? ReadValue(reader) : null;
+                if (value != null)
+                {
+                    loaded[key] = value;
+                    continue;
+                }
+                log.LogWarning("Preference {Key} in {Path} cannot be read and is treated as absent", key, path);
+                if (!key.EndsWith(UnreadableSuffix) && key.Length + UnreadableSuffix.Length <= MostKeyLength && RawText(reader) is { } raw)
+                    unreadable[key + UnreadableSuffix] = raw;
             }
         }
         foreach (var (key, value) in loaded) values[key] = value;
+        // A copy already kept from an earlier run stays as it is, even one that is unreadable itself.
+        foreach (var (key, raw) in unreadable)
+            if (!inFile.Contains(key)) Set(key, raw);
+    }
+
+    const string UnreadableSuffix = ".unreadable";
+
+    /// <summary>The row's key as text; null when it has none or one too long to be the game's.</summary>
+    static string ReadKey(SqliteDataReader reader)
+    {
+        string key = reader.GetString(3) switch
+        {
+            "text" => reader.GetString(0),
+            "blob" => Utf8OrNull((byte[])reader.GetValue(0)),
+            "integer" or "real" => reader.GetString(0),
+            _ => null,
+        };
+        return key is { Length: > 0 and <= MostKeyLength } ? key : null;
     }
 
     static object ReadValue(SqliteDataReader reader)
     {
-        if (reader.IsDBNull(1)) return null;
-        string storage = reader.GetString(3);
-        return (Kind)reader.GetInt64(1) switch
+        if (reader.GetString(4) != "integer") return null;
+        long kind = reader.GetInt64(1);
+        string storage = reader.GetString(5);
+        return kind switch
         {
-            Kind.String when storage == "text" => reader.GetString(2),
-            Kind.Int when storage == "integer" && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue => (int)reader.GetInt64(2),
-            Kind.Float when storage == "real" => (float)reader.GetDouble(2),
+            (long)Kind.String when storage == "text" && reader.GetString(2) is { Length: <= MostTextLength } text => text,
+            (long)Kind.Int when storage == "integer" && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue => (int)reader.GetInt64(2),
+            (long)Kind.Float when storage == "real" => (float)reader.GetDouble(2),
             _ => null,
         };
+    }
+
+    /// <summary>What an unreadable row held, as text to keep; null when it held nothing.</summary>
+    static string RawText(SqliteDataReader reader) => reader.GetString(5) switch
+    {
+        "null" => null,
+        "blob" => Utf8OrNull((byte[])reader.GetValue(2)) ?? Convert.ToBase64String((byte[])reader.GetValue(2)),
+        _ => reader.GetString(2),
+    };
+
+    static string Utf8OrNull(byte[] bytes)
+    {
+        try
+        {
+            return new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     void Execute(SqliteTransaction transaction, string sql)
@@ -396,8 +489,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     void Refuse(Exception e)
     {
         Problem = Diagnose(e);
-        log.LogError(e, "Preference store {Path} cannot be used ({Problem}); it is left as it is and nothing will be kept this run",
-            path, Problem);
+        log.LogError("Preference store {Path} cannot be used ({Problem}: {Reason}); it is left as it is and nothing will be kept this run",
+            path, Problem, e.Message);
     }
 
     /// <summary>Why a store that is not corrupt could not be opened or written.</summary>
@@ -451,7 +544,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         string aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
         // The write-ahead journal goes with its file: left behind, it would be read into the new store.
-        foreach (var suffix in new[] { "", "-wal", "-shm" })
+        foreach (var suffix in FileSuffixes)
         {
             if (!File.Exists(path + suffix)) continue;
             try
@@ -487,6 +580,28 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             CloseConnection();
             values.Clear();
             Refuse(e);
+        }
+    }
+
+    /// <summary>A run that keeps nothing takes away the files it made itself (an empty store, a journal, an index).</summary>
+    void RemoveFilesMadeSince(HashSet<string> found)
+    {
+        CloseConnection();
+        // The file itself only when it is new, and then its journal and index with it; else only what it made beside it.
+        var made = FileSuffixes.Where(suffix => !found.Contains(suffix) && File.Exists(path + suffix)).ToList();
+        if (found.Contains("")) made.Remove("");
+        // A journal that holds anything is another writer's, whoever made it.
+        if (made.Contains("-wal") && new FileInfo(path + "-wal").Length > 0) made.RemoveAll(suffix => suffix != "");
+        foreach (var suffix in made)
+        {
+            try
+            {
+                File.Delete(path + suffix);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.LogWarning("{File} made by this run could not be taken away: {Reason}", path + suffix, e.Message);
+            }
         }
     }
 

@@ -16,6 +16,8 @@ public abstract class Component : EngineObject
     internal bool startQueued;
     internal bool enabledSelf = true;
     internal bool isEnabledNow;
+    /// <summary>In its engine's list of live components (until the list is next swept of the destroyed).</summary>
+    internal bool listed;
 
     public string tag => gameObject?.tag;
 

@@ -19,6 +19,9 @@ public sealed class Engine
 
     readonly List<GameObject> roots = new();
     readonly List<Component> live = new();
+    // Components destroyed since the list of live ones was last swept: forgetting one costs nothing, the sweep is one
+    // pass over the list before the next pass of the frame loop walks it.
+    int forgotten;
     readonly List<Component> startQueue = new();
     readonly List<Routine> routines = new();
     // What a pass of the frame loop walks: the live components (or routines) as they stood when it began, so
@@ -127,6 +130,7 @@ public sealed class Engine
 
     List<Component> Snapshot()
     {
+        Sweep();
         pass.Clear();
         pass.AddRange(live);
         return pass;
@@ -181,7 +185,11 @@ public sealed class Engine
         if (!c.awoken)
         {
             c.awoken = true;
-            if (!engine.live.Contains(c)) engine.live.Add(c);
+            if (!c.listed)
+            {
+                c.listed = true;
+                engine.live.Add(c);
+            }
             c.Awake();
             if (c.destroyed || !c.gameObject.ActiveInHierarchy || !c.enabledSelf)
             {
@@ -206,11 +214,42 @@ public sealed class Engine
         c.OnDisable();
     }
 
+    // A destroyed component waiting in the start queue is passed over when the queue runs.
     internal void Forget(Component c)
     {
-        live.Remove(c);
-        startQueue.Remove(c);
+        if (c.listed) forgotten++;
         StopRoutines(c);
+    }
+
+    void Sweep()
+    {
+        if (forgotten == 0) return;
+        forgotten = 0;
+        live.RemoveAll(IsForgotten);
+    }
+
+    static readonly Predicate<Component> IsForgotten = c =>
+    {
+        if (!c.destroyed) return false;
+        c.listed = false;
+        return true;
+    };
+
+    /// <summary>The components of the running scene that have woken and are not destroyed.</summary>
+    public int LiveComponentCount
+    {
+        get
+        {
+            Sweep();
+            return live.Count;
+        }
+    }
+
+    /// <summary>The components of the running scene that have woken and are not destroyed, by kind, most first.</summary>
+    public IEnumerable<(string kind, int count)> LiveComponentsByKind()
+    {
+        Sweep();
+        return live.GroupBy(c => c.GetType().Name).Select(g => (g.Key, g.Count())).OrderByDescending(k => k.Item2);
     }
 
     // ----- routines -----

@@ -17,7 +17,13 @@ public sealed class GameServices
     public IPointer Pointer { get; set; }
     /// <summary>Set by the host that draws the interface; null where nothing is drawn.</summary>
     public IInterfaceScale InterfaceScale { get; set; }
+    /// <summary>The key table (the game's keys and the player's own); null where nothing is played by keys.</summary>
+    public UI.KeyBindings Keys { get; set; }
+    /// <summary>Set by the host that has a window to make full screen; null where there is none.</summary>
+    public IWindowMode WindowMode { get; set; }
     /// <summary>Where every roll of the game comes from; tests hand in a seeded or scripted source.</summary>
     public IRandomSource Random { get; set; }
     public ILogger Log { get; init; }
+    /// <summary>The folder of the player's store and logs, where backups of replaced games go; null in tests that keep no files.</summary>
+    public string DataFolder { get; init; }
 }

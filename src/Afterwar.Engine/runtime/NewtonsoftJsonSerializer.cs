@@ -7,11 +7,18 @@ namespace Afterwar.Platform;
 /// <summary>
 /// The game's JSON serializer: records are written field by field as <see cref="StoredFieldsContractResolver"/>
 /// decides, and read back over an existing object, keeping whatever the JSON does not mention. Text that is not
-/// a JSON object of the right shape is refused as a whole: the target is changed only once the text is known to fit.
+/// a JSON object of the right shape, or that holds a text longer than <see cref="MostTextLength"/>, is refused as a whole: the target is changed only once the text is known to fit.
 /// </summary>
 public sealed class NewtonsoftJsonSerializer : IJsonSerializer
 {
     static readonly IContractResolver Resolver = new StoredFieldsContractResolver();
+
+    /// <summary>
+    /// The longest text a record may hold in one member: far above any the game writes (its longest, an item's
+    /// description, is a few hundred characters), low enough that no screen stalls on showing one. A record with a
+    /// longer one is no readable record.
+    /// </summary>
+    public const int MostTextLength = 4096;
 
     readonly JsonSerializer serializer = JsonSerializer.Create(new JsonSerializerSettings
     {
@@ -83,6 +90,11 @@ public sealed class NewtonsoftJsonSerializer : IJsonSerializer
             if (reader.Read()) throw new JsonReaderException("Text after the end of the object.");
         }
         catch (JsonException)
+        {
+            parsed = null;
+            return false;
+        }
+        if (parsed.Descendants().Any(token => token is JValue { Type: JTokenType.String, Value: string { Length: > MostTextLength } }))
         {
             parsed = null;
             return false;

@@ -58,7 +58,7 @@ internal static class ObjectCloner
             var cc = (Component)MemberwiseCloneMethod.Invoke(c, null);
             map[c] = cc;
             cc.gameObject = copy;
-            cc.awoken = cc.started = cc.startQueued = cc.isEnabledNow = false;
+            cc.awoken = cc.started = cc.startQueued = cc.isEnabledNow = cc.listed = false;
             copy.components.Add(cc);
         }
         foreach (var child in source.children)

@@ -3,13 +3,17 @@ namespace Afterwar.Platform;
 /// <summary>
 /// Resources by path, filled by the content loaders at start-up: templates, pictures drawn on first
 /// use (and kept; a picture that can be drawn at any size is kept per size asked), atlases and
-/// synthesised clips. Paths are compared exactly.
+/// synthesised clips. Paths are compared exactly. Made with a <see cref="PictureCache"/>, it draws its pictures into
+/// that cache, and a picture some other registry of the cache drew already is not drawn again.
 /// </summary>
 public sealed class ResourceRegistry : IResources
 {
+    // The process's cache holds pictures in the described colours; once another palette is drawn this registry draws its own.
+    PictureCache shared;
     readonly Dictionary<string, EngineObject> templates = new();
     // Each picture is drawn once, by whichever thread asks first; the others wait for that one alone.
     readonly Dictionary<string, Lazy<Picture>> pictures = new();
+    readonly Dictionary<string, Func<Picture>> drawers = new();
     readonly List<Task> backgroundLoads = new();
     readonly Dictionary<string, Func<int, Picture>> sizedMakers = new();
     readonly Dictionary<(string, int), Picture> sizedPictures = new();
@@ -18,19 +22,38 @@ public sealed class ResourceRegistry : IResources
     readonly Dictionary<string, Func<AudioClip>> clipMakers = new();
     readonly Dictionary<string, AudioClip> clips = new();
 
+    public ResourceRegistry(PictureCache shared = null) => this.shared = shared;
+
     public void AddTemplate(string path, EngineObject template)
     {
         if (!templates.TryAdd(path, template))
             throw new InvalidOperationException($"Two templates share the resource path \"{path}\".");
     }
 
-    public void AddPicture(string path, Func<Picture> draw) => pictures[path] = new Lazy<Picture>(draw);
+    public void AddPicture(string path, Func<Picture> draw)
+    {
+        pictures[path] = shared?.Picture(path, draw) ?? new Lazy<Picture>(draw);
+        drawers[path] = draw;
+    }
 
     /// <summary>A picture with its own size (<paramref name="draw"/>) that can also be drawn for any size in pixels.</summary>
     public void AddPicture(string path, Func<Picture> draw, Func<int, Picture> drawAtSize)
     {
-        pictures[path] = new Lazy<Picture>(draw);
+        AddPicture(path, draw);
         sizedMakers[path] = drawAtSize;
+    }
+
+    /// <summary>
+    /// Forgets every picture drawn so far, so each is drawn again when next asked for: the pictures that show the
+    /// quality colours follow another palette.
+    /// </summary>
+    public void RedrawPictures()
+    {
+        CompleteLoads();
+        shared = null;
+        foreach (var (path, draw) in drawers) pictures[path] = new Lazy<Picture>(draw);
+        lock (sizedPictures) sizedPictures.Clear();
+        lock (atlases) atlases.Clear();
     }
 
     public void AddAtlas(string path, Func<IReadOnlyList<Picture>> draw) => atlasMakers[path] = draw;
@@ -78,6 +101,7 @@ public sealed class ResourceRegistry : IResources
     {
         var own = LoadPicture(path);
         if (own == null || !sizedMakers.TryGetValue(path, out var draw) || size <= 0 || size == Math.Max(own.width, own.height)) return own;
+        if (shared != null) return shared.Sized(path, size, draw);
         lock (sizedPictures)
         {
             if (sizedPictures.TryGetValue((path, size), out var p)) return p;
@@ -94,7 +118,7 @@ public sealed class ResourceRegistry : IResources
         {
             if (atlases.TryGetValue(path, out var a)) return a;
             if (!atlasMakers.TryGetValue(path, out var draw)) return Array.Empty<Picture>();
-            a = draw();
+            a = shared != null ? shared.Atlas(path, draw) : draw();
             atlases[path] = a;
             return a;
         }

@@ -15,7 +15,10 @@ public sealed class StoredFieldsContractResolver : DefaultContractResolver
 {
     static readonly JsonConverter EngineReference = new EngineReferenceConverter();
 
-    protected override List<MemberInfo> GetSerializableMembers(Type objectType)
+    protected override List<MemberInfo> GetSerializableMembers(Type objectType) => StoredFields(objectType).Cast<MemberInfo>().ToList();
+
+    /// <summary>The fields of a type that its stored record holds, in their order.</summary>
+    public static List<FieldInfo> StoredFields(Type objectType)
     {
         var chain = new List<Type>();
         for (var t = objectType; t != null && !IsEngineBase(t) && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
@@ -24,7 +27,6 @@ public sealed class StoredFieldsContractResolver : DefaultContractResolver
             .SelectMany(t => t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                               .OrderBy(f => f.MetadataToken))
             .Where(IsStored)
-            .Cast<MemberInfo>()
             .ToList();
     }
 

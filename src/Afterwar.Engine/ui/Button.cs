@@ -21,10 +21,16 @@ public class Button : Element
     public bool interactable { get => _interactable; set => Set(ref _interactable, value); }
     /// <summary>The button's colour at rest.</summary>
     public Color NormalColor { get => normalColor; set => Set(ref normalColor, value); }
-    /// <summary>The key shown on the control and pressed from the keyboard (for example "Space", "1", "F1").</summary>
+    /// <summary>
+    /// The key shown on the control and pressed from the keyboard (for example "Space", "1", "F1"): the default key of
+    /// its line in the key table, which stands for whatever key the player gave that line.
+    /// </summary>
     public string Hotkey { get => hotkey; set => Set(ref hotkey, value); }
     /// <summary>The key is written under the caption rather than beside it (narrow buttons in a row, such as tabs).</summary>
     public bool HotkeyBelow { get => hotkeyBelow; set => Set(ref hotkeyBelow, value); }
+
+    /// <summary>The key table changed (a key rebound, the pad taken up): the key written on the button is drawn anew.</summary>
+    public void KeysChanged() => Touch();
 
     /// <summary>The first child text, when the button has one.</summary>
     public Text Label => ChildCount > 0 ? GetChild(0) as Text : null;

@@ -12,6 +12,7 @@ public class Window : Element
     string title = "";
     int order;
     bool showCloseButton = true;
+    bool asksDecision;
 
     /// <summary>Back to a fresh program start: the next window is the first one opened.</summary>
     internal static void ResetOpenings() => openings = 0;
@@ -27,6 +28,12 @@ public class Window : Element
     public string Title { get => title; set => Set(ref title, value ?? ""); }
     public int Order { get => order; set => Set(ref order, value); }
     public bool ShowCloseButton { get => showCloseButton; set => Set(ref showCloseButton, value); }
+
+    /// <summary>
+    /// The window waits for the player to choose (an item's menu, a package): while it is shown, keys reach only
+    /// its own buttons and those of windows above it, never the game behind it.
+    /// </summary>
+    public bool AsksDecision { get => asksDecision; set => Set(ref asksDecision, value); }
 
     /// <summary>Tie-breaker for equal orders: later openings are drawn on top.</summary>
     public long OpenedAt { get; private set; }

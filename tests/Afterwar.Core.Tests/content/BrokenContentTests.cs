@@ -24,6 +24,7 @@ public class BrokenContentTests
             ("links.json", "\"news\"", "address"),
             ("items/Weapon.json", "\"Pistol \"Rusty\"\"", null),
             ("texts/hero.json", "\"lowHealth\"", "eng"),
+            ("texts", null, null),
             ("trader/special.json", null, null),
             ("world/lockboxes.json", null, null),
             ("world/adsbox.json", null, null),

@@ -13,9 +13,9 @@ public class CombatTests
 
     [Theory]
     [InlineData(-1, "RUS", "Крыса", 20, 2, 4, "С <color=#7a9c65>[Крыса]</color> покончено. У него было это:\n <color=#7a9c65>[Rat meat (рус)].</color> Получено <color=lime>40</color> опыта.")]
-    [InlineData(0, "ENG", "Rat", 40, 5, 9, "The <color=#7a9c65>[Rat]</color> is over. He had this: <color=#7a9c65>[Rat meat].</color> Recieved <color=lime>80</color> exp.")]
+    [InlineData(0, "ENG", "Rat", 40, 5, 9, "The <color=#7a9c65>[Rat]</color> is over. He had this: <color=#7a9c65>[Rat meat].</color> Received <color=lime>80</color> exp.")]
     [InlineData(1, "RUS", "Крыса", 80, 10, 18, "С <color=#7a9c65>[Крыса]</color> покончено. У него было это:\n <color=#7a9c65>[Rat meat (рус)].</color> Получено <color=lime>160</color> опыта.")]
-    [InlineData(2, "ENG", "Rat", 80, 10, 18, "The <color=#7a9c65>[Rat]</color> is over. He had this: <color=#7a9c65>[Rat meat].</color> Recieved <color=lime>160</color> exp.")]
+    [InlineData(2, "ENG", "Rat", 80, 10, 18, "The <color=#7a9c65>[Rat]</color> is over. He had this: <color=#7a9c65>[Rat meat].</color> Received <color=lime>160</color> exp.")]
     public void ABattleFightsACopyNamedInThePlayersLanguageAndScaledByTheDifficulty(int difficulty, string language, string name,
         int health, int minDamage, int maxDamage, string killLine)
     {
@@ -48,9 +48,9 @@ public class CombatTests
     [InlineData("RUS", new[] { 70, 59, 0, 0, 4, 7 }, " Мои выстрелы летят в молоко. \n - <color=#7a9c65>[Крыса]</color> атакует меня и я теряю <color=red>[4]</color> здоровья. Моя броня заблокировала <color=lime>[3]</color> урона. ", 40, 96, true)]
     [InlineData("ENG", new[] { 65, 65 }, "My shots flew past. " + EnglishDodge, 40, 100, false)]
     [InlineData("ENG", new[] { 64, 0, 74, 3, 65 }, "A pair of well-aimed shots hit right on his body and caused <color=lime>[3]</color> damage. " + EnglishDodge, 37, 100, false)]
-    [InlineData("ENG", new[] { 0, 0, 75, 3, 65 }, "My shots hit right on his head and caused <color=lime>[3х2]</color> damage. " + EnglishDodge, 34, 100, false)]
-    [InlineData("ENG", new[] { 65, 64, 0, 0, 10, 7 }, "My shots flew past. <color=#7a9c65>[Rat]</color> attack me and i losing <color=red>[4]</color> health. My body armor blocked <color=lime>[3]</color> damage. ", 40, 96, false)]
-    [InlineData("ENG", new[] { 65, 64, 0, 0, 9, 7 }, "My shots flew past. <color=#7a9c65>[Rat]</color> attack me and i losing <color=red>[4]</color> health. My body armor blocked <color=lime>[3]</color> damage. ", 40, 96, true)]
+    [InlineData("ENG", new[] { 0, 0, 75, 3, 65 }, "My shots hit right on his head and caused <color=lime>[3x2]</color> damage. " + EnglishDodge, 34, 100, false)]
+    [InlineData("ENG", new[] { 65, 64, 0, 0, 10, 7 }, "My shots flew past. <color=#7a9c65>[Rat]</color> attack me and I am losing <color=red>[4]</color> health. My body armor blocked <color=lime>[3]</color> damage. ", 40, 96, false)]
+    [InlineData("ENG", new[] { 65, 64, 0, 0, 9, 7 }, "My shots flew past. <color=#7a9c65>[Rat]</color> attack me and I am losing <color=red>[4]</color> health. My body armor blocked <color=lime>[3]</color> damage. ", 40, 96, true)]
     public void AnAttackTurnIsPlayedByTheRulesOfThePlayersLanguage(string language, int[] turn, string afterOpening, int enemyHealth, int heroHealth, bool bleeds)
     {
         var scene = new JournalScene(language);
@@ -73,7 +73,7 @@ public class CombatTests
 
     [Theory]
     [InlineData("RUS", 60, "\n Удача! Мой выстрел попал прямо в голову и нанёс <color=lime>[10х2]</color> урона + крит.урон <color=red>[20]</color> ! " + RussianDodge)]
-    [InlineData("ENG", 80, "My shots hit right on his head and caused <color=lime>[10х2]</color> damage. " + EnglishDodge)]
+    [InlineData("ENG", 80, "My shots hit right on his head and caused <color=lime>[10x2]</color> damage. " + EnglishDodge)]
     public void AHeadShotWithLuckAddsACriticalPartUnderTheRussianRulesOnly(string language, int enemyHealth, string afterOpening)
     {
         var scene = new JournalScene(language);
@@ -113,9 +113,9 @@ public class CombatTests
     [InlineData(99, 100, new[] { 0 }, 10, 3, 2, "\n - <color=#7a9c65>[Крыса]</color> атакует меня в голову и я теряю <color=red>[1х2]</color> здоровья. Мой шлем заблокировал <color=lime>[10]</color> урона. ")]
     [InlineData(0, 100, new[] { 0, 99 }, 1, 7, 6, "\n - <color=#7a9c65>[Крыса]</color> атакует меня и я теряю <color=red>[6]</color> здоровья. Моя броня заблокировала <color=lime>[1]</color> урона. ")]
     [InlineData(99, 100, new[] { 0 }, 2, 7, 10, "\n - <color=#7a9c65>[Крыса]</color> атакует меня в голову и я теряю <color=red>[5х2]</color> здоровья. Мой шлем заблокировал <color=lime>[2]</color> урона. ")]
-    [InlineData(0, 20, new[] { 60, 99 }, 10, 3, 3, "\n - <color=#7a9c65>[Крыса]</color> атакует меня и я теряю <color=red>[3]</color> здоровья. Моя броня на смогла заблокировать урон. Нужно её починить. ")]
-    [InlineData(0, 20, new[] { 60, 99 }, 10, 0, 1, "\n - <color=#7a9c65>[Крыса]</color> атакует меня и я теряю <color=red>[1]</color> здоровья. Моя броня на смогла заблокировать урон. Нужно её починить. ")]
-    [InlineData(99, 20, new[] { 60 }, 10, 3, 6, "\n - <color=#7a9c65>[Крыса]</color> наносит удар мне в голову и я теряю <color=red>[3х2]</color> здоровья. Моя шлем не смог заблокировать урон. Нужно заняться его ремонтом. ")]
+    [InlineData(0, 20, new[] { 60, 99 }, 10, 3, 3, "\n - <color=#7a9c65>[Крыса]</color> атакует меня и я теряю <color=red>[3]</color> здоровья. Моя броня не смогла заблокировать урон. Нужно её починить. ")]
+    [InlineData(0, 20, new[] { 60, 99 }, 10, 0, 1, "\n - <color=#7a9c65>[Крыса]</color> атакует меня и я теряю <color=red>[1]</color> здоровья. Моя броня не смогла заблокировать урон. Нужно её починить. ")]
+    [InlineData(99, 20, new[] { 60 }, 10, 3, 6, "\n - <color=#7a9c65>[Крыса]</color> наносит удар мне в голову и я теряю <color=red>[3х2]</color> здоровья. Мой шлем не смог заблокировать урон. Нужно заняться его ремонтом. ")]
     public void ArmourBlocksItsValueAndEveryHitCostsAtLeastOne(int bodyOrHead, int durability, int[] armourAndBleeding, int armour, int hit, int lost, string piece)
     {
         var scene = new JournalScene();
@@ -193,7 +193,7 @@ public class CombatTests
 
     [Theory]
     [InlineData("RUS", true, false, "С <color=#7a9c65>[Крыса]</color> покончено. Это был отличный бой. Получено <color=lime>6</color> опыта.")]
-    [InlineData("ENG", true, false, "The <color=#7a9c65>[Rat]</color> is over. It was a great fight. Recieved <color=lime>6</color> exp.")]
+    [InlineData("ENG", true, false, "The <color=#7a9c65>[Rat]</color> is over. It was a great fight. Received <color=lime>6</color> exp.")]
     [InlineData("RUS", false, true, "С <color=#7a9c65>[Крыса]</color> покончено. Это был отличный бой. Получено <color=lime>6</color> опыта.")]
     public void AKillWithNoRoomOrNothingToTakeGivesOnlyExperience(string language, bool fullBackpack, bool carriesNothing, string line)
     {
@@ -266,8 +266,14 @@ public class CombatTests
         var rat = scene.Fight(JournalScene.Rat(health: 200));
         var rolls = scene.Rolls(2);
 
-        if (thrown == EventJournal.GrenadeName) scene.journal.ThrowGrenade();
-        else scene.journal.ThrowMolotov();
+        void Throw()
+        {
+            if (thrown == EventJournal.GrenadeName) scene.journal.ThrowGrenade();
+            else scene.journal.ThrowMolotov();
+        }
+        // With nothing to throw the first press only tells what the reach costs.
+        if (!carried) Throw();
+        Throw();
 
         Assert.Equal(0, rolls.Pending);
         Assert.Equal(At("09:02") + line, scene.Newest);
@@ -286,6 +292,8 @@ public class CombatTests
         scene.Fight(JournalScene.Rat());
         scene.Rolls(6, 1);
 
+        // The first press tells that the run takes the last of the energy; the second runs.
+        scene.journal.Escape();
         scene.journal.Escape();
 
         Assert.True(scene.screen.loseTab.gameObject.ActiveSelf);
@@ -303,7 +311,10 @@ public class CombatTests
         scene.Fight(JournalScene.Rat());
         var rolls = scene.Rolls(escaped ? new[] { 6, 1 } : new[] { 6 });
 
+        // Thirty is the last of the energy: the first press tells it, the second runs.
+        if (escaped) scene.journal.Escape();
         scene.journal.Escape();
+        scene.game.Frame();
 
         Assert.Equal(0, rolls.Pending);
         Assert.Equal(new Vector3(1, 9, 6), scene.Data.time);
@@ -502,5 +513,26 @@ public class CombatTests
 
         Assert.True(scene.journal.blockInBattle1.ActiveSelf);
         Assert.All(MainScreen.TabNames, name => Assert.False(scene.screen.TabButton(name).interactable));
+    }
+
+    /// <summary>The second veil lies over the status strip and the menu while the battle lasts, and lifts with it.</summary>
+    [Fact]
+    public void DuringABattleNothingButItsOwnControlsAnswers()
+    {
+        var scene = new JournalScene();
+        var cover = scene.journal.blockInBattle2;
+        var menu = scene.screen.menu.menuButton;
+
+        scene.Fight(JournalScene.Rat());
+        scene.game.Frame();
+
+        Assert.True(cover.ActiveInHierarchy);
+        Assert.False(menu.interactable);
+        Assert.True(cover.SiblingIndex > ((Element)scene.screen.status.gameObject).SiblingIndex);
+
+        scene.journal.Escape();
+        scene.game.Frame();
+        Assert.False(cover.ActiveSelf);
+        Assert.True(menu.interactable);
     }
 }

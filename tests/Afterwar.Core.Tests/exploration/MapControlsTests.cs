@@ -81,16 +81,18 @@ public class MapControlsTests
     }
 
     [Theory]
-    [InlineData(10, 5, true, false)]
+    [InlineData(10, 6, true, false)]
+    [InlineData(10, 5, false, true)]    // half the danger only reached: the danger sign
     [InlineData(10, 4, false, true)]
     [InlineData(17, 9, true, false)]
     [InlineData(7, 0, false, true)]
     [InlineData(6, 0, false, false)]
     [InlineData(6, 2, false, false)]
     [InlineData(0, 1, true, false)]
-    [InlineData(18, 9, true, false)]
+    [InlineData(18, 10, true, false)]
+    [InlineData(18, 9, false, true)]
     [InlineData(20, 9, false, true)]
-    public void APlaceShowsTheRadiationSignWhenRadiationReachesHalfItsDangerElseTheDangerSignAboveSix(
+    public void APlaceShowsTheRadiationSignWhenHalfItsDangerIsBelowTheRadiationElseTheDangerSignAboveSix(
         int enemyChance, int radiation, bool radiationSign, bool dangerSign)
     {
         var scene = new MapScene();
@@ -160,5 +162,33 @@ public class MapControlsTests
 
         var image = restarted.game.Engine.FindObjectOfType<LocationImage>();
         Assert.Equal("Places/garages", image.logoLocation.BackgroundPicture);
+    }
+
+    /// <summary>
+    /// While only the home is known, the places not found yet stand as unknown marks and a line tells how they are
+    /// found; once another place is found the line goes and that place's mark gives way to its pin.
+    /// </summary>
+    [Theory]
+    [InlineData("ENG", "Only the bunker is on the map so far.")]
+    [InlineData("RUS", "Пока на карте только бункер.")]
+    public void ANewPlayersMapShowsTheUnknownPlacesAndHowToFindThem(string language, string opening)
+    {
+        var scene = new MapScene(language: language);
+        var map = scene.Map;
+        int count = map.locationList.Count;
+
+        Assert.True(map.newcomerHint.ActiveInHierarchy);
+        Assert.StartsWith(opening, map.newcomerHintText.text);
+        Assert.Equal(Enumerable.Range(0, count).Select(i => i != 0), map.unknownMarks.Select(m => m.ActiveSelf));
+
+        scene.Data.locationList[3] = true;
+        MainScreen.ShowTab("Inventory");
+        MainScreen.ShowTab("Map");
+        scene.game.Frame();
+
+        Assert.False(map.newcomerHint.ActiveSelf);
+        Assert.False(map.unknownMarks[3].ActiveSelf);
+        Assert.True(map.locationList[3].gameObject.ActiveSelf);
+        Assert.True(map.unknownMarks[5].ActiveSelf);
     }
 }

@@ -151,7 +151,8 @@ public class SearchTests
 
         scene.Search();
 
-        Assert.Equal(0, rolls.Pending);
+        // The energy killed him first: nothing after it, not even the radiation, is drawn.
+        Assert.Equal(JournalScene.SearchCost.Length - 1, rolls.Pending);
         Assert.True(scene.screen.loseTab.gameObject.ActiveSelf);
         Assert.Equal(time, scene.Data.time);
         Assert.False(scene.game.Preferences.HasKey(EventJournal.EnemyNameKey));
@@ -265,7 +266,7 @@ public class SearchTests
         Assert.Equal(0, rolls.Pending);
         Assert.Equal(6, scene.Data.lockpicks);
         Assert.Empty(scene.BackpackNames());
-        Assert.Equal(At0930 + "Видел стаю мутировавших собак.Незаметно прокрался мимо. ", scene.Newest);
+        Assert.Equal(At0930 + "Видел стаю мутировавших собак. Незаметно прокрался мимо. ", scene.Newest);
     }
 
     [Theory]
@@ -381,7 +382,7 @@ public class SearchTests
         scene.Search();
 
         Assert.Equal(0, rolls.Pending);
-        Assert.Equal(At0930 + "Видел стаю мутировавших собак.Незаметно прокрался мимо. ", scene.Newest);
+        Assert.Equal(At0930 + "Видел стаю мутировавших собак. Незаметно прокрался мимо. ", scene.Newest);
         Assert.True(scene.journal.journal.ActiveSelf);
         Assert.DoesNotContain(scene.game.Analytics.Events, e => e.StartsWith("event_"));
     }
@@ -430,7 +431,7 @@ public class SearchTests
         Assert.Same(russian ? texts.leaveEventRus : texts.leaveEventEng, texts.leaveEvent);
         Assert.Equal(ordinary, texts.ordinaryEvent.Count);
         Assert.Equal(helmets, texts.lootEventHead.Count);
-        Assert.Equal("Сlimbed into pre-War flat and found: ", texts.lootEventConsumablesEng[2]);
+        Assert.Equal("Climbed into pre-War flat and found: ", texts.lootEventConsumablesEng[2]);
         Assert.Equal(2, texts.escapeEvent.Count);
         Assert.Equal(10, texts.leaveEvent.Count);
     }

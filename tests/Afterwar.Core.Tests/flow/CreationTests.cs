@@ -234,6 +234,21 @@ public class CreationTests
         Assert.Equal(summary, screen.summary.text);
     }
 
+    /// <summary>The summary under the choices opens with the name as it is typed.</summary>
+    [Theory]
+    [InlineData("ENG", "Vera", "Vera: ")]
+    [InlineData("RUS", "  Вера ", "Вера: ")]
+    [InlineData("ENG", "", "")]
+    public void TheSummaryNamesTheHeroAsTheNameIsTyped(string language, string typed, string opening)
+    {
+        var screen = Open(language);
+        string unnamed = screen.summary.text;
+
+        screen.nameField.SetByUser(typed);
+
+        Assert.Equal(opening + unnamed, screen.summary.text);
+    }
+
     /// <summary>Tab goes name, portraits, professions, difficulties, the way out and round again; the arrows choose within the field, round at the ends.</summary>
     [Fact]
     public void TabGoesFromFieldToFieldAndTheArrowsChooseWithinOne()

@@ -37,7 +37,7 @@ public class DialogueTests
 
     [Theory]
     [InlineData("ENG", "Trader:  Greetings, Merevan!", "Merevan\nlevel: 3\n", "location: [Garages]\n name: Tolik the Mechanic")]
-    [InlineData("RUS", "Торговец:  Приветсвую тебя, Merevan!", "Merevan\nуровень: 3\n", "локация: [Гаражи]\n имя: Гаражник Толик")]
+    [InlineData("RUS", "Торговец:  Приветствую тебя, Merevan!", "Merevan\nуровень: 3\n", "локация: [Гаражи]\n имя: Гаражник Толик")]
     public void SittingDownToTalkHidesTheGreetingAndShowsBothSidesAndTheTradersWelcome(string language, string welcome, string hero, string trader)
     {
         Hero.data.language = language;

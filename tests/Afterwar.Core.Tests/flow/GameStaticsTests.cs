@@ -14,6 +14,8 @@ public class GameStaticsTests
     {
         ["Afterwar.Platform.Engine.SuppressRegistration"] = "a per-thread guard raised only for the length of one copy",
         ["Afterwar.Platform.ObjectCloner.FieldCache"] = "reflection data about types, the same in every run",
+        ["Afterwar.UI.Theme.PaletteVersion"] = "a count that only grows, so that what drew quality colours draws them anew after a change",
+        ["Afterwar.Platform.StoredFieldsSnapshot.Plans"] = "compiled comparers of types' stored fields, the same in every run",
         ["Afterwar.Platform.Texts.table"] = "content read at start-up, replaced whole by each load of the content",
     };
 

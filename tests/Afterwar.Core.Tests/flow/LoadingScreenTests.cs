@@ -26,9 +26,13 @@ public class LoadingScreenTests
         game = new TestGame(MapScene.Resources);
         Hero.data.currentLocationNum = 1;
         var load = Open(language);
+        // The picture is drawn in the background and shows at the frame after it is done.
+        game.Engine.Services.Resources.CompleteLoads();
+        game.Frame();
 
         Assert.Equal(place, load.nameLoc.text);
         Assert.Equal(WorldPictures.PlacePath("garages"), load.locImage.sprite);
+        Assert.True(load.locImage.ActiveSelf);
         Assert.Contains(load.s, Texts.Variants("loadingAdvice", russian: language == "RUS"));
         Assert.Equal(load.s, load.adviceText.text);
         Assert.True(Shown(load.loadingPanel));

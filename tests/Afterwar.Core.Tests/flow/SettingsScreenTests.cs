@@ -87,6 +87,22 @@ public class SettingsScreenTests
         Assert.Equal(1f, scene.game.Preferences.GetFloat("uiScale"), 3);
     }
 
+    /// <summary>The size drawn now is shown lit between the steps, and the reset names itself and rests while there is nothing to reset.</summary>
+    [Fact]
+    public void TheInterfaceSizeReadsAsAChoiceWithAResetNamedSo()
+    {
+        scene.game.Frame();
+        Assert.Equal("100 %", settings.scaleShown.text);
+        Assert.Equal("Сбросить: 100 %", settings.normalButton.Label.text);
+        Assert.False(settings.normalButton.interactable);
+
+        settings.largerButton.Click();
+        scene.game.Frame();
+
+        Assert.Equal("110 %", settings.scaleShown.text);
+        Assert.True(settings.normalButton.interactable);
+    }
+
     [Fact]
     public void ANewGameAsksFirstNamingWhatIsLostAndThenWipesEverything()
     {
@@ -132,7 +148,7 @@ public class SettingsScreenTests
 
         menu.menuButton.Click();
         var popup = scene.Popups.Single();
-        Assert.Equal(new[] { "Вернуться в игру", "Настройки", "Выйти из игры" }, popup.buttons.Select(b => b.Label.text));
+        Assert.Equal(new[] { "Вернуться в игру", "Настройки", "Сохранить в файл", "Загрузить из файла", "Выйти из игры" }, popup.buttons.Select(b => b.Label.text));
         popup.buttons[0].Click();
         scene.game.Frame();
         Assert.Empty(scene.Popups);
@@ -142,7 +158,7 @@ public class SettingsScreenTests
         Assert.Empty(scene.Popups);
         Assert.Equal("Settings", scene.screen.OpenTabName);
 
-        menu.Open().buttons[2].Click();
+        menu.Open().buttons[4].Click();
         Assert.True(scene.game.Application.QuitRequested);
     }
 }

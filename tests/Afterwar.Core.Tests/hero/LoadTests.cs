@@ -101,6 +101,7 @@ public class LoadTests
         "{\"_type\":5,\"durability\":\"sharp\"}",
         "{\"_type\":5,\"weight\":99999999999}",
         "{\"_type\":2,\"_addEffects\":{\"a\":1}}",
+        "{\"_type\":4,\"nameEng\":\"Rope\",\"informationEng\":\"" + new string('i', NewtonsoftJsonSerializer.MostTextLength + 1) + "\"}",
     };
 
     [Theory]
@@ -143,8 +144,13 @@ public class LoadTests
     [InlineData("{\"rubles\":\"many\"}")]
     [InlineData("{\"rubles\":99999999999}")]
     [InlineData("{\"time\":[2,9,0]}")]
+    [InlineData("{\"player_name\":\"{65 letters}\"}")]
+    [InlineData("{\"player_name\":\"{1 MB}\",\"rubles\":5}")]
+    [InlineData("{\"player_proff\":\"{1 MB}\"}")]
     public void AnUnreadableRecordLeavesTheDefaultsAndIsNotOverwrittenByThemUntilThePlayerActs(string unreadable)
     {
+        // A name is no longer than a name can be, and no text of a record runs to a megabyte.
+        unreadable = unreadable.Replace("{65 letters}", new string('N', Hero.MostNameLength + 1)).Replace("{1 MB}", new string('M', 1 << 20));
         var saved = new SavedGame(new Dictionary<string, string>
         {
             ["Hero"] = unreadable,

@@ -24,7 +24,9 @@ public class NeedsTests
 
         Assert.True(Data.EnergyControl(3));
         Assert.False(Data.EnergyControl(-10));
-        Assert.Equal(2, scene.Popups.Count);
+        // Warned again, in place of the warning still open.
+        Assert.Single(scene.Popups);
+        Assert.Equal(2, scene.Sounds.Count(s => s == "Message"));
     }
 
     [Fact]
@@ -77,13 +79,14 @@ public class NeedsTests
     }
 
     [Fact]
-    public void TheHungerWarningRepeatsOnEveryChangeInsideTheBand()
+    public void TheHungerWarningRepeatsOnEveryChangeInsideTheBandInPlaceOfTheOneBefore()
     {
         Data.hungry = 16;
         Data.HungryControl(-2);
         Data.HungryControl(-2);
         Data.HungryControl(-2);
-        Assert.Equal(new[] { "Сильный голод", "Сильный голод", "Сильный голод" }, scene.PopupTitles);
+        Assert.Equal(new[] { "Сильный голод" }, scene.PopupTitles);
+        Assert.Equal(3, scene.Sounds.Count(s => s == "Rumbling"));
     }
 
     [Theory]
@@ -269,8 +272,8 @@ public class NeedsTests
     }
 
     [Theory]
-    [InlineData("RUS", "Болезнь", "У меня жар. Нужно принять лекарства. Для лечения подойдет любая аптечка.Её можно купить у торговца.\n<color=red> -3 здоровья.</color>")]
-    [InlineData("ENG", "Disease", "I got sick (probably ate raw meat or drank dirty water). Need to take medication. Any first aid kit is suitable for treatment.It can be bought from a merchant.\n<color=red> -3 </color>")]
+    [InlineData("RUS", "Болезнь", "У меня жар. Нужно принять лекарства. Для лечения подойдет любая аптечка. Её можно купить у торговца.\n<color=red> -3 здоровья.</color>")]
+    [InlineData("ENG", "Disease", "I got sick (probably ate raw meat or drank dirty water). Need to take medication. Any first aid kit is suitable for treatment. It can be bought from a merchant.\n<color=red> -3 </color>")]
     public void DiseaseCostsALevelOfHealthThreeTimesInTen(string language, string title, string text)
     {
         scene.game.UseRandom(new ScriptedRandomSource().Ints(29, 30));

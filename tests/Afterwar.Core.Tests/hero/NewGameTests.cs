@@ -104,7 +104,7 @@ public class NewGameTests
         Assert.Equal("День 1   09:00", status.clockText.text);
         Assert.Equal("Уровень 1", status.levelText.text);
         Assert.Equal("0 / 300", status.experience.number.text);
-        Assert.Equal("2000", status.rublesText.text);
+        Assert.Equal("2\u00A0000", status.rublesText.text);
         Assert.Equal("0", status.capsText.text);
         Assert.Equal("100", status.vigor.number.text);
         Assert.Equal(1f, status.vigor.fill.fillAmount);

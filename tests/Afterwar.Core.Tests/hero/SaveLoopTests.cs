@@ -46,6 +46,37 @@ public class SaveLoopTests
         Assert.Equal(5, saved.Store.SaveCount);
     }
 
+    [Theory]
+    [InlineData(Hero.SaveGameKey, false)]
+    [InlineData(Hero.SaveGameKey, true)]
+    [InlineData(Hero.WeaponKey, false)]
+    [InlineData("HeroInventorySlot0", true)]
+    public void AKeyThatLostOrChangedItsSavedValueIsWrittenAgainThoughTheGameDidNotChange(string key, bool rewritten)
+    {
+        var saved = FullGameSaved();
+        string before = saved.Store.GetString(key, null);
+        Assert.NotNull(before);
+
+        if (rewritten) saved.Store.SetString(key, "{}");
+        else saved.Store.DeleteKey(key);
+        saved.Run(Hero.SaveInterval);
+
+        Assert.Equal(before, saved.Store.GetString(key, null));
+    }
+
+    [Fact]
+    public void AListOfTheRecordChangedInPlaceReachesTheStore()
+    {
+        var saved = FullGameSaved();
+
+        saved.Data.Effects.Add(EffectType.Disease);
+        saved.Data.FriendsList[0] = "Mika";
+        saved.Run(Hero.SaveInterval);
+
+        Assert.Equal((int)EffectType.Disease, (int)Record(saved)["Effects"].Last());
+        Assert.Equal("Mika", (string)Record(saved)["FriendsList"][0]);
+    }
+
     [Fact]
     public void SwapsAndSortingReachTheStoreWithTheNextSave()
     {
@@ -136,5 +167,32 @@ public class SaveLoopTests
 
         saved.Run(5f);
         Assert.Equal(0f, mark.Opacity);
+    }
+
+    [Theory]
+    [InlineData(StoreProblem.None)]
+    [InlineData(StoreProblem.DiskFull)]
+    [InlineData(StoreProblem.InUse)]
+    public void WhileTheStoreRefusesSavesTheStripSaysSoAndNeverThatTheGameWasSaved(StoreProblem problem)
+    {
+        // The playing screen opened straight away, as a run that skips the start screen does.
+        var saved = new SavedGame();
+        var mark = saved.Status.savedMark;
+        saved.Store.Problem = problem;
+        saved.Store.FailsSaves = true;
+
+        for (int frame = 0; frame < 5 * 60; frame++)
+        {
+            if (frame % 60 == 30) saved.Data.rubles++;
+            saved.game.Frame();
+            Assert.Equal(("Игра не сохраняется", 1f), (mark.text, mark.Opacity));
+        }
+
+        // The disk takes saves again: the next save that reaches it is marked.
+        saved.Store.Problem = StoreProblem.None;
+        saved.Store.FailsSaves = false;
+        saved.Data.rubles++;
+        saved.Run(Hero.SaveInterval + 0.1f);
+        Assert.Equal(("Игра сохранена", 1f), (mark.text, mark.Opacity));
     }
 }

@@ -24,6 +24,7 @@ public class BoxMoveTests
         scene.Data.safeBoxLevel = 1;
         scene.Data.saveBox = Box<SaveBox>("SaveBox", 10, b => b.saveBox);
         scene.Data.safeBox = Box<SafeBox>("SafeBox", 10, b => b.safeBox);
+        scene.Data.currentLocation = HomeStoreScreenTests.Home();
         scene.game.Frame();
     }
 

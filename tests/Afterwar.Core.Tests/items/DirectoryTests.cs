@@ -136,7 +136,8 @@ public class DirectoryTests
             ItemWorld.Template<Backpack>("Rucksack", ItemQuality.Mythic));
 
         Assert.Equal(new[] { "Knife", "Club", "Rifle", "Golden gun", "Rucksack", "Bread", "Nails" }, guide.slots.Select(s => s.item.nameEng));
-        var groups = (Element)guide.slots[0].gameObject.Parent.Parent;
+        // An entry lies in its row, the row in its kind's rows, those among the headings.
+        var groups = (Element)guide.slots[0].gameObject.Parent.Parent.Parent;
         var headings = Enumerable.Range(0, groups.ChildCount).Select(i => groups.GetChild(i)).OfType<Text>().Select(t => t.text);
         Assert.Equal(new[] { "Weapons", "Backpacks", "Supplies", "Stuff" }, headings);
         Assert.Equal("0 of 7 items known", guide.knownText.text);

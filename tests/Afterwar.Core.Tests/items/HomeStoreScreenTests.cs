@@ -7,6 +7,16 @@ public class HomeStoreScreenTests
 {
     readonly PlayingScene scene = new();
     Hero.Data Data => scene.Data;
+
+    /// <summary>The bunker: a living place, where the stores open.</summary>
+    internal static Location Home(bool living = true)
+    {
+        var home = new GameObject("Bunker").AddComponent<Location>();
+        home.livingLocation = living;
+        return home;
+    }
+
+    public HomeStoreScreenTests() => Data.currentLocation = Home();
     SaveBox Box => Data.saveBox;
     SafeBox Safe => Data.safeBox;
     SaveBoxUp BoxUp => Box.gameObject.GetComponentsInChildren<SaveBoxUp>().Single();
@@ -98,9 +108,9 @@ public class HomeStoreScreenTests
     }
 
     [Theory]
-    [InlineData(7, 1280, 480, 160, "Недостаточный уровень для апргрейда! ")]
-    [InlineData(8, 1279, 480, 160, "У меня не хватает деталей для апргрейда! ")]
-    [InlineData(8, 1280, 480, 159, "У меня не хватает деталей для апргрейда! ")]
+    [InlineData(7, 1280, 480, 160, "Недостаточный уровень для апгрейда! ")]
+    [InlineData(8, 1279, 480, 160, "У меня не хватает деталей для апгрейда! ")]
+    [InlineData(8, 1280, 480, 159, "У меня не хватает деталей для апгрейда! ")]
     public void ABoxUpgradeThatCannotBeMadeChangesNothing(int heroLevel, int common, int rare, int legend, string reason)
     {
         Data.saveBoxLevel = 4;
@@ -202,5 +212,86 @@ public class HomeStoreScreenTests
 
         Assert.False(cell.item);
         Assert.Equal("Knife", Safe.safeBox[0].item?.nameEng);
+    }
+
+    /// <summary>Cells beyond a store's level carry the backpack's lock sign, and an empty one tells which level opens it.</summary>
+    [Theory]
+    [InlineData(false, "ENG", "Locked: this cell opens at box level 4. Upgrade the box below the cells.")]
+    [InlineData(true, "RUS", "Закрыто: ячейка откроется на 4 уровне сейфа. Улучшить сейф можно под ячейками.")]
+    public void CellsBeyondTheLevelShowTheLockAndNameTheUpgrade(bool safe, string language, string tip)
+    {
+        Data.language = language;
+        Data.saveBoxLevel = Data.safeBoxLevel = 3;
+        HomeBox store = safe ? Safe : Box;
+        var cells = safe ? Safe.safeBox : Box.saveBox;
+        Open(store);
+
+        Assert.Equal(Enumerable.Range(0, HomeBox.CellCount).Select(i => i >= 3), cells.Select(c => c.lockSign.ActiveSelf));
+        var cell = (Button)cells[3].gameObject;
+        cell.RaisePointerEnter();
+        Assert.Equal(tip, cell.Tooltip);
+        ((Button)cells[1].gameObject).RaisePointerEnter();
+        Assert.Null(((Button)cells[1].gameObject).Tooltip);
+    }
+
+    [Fact]
+    public void PressingPutIntoAFullBoxAgainAndAgainLeavesOneRefusalOverThePopup()
+    {
+        Data.language = "ENG";
+        Data.saveBoxLevel = 1;
+        Box.AddItem(Filler("Kept"));
+        var cell = Data.inventory.inventory[0];
+        cell.item = EngineObject.Instantiate(Filler("Knife"), cell.gameObject);
+        cell.item.FillSaveBoxMessage(true);
+        var put = scene.Popups.OfType<SaveBoxMessage>().Single();
+
+        for (int i = 0; i < 3; i++) put.saveButton.Click();
+        scene.game.Frame();
+
+        Assert.Equal(new[] { "Knife", "I can not put!" }, scene.PopupTitles);
+    }
+
+    /// <summary>The delayed add waits a moment, takes the free cell of that moment, and a full safe says so with its own title.</summary>
+    [Theory]
+    [InlineData(false, "The box is full")]
+    [InlineData(true, "The Safe is full!")]
+    public void TheDelayedAddLandsAfterAMomentOrSaysTheStoreIsFull(bool safe, string full)
+    {
+        Data.language = "ENG";
+        Data.saveBoxLevel = Data.safeBoxLevel = 2;
+        HomeBox store = safe ? Safe : Box;
+        var cells = safe ? Safe.safeBox : Box.saveBox;
+        store.AddItemAfterUpdate(Filler("First"));
+        store.AddItemAfterUpdate(Filler("Second"));
+        store.AddItemAfterUpdate(Filler("Third"));
+        Assert.False(cells[0].item);
+
+        scene.game.Run(0.05f);
+
+        Assert.Equal(new[] { "First", "Second" }, cells.Where(c => c.item).Select(c => c.item.nameEng));
+        Assert.Equal(new[] { full }, scene.PopupTitles);
+    }
+
+    /// <summary>Away from home the stores' page says they stayed in the bunker; neither store opens or takes an item.</summary>
+    [Theory]
+    [InlineData(false, "ENG", "The storage box and the safe stayed at home in the bunker: they open only there.")]
+    [InlineData(true, "RUS", "Ящик и сейф остались дома, в бункере: открыть их можно только там.")]
+    public void AwayFromHomeTheStoresStayShut(bool safe, string language, string said)
+    {
+        Data.language = language;
+        Data.currentLocation = Home(living: false);
+        HomeBox store = safe ? Safe : Box;
+        Open(store);
+
+        Assert.True(Stores.awayCover.ActiveSelf);
+        Assert.Equal(said, Stores.awayText.text);
+        Assert.False(store.gameObject.ActiveInHierarchy);
+        Assert.DoesNotContain("Door", scene.Sounds);
+
+        var cell = Data.inventory.inventory[0];
+        cell.item = EngineObject.Instantiate(Filler("Knife"), cell.gameObject);
+        if (safe) cell.item.SafeItem();
+        else cell.item.SaveItem();
+        Assert.True(cell.item);
     }
 }

@@ -54,7 +54,7 @@ public class ItemCatalogueLoaderTests : IDisposable
     [Fact]
     public void SoundCatalogueLoadsWithItsListsInFileOrder()
     {
-        WriteSoundCatalogue(("Weapon", "{\"nameRus\":\"Обрез\",\"nameEng\":\"Sawn-off\",\"_quality\":1,\"minDamage\":8,\"numberWpn\":1,\"lists\":[\"weapons\"],\"look\":\"rifle\"}"));
+        WriteSoundCatalogue(("Weapon", "{\"nameRus\":\"Обрез\",\"nameEng\":\"Sawn-off\",\"_quality\":1,\"minDamage\":8,\"maxDamage\":12,\"numberWpn\":1,\"lists\":[\"weapons\"],\"look\":\"rifle\"}"));
         var resources = Sounds();
         var catalogue = Load(resources);
 
@@ -88,6 +88,11 @@ public class ItemCatalogueLoaderTests : IDisposable
     [InlineData("Weapon", "{\"nameRus\":\"Ствол\",\"nameEng\":\"Barrel\",\"numberWpn\":1,\"shootMode\":\"Pistol9\"}", "entry 1 (\"Barrel\")", "shootMode", "no sound \"Pistol9\"")]
     [InlineData("Consumable", "{\"nameRus\":\"Суп\",\"nameEng\":\"Soup\",\"audioName\":\"Slurp\"}", "entry 1 (\"Soup\")", "audioName", "no sound \"Slurp\"")]
     [InlineData("Weapon", "[1]", "entry 1", null, "must be an object")]
+    [InlineData("Stuff", "{\"nameRus\":\"Пакет\",\"nameEng\":\"Pack\",\"weight\":-2}", "entry 1 (\"Pack\")", "weight", "-2 is out of its range")]
+    [InlineData("Stuff", "{\"nameRus\":\"Пакет\",\"nameEng\":\"Pack\",\"price\":-10}", "entry 1 (\"Pack\")", "price", "-10 is out of its range")]
+    [InlineData("Head", "{\"nameRus\":\"Шлем\",\"nameEng\":\"Helmet\",\"durability\":140}", "entry 1 (\"Helmet\")", "durability", "140 is out of its range")]
+    [InlineData("Weapon", "{\"nameRus\":\"Ствол\",\"nameEng\":\"Barrel\",\"numberWpn\":1,\"minDamage\":9,\"maxDamage\":4}", "entry 1 (\"Barrel\")", "maxDamage", "4 is out of its range (a stored copy would be mended to 9)")]
+    [InlineData("Consumable", "{\"nameRus\":\"Суп\",\"nameEng\":\"Soup\",\"_addEffects\":[0]}", "entry 1 (\"Soup\")", "_addEffects", "[0] is out of its range")]
     public void FaultyEntryIsListedWithItsFileEntryAndMember(string file, string json, string entry, string member, string fault)
     {
         WriteSoundCatalogue((file, json));

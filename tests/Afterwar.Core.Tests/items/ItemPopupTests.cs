@@ -138,4 +138,77 @@ public class ItemPopupTests
         Assert.Equal(equipped ? "Rifle" : "Pistol", scene.Data.weapon.nameEng);
         Assert.Equal(equipped ? new[] { "Message" } : new[] { "Rifle", "Rifle" }, scene.PopupTitles);
     }
+
+    static ItemMain FoundTemplate(string kind)
+    {
+        ItemMain template = kind switch
+        {
+            "weapon" => ItemWorld.Template<Weapon>("Rifle"),
+            "head" => ItemWorld.Template<Head>("Helmet"),
+            "body" => ItemWorld.Template<Body>("Vest"),
+            "backpack" => ItemWorld.Template<Backpack>("Rucksack"),
+            "consumable" => ItemWorld.Template<Consumables>("Canned meat"),
+            _ => ItemWorld.Template<Stuff>("Duct tape"),
+        };
+        if (template is Backpack backpack) backpack.slotsCount = InventoryScreen.CellCount;
+        if (template is Consumables food) food.hungry = 20;
+        if (template is Weapon weapon) weapon.durability = 40;
+        if (template is Armour armour) (armour.durability, armour.requiredSkill) = (40, 0);
+        if (template is Backpack bag) bag.durability = 40;
+        return template;
+    }
+
+    /// <summary>What a press can change: the backpack's items with their wear, the worn items, parts and needs.</summary>
+    static string Outcome(JournalScene scene)
+    {
+        var data = scene.Data;
+        var cells = scene.Inventory.inventory.Where(c => c.item).Select(c => c.item.nameEng + ":" + Wear(c.item));
+        return string.Join(",", cells) + " | " + string.Join(",", data.weapon.nameEng, data.head.nameEng, data.body.nameEng, data.backpack.nameEng)
+            + " | " + data.commonDetails + " " + data.hungry;
+    }
+
+    static int Wear(ItemMain item) => item switch { Weapon w => w.durability, Armour a => a.durability, Backpack b => b.durability, _ => 0 };
+
+    static JournalScene WithFind(string kind)
+    {
+        var scene = new JournalScene("ENG");
+        (scene.Data.lightWeapon, scene.Data.commonDetails, scene.Data.hungry) = (1, 500, 50);
+        scene.Give(FoundTemplate(kind));
+        return scene;
+    }
+
+    /// <summary>Each button of the popup opened from the last find does to the backpack what the same button does from the item's own cell.</summary>
+    [Theory]
+    [InlineData("weapon", 0)] [InlineData("weapon", 1)] [InlineData("weapon", 2)]
+    [InlineData("head", 0)] [InlineData("head", 1)] [InlineData("head", 2)]
+    [InlineData("body", 0)] [InlineData("body", 1)] [InlineData("body", 2)]
+    [InlineData("backpack", 0)] [InlineData("backpack", 1)] [InlineData("backpack", 2)]
+    [InlineData("consumable", 0)] [InlineData("consumable", 1)]
+    [InlineData("stuff", 0)]
+    public void EveryActionTakenFromTheLastFindChangesTheBackpackOnce(string kind, int button)
+    {
+        var fromCell = WithFind(kind);
+        fromCell.Inventory.inventory.First(c => c.item).OpenThisSlot();
+        ((ItemMessage)fromCell.Popups.Single()).buttons[button].Click();
+
+        var fromFind = WithFind(kind);
+        fromFind.Inventory.LastDroppedItem.OpenThisSlot();
+        ((ItemMessage)fromFind.Popups.Single()).buttons[button].Click();
+
+        Assert.Equal(Outcome(fromCell), Outcome(fromFind));
+        Assert.NotEqual(Outcome(WithFind(kind)), Outcome(fromFind));
+    }
+
+    [Fact]
+    public void TheLastFindOfAnItemNoLongerCarriedOpensOnlyItsCard()
+    {
+        var scene = WithFind("consumable");
+        scene.Inventory.inventory.First(c => c.item).item.Use();
+        scene.game.Frame();
+
+        scene.Inventory.LastDroppedItem.OpenThisSlot();
+
+        Assert.IsType<DirectoryMessage>(scene.Popups.Single());
+        Assert.Equal(50 + 20, scene.Data.hungry);
+    }
 }

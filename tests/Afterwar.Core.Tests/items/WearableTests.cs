@@ -173,7 +173,7 @@ public class WearableTests
 
     [Theory]
     [InlineData("weapon", ItemQuality.Rare, 99, "Мне не хватает РЕДКИХ деталей.")]
-    [InlineData("weapon", ItemQuality.Unique, 99, "Мне не хватает ОбЫЧНЫХ деталей.")]
+    [InlineData("weapon", ItemQuality.Unique, 99, "Мне не хватает ОБЫЧНЫХ деталей.")]
     [InlineData("body", ItemQuality.Legendary, 99, "Мне не хватает ЛЕГЕНДАРНЫХ деталей.")]
     [InlineData("head", ItemQuality.Mythic, 99, "Мне не хватает МИФИЧЕСКИХ деталей.")]
     [InlineData("weapon", ItemQuality.Rare, 100, "<color=#37a49d>[Thing (рус)]</color> уже находится в идеальном состоянии.")]

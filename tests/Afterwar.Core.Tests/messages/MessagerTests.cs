@@ -36,6 +36,37 @@ public class MessagerTests
         Assert.Equal(new[] { "Second" }, scene.PopupTitles);
     }
 
+    /// <summary>Warnings that come again search after search replace their own popup; other popups stay.</summary>
+    [Theory]
+    [InlineData("thirst")]
+    [InlineData("hunger")]
+    [InlineData("radiation")]
+    [InlineData("disease")]
+    public void ARepeatingWarningReplacesItsOwnEarlierPopup(string need)
+    {
+        var hero = Hero.data;
+        hero.language = "ENG";
+        Messager.SendStandartMessage("Unrelated", "");
+        scene.game.Rolls(Enumerable.Repeat(0, 20).ToArray());
+        for (int i = 0; i < 3; i++)
+        {
+            (hero.thirst, hero.hungry, hero.rads, hero.health) = (50, 50, 0, 100);
+            if (need == "thirst") hero.ThirstControl(-40);
+            else if (need == "hunger") hero.HungryControl(-40);
+            else if (need == "radiation") (hero.rads, hero.level) = (13, 1);
+            else
+            {
+                hero.AddEffect(EffectType.Disease);
+                hero.rads = 0;
+            }
+            if (need is "radiation" or "disease") hero.AllEffect();
+            scene.game.Frame();
+        }
+
+        Assert.Equal(2, scene.Popups.Count);
+        Assert.Equal("Unrelated", scene.PopupTitles[0]);
+    }
+
     [Fact]
     public void DrawingOrdersRunFromMinusFiftyToFiftyThenWrap()
     {

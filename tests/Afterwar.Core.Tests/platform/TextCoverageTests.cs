@@ -8,7 +8,7 @@ namespace Afterwar.Tests.Platform;
 
 /// <summary>
 /// Keeps the code and the text table in step. The code's keys are read from its source: the first argument of
-/// <c>Texts.Get</c>, <c>Texts.List</c> and <c>Texts.Variants</c>, the two keys of <c>Messager.Say</c>, the key of <c>LanguageComponent.Put</c> and the keys given to a
+/// <c>Texts.Get</c>, <c>Texts.List</c> and <c>Texts.Variants</c>, the two keys of <c>Messager.Say</c> and <c>Messager.Warn</c>, the key of <c>LanguageComponent.Put</c> and the keys given to a
 /// <see cref="MessagerComponent"/>, each a string literal or a string constant.
 /// </summary>
 public sealed class TextCoverageTests
@@ -72,7 +72,7 @@ public sealed class TextCoverageTests
                 int keyCount = (owner.Identifier.Text, member.Name.Identifier.Text) switch
                 {
                     ("Texts", "Get" or "List" or "Variants" or "In") => 1,
-                    ("Messager", "Say") => 2,
+                    ("Messager", "Say" or "Warn") => 2,
                     ("LanguageComponent", "Put") => 1,
                     _ => 0,
                 };
@@ -133,6 +133,14 @@ public sealed class TextCoverageTests
         var missing = KeyUses.Where(use => !use.Key.StartsWith('?') && !table.Contains(use.Key)).Select(use => $"{use.Place}: \"{use.Key}\" is not in content/texts");
 
         AssertNone(unreadable.Concat(missing));
+    }
+
+    // The content check holds the table to the keys the build lists; the build reads the code as this test does.
+    [Fact]
+    public void TheBuildListsTheKeysTheCodeUses()
+    {
+        var used = KeyUses.Where(use => !use.Key.StartsWith('?')).Select(use => use.Key).ToHashSet();
+        Assert.Equal(used.Order(StringComparer.Ordinal), UsedTextKeys.All.Keys.Order(StringComparer.Ordinal));
     }
 
     [Fact]

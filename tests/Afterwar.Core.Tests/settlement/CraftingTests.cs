@@ -162,9 +162,9 @@ public class CraftingTests
     }
 
     [Theory]
-    [InlineData(1, 349, 1, 349, "Ошибка", "Мне нехватает ОБЫЧНЫХ деталей для улучшения верстака.")]
+    [InlineData(1, 349, 1, 349, "Ошибка", "Мне не хватает ОБЫЧНЫХ деталей для улучшения верстака.")]
     [InlineData(1, 350, 2, 0, "Верстак улучшен", "Я улучшил свой верстак.")]
-    [InlineData(2, 699, 2, 699, "Ошибка", "Мне нехватает ОБЫЧНЫХ деталей для улучшения верстака.")]
+    [InlineData(2, 699, 2, 699, "Ошибка", "Мне не хватает ОБЫЧНЫХ деталей для улучшения верстака.")]
     [InlineData(2, 1000, 3, 300, "Верстак улучшен", "Я улучшил свой верстак.")]
     [InlineData(3, 5000, 3, 5000, null, null)]
     public void TheUpgradeCostsThreeHundredFiftyCommonPartsPerLevelUpToLevelThree(int level, int common, int levelAfter, int commonAfter, string title, string text)

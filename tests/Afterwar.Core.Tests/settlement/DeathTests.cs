@@ -34,7 +34,7 @@ public class DeathTests
     [InlineData("RUS", "Крыса", "\nВРЕМЯ: <color=lime>[09:00]</color>\nЛОКАЦИЯ: <color=lime>[" + HomeRus + "]</color>\nПРИЧИНА: <color=lime>[ранение в бою]</color>\nПРОТИВНИК: <color=white>[Крыса]</color>\n")]
     [InlineData("ENG", "Rat", "\nTIME: <color=lime>[09:00]</color>\nLOCATION: <color=lime>[" + HomeEng + "]</color>\nCAUSE: <color=lime>[lethal damage]</color>\nENEMY: <color=white>[Rat]</color>\n")]
     [InlineData("RUS", null, "ВРЕМЯ: <color=white>[09:00]</color>\nЛОКАЦИЯ: <color=lime>[" + HomeRus + "]</color>\nПРИЧИНА: <color=white>[истощение]</color>")]
-    [InlineData("ENG", null, "TIME: <color=white>[09:00]</color>\nLOCATION: <color=lime>[" + HomeEng + "]</color>\nnCAUSE: <color=white>[exhaustion and loss of consciousness]</color>\n - <color=orange>hunger</color>")]
+    [InlineData("ENG", null, "TIME: <color=white>[09:00]</color>\nLOCATION: <color=lime>[" + HomeEng + "]</color>\nCAUSE: <color=white>[exhaustion and loss of consciousness]</color>\n - <color=orange>hunger</color>")]
     public void ABattleNamesTheEnemyAndNoConditionsWhileExhaustionListsHungerOfSevenOnlyInEnglish(string language, string enemy, string log)
     {
         Data.language = language;

@@ -107,9 +107,9 @@ public class LockBoxTests
     [InlineData("RUS", new[] { 99, 99, 0 }, "\n\n -<color=grey>[обычный] </color>Ящик связиста",
         "<color=grey>ВЗЛОМАТЬ - шпильки</color> (5шт.)\n<color=grey>ВЫЛОМАТЬ - шанс</color> (50%)")]
     [InlineData("ENG", new[] { 0, 0 }, "\n\n -<color=#C1599E>[legend] </color>Signaller's box",
-        "<color=grey>OPEN - lockpicks</color> (5шт.)\n<color=grey>BREAK OPEN - chance</color> (12%)")]
+        "<color=grey>OPEN - lockpicks</color> (5 pcs.)\n<color=grey>BREAK OPEN - chance</color> (12%)")]
     [InlineData("ENG", new[] { 99, 0, 0 }, "\n\n -<color=teal>[rare] </color>Signaller's box",
-        "<color=grey>OPEN - lockpicks</color> (5шт.)\n<color=grey>BREAK OPEN - chance</color> (20%)")]
+        "<color=grey>OPEN - lockpicks</color> (5 pcs.)\n<color=grey>BREAK OPEN - chance</color> (20%)")]
     public void TheBoxTellsItsFindRankAndOptions(string language, int[] rolls, string rankAndName, string options)
     {
         var s = new BoxScene(language, chanceRare: 50, chanceLegend: 50);

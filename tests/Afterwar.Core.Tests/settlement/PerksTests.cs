@@ -41,10 +41,10 @@ public class PerksTests
     [InlineData("RUS", 1, 2, "Ковбой",
         "\nТип навыка: <color=lime>Лёгкое оружие</color>\nТРЕБУЕМЫЙ уровень навыка: <color=white>5</color> \n\nТРЕБУЕМЫЙ уровень Героя: <color=red>2</color> "
         + "\nСтоимость изучения: <color=red>3</color> очков\n\nОписание:\nСтреляю с двух рук.")]
-    [InlineData("ENG", 2, 3, "cowboy",
+    [InlineData("ENG", 2, 3, "Cowboy",
         "\nType skills: <color=lime>Light weapons</color>\nREQUIRED level skill: <color=lime>5</color> \nREQUIRED level Hero: <color=lime>2</color> "
         + "\ncost: <color=lime>3</color> points\n\ndescription:\nI shoot with both hands.")]
-    [InlineData("ENG", 1, 2, "cowboy",
+    [InlineData("ENG", 1, 2, "Cowboy",
         "\nType skills: <color=lime>Light weapons</color>\nREQUIRED level skill: <color=lime>5</color> \nREQUIRED level Hero: <color=red>2</color> "
         + "\ncost: <color=red>3</color> points\n\ndescription:\nI shoot with both hands.")]
     public void TheCardShowsTheTermsRedWhileTheLevelOrThePointsFallShort(string language, int level, int points, string name, string description)
@@ -76,7 +76,7 @@ public class PerksTests
 
     [Theory]
     [InlineData("RUS", "Успешно!", "Изучена новая способность: Ковбой!")]
-    [InlineData("ENG", "Successfully!", "New perk opened: cowboy!")]
+    [InlineData("ENG", "Successfully!", "New perk opened: Cowboy!")]
     public void LearningThroughTheCardSpendsThePointsMarksThePerkAndClosesTheCard(string language, string title, string text)
     {
         (Data.language, Data.level, Data.points, Data.lightWeapon) = (language, 2, 4, 5);

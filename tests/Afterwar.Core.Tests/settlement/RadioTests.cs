@@ -216,4 +216,28 @@ public class RadioTests
         scene.game.Run(3f);
         Assert.Equal(100f, radio.batterySlider2.value, 0);
     }
+
+    /// <summary>The station and the tuning come back after a restart, as the battery does; a radio left off stays off.</summary>
+    [Theory]
+    [InlineData(102, "Radio Union")]
+    [InlineData(98, "NO SIGNAL!")]
+    [InlineData(93, "")]
+    public void TheTuningIsKeptAcrossARestart(int tuning, string name)
+    {
+        var game = new HeroTests.SavedGame(withContent: true);
+        game.Data.language = "ENG";
+        var radio = game.game.Engine.FindObjectOfType<Radio>();
+        radio.slider.value = tuning;
+        game.Run(1.5f);
+        string shown = radio.waveName.text;
+
+        game = game.Restart(withContent: true);
+        game.Data.language = "ENG";
+        game.Run(0.1f);
+        radio = game.game.Engine.FindObjectOfType<Radio>();
+
+        Assert.Equal(tuning, radio.slider.value);
+        Assert.Equal(shown, radio.waveName.text);
+        if (name.Length > 0) Assert.Equal(name, radio.waveName.text);
+    }
 }

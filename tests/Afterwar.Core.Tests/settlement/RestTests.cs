@@ -48,7 +48,10 @@ public class RestTests
         Data.AddEffect(EffectType.Drowsiness);
         int before = Minutes;
 
+        // A night that leaves the hero with nothing tells its cost at the first hold and is slept at the second.
+        if (hungry == 40 || thirst == 40) Home.Motel(Held());
         Home.Motel(Held());
+        scene.game.Frame();
 
         Assert.Equal(minutes, Minutes - before);
         Assert.Equal((hungryAfter, thirstAfter), (Data.hungry, Data.thirst));
@@ -71,6 +74,8 @@ public class RestTests
         if (homebody) Data.perks.Add(PerksSlots.Homebody);
         (Data.hungry, Data.thirst, Data.energy) = (needs, needs, 10);
 
+        // A night that empties a need tells its cost first and is taken at the second press.
+        if (needs == PerkRules.NightNeeds(Data)) Home.Motel(Held());
         Home.Motel(Held());
 
         Assert.Equal((hungryAfter, thirstAfter, hungryAfter != needs), (Data.hungry, Data.thirst, Data.energy == 100));

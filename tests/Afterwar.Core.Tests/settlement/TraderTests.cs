@@ -194,22 +194,31 @@ public class TraderTests
     }
 
     [Fact]
-    public void EveryGameHourLaysOutTenNewOffersFromTheirListsAndRefillsThePurse()
+    public void EveryGameHourRefillsThePurseAndTheStallLaysOutTenNewOffersOnceWhenNextShown()
     {
         var storage = Stall.itemStorage;
         foreach (var list in new[] { "consumables", "stuff", "weapons", "head", "backpack", "body" })
             for (int i = 0; i < 3; i++) storage.List(list).Add(Goods(list + " " + i, 100));
         var before = Stall.randomItemTraderSlot.Select(slot => slot.item).ToList();
-        // The ten cells in order (four consumables, stuff, two weapons, head, backpack, body), then the purse.
-        scene.game.Rolls(0, 1, 2, 0, 1, 2, 0, 1, 2, 0, 250);
+        // Two hours cross: the purse of each in turn.
+        scene.game.Rolls(250, 100);
         (Data.level, Data.currentLocationNum, Data.time) = (3, 2, new Vector3(4, 9, 59));
 
-        Data.GetTime(1);
+        Data.GetTime(61);
 
-        Assert.Equal(new[] { "consumables 0", "consumables 1", "consumables 2", "consumables 0", "stuff 1", "weapons 2", "weapons 0", "head 1", "backpack 2", "body 0" },
-            Stall.randomItemTraderSlot.Select(slot => slot.item.nameEng));
-        Assert.All(before, old => Assert.False(old));
-        Assert.Equal(5000 + 250 + 1200 + 100, Data.traderRubles);
+        Assert.Equal(5000 + 100 + 1200 + 100, Data.traderRubles);
+        Assert.Equal(before, Stall.randomItemTraderSlot.Select(slot => slot.item));
+
+        // The ten cells in order (four consumables, stuff, two weapons, head, backpack, body), once for both hours.
+        scene.game.Rolls(0, 1, 2, 0, 1, 2, 0, 1, 2, 0);
+        MainScreen.ShowTab("Trade");
+        MainScreen.ShowTab("Map");
+        MainScreen.ShowTab("Trade");
+
+        var names = new[] { "consumables 0", "consumables 1", "consumables 2", "consumables 0", "stuff 1", "weapons 2", "weapons 0", "head 1", "backpack 2", "body 0" };
+        Assert.Equal(names, Stall.randomItemTraderSlot.Select(slot => slot.item.nameEng));
+        // The offers are the catalogue's own templates: a purchase copies one, the stall makes nothing.
+        Assert.All(Stall.randomItemTraderSlot, slot => Assert.Contains(slot.item, storage.List(slot.item.nameEng.Split(' ')[0])));
     }
 
     [Fact]
@@ -268,15 +277,21 @@ public class TraderTests
         Assert.True(Stall.closeTab.ActiveSelf);
     }
 
-    [Fact]
-    public void TheStallShowsBothPursesInPlainDigitsWhateverTheMachinesCulture()
+    /// <summary>The trader's purse in plain digits; the hero's, here and on the status strip, grouped by thousands with a no-break space.</summary>
+    [Theory]
+    [InlineData(1_234_567, "1\u00A0234\u00A0567")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1\u00A0000")]
+    [InlineData(-2500, "-2\u00A0500")]
+    public void TheStallShowsTheTradersPurseInPlainDigitsAndTheHerosGroupedByThousands(int rubles, string shown)
     {
-        (Data.rubles, Data.traderRubles) = (1_234_567, 4321);
+        (Data.rubles, Data.traderRubles) = (rubles, 4321);
         MainScreen.ShowTab("Trade");
         scene.game.Frame();
 
         Assert.Equal("4321₽", Stall.traderRublesText.text);
-        Assert.Equal("1234567₽", Stall.myRublesText.text);
+        Assert.Equal(shown + "₽", Stall.myRublesText.text);
+        Assert.Equal(shown, scene.screen.status.rublesText.text);
     }
 
     [Fact]

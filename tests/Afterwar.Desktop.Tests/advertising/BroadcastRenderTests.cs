@@ -68,7 +68,8 @@ public class BroadcastRenderTests(GraphicsFixture graphics)
         Assert.Contains("<color=lime>[", journal.eventText[0].text);
         screen.Save("adsbox-paid-" + size);
 
-        Press(screen, Keys.L);
+        journal.textLogs.openButton.Click();
+        screen.Frames(3);
         Assert.True(Drawn(screen, journal.textLogs.panelLog));
         Check(screen, "Log", faults);
         screen.Save("journal-log-" + size);

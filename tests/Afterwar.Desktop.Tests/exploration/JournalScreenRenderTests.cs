@@ -90,6 +90,35 @@ public class JournalScreenRenderTests
         Assert.Equal(shot, journal.eventText[1].text);
     }
 
+    /// <summary>
+    /// Space held while a popup waits for a choice (an item's menu, a package) searches nothing behind it; under a
+    /// plain note it searches as ever.
+    /// </summary>
+    [Theory]
+    [InlineData("item menu", false)]
+    [InlineData("package", false)]
+    [InlineData("plain note", true)]
+    public void SpaceSearchesNothingBehindAPopupThatWaitsForAChoice(string popup, bool searches)
+    {
+        var (screen, journal) = Journal(graphics, "ENG");
+        using var _ = screen;
+        var popups = Hero.data.messager;
+        var bandage = screen.Engine.Services.Resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Consumable, "Bandage"));
+        if (popup == "item menu")
+        {
+            Hero.data.inventory.AddItem(bandage);
+            Hero.data.inventory.inventory[0].item.FillMainMessage();
+        }
+        else if (popup == "package") popups.ShowPackageMessage("Friend", bandage.nameEng);
+        else Messager.Say(popups, "thirstTitle", "thirstText");
+        screen.Frames(2);
+        string newest = journal.eventText[0].text;
+
+        Press(screen, Keys.Space, holdFor: 12);
+
+        Assert.Equal(searches, newest != journal.eventText[0].text);
+    }
+
     /// <summary>A key held for some frames of a tenth of a second, then let go.</summary>
     static void Press(TestScreen screen, Keys key, int holdFor)
     {

@@ -47,7 +47,7 @@ public class MapScreenRenderTests
     public void EveryPlaceMarkerLiesOnTheMapAndNoneCoversAnother(string language, int width, int height)
     {
         using var screen = OpenMap(graphics, language, width: width, height: height);
-        var path = screen.Save($"map-{language.ToLowerInvariant()}-{width}x{height}");
+        var path = screen.SaveToCheck($"map-{language.ToLowerInvariant()}-{width}x{height}");
 
         var board = Bounds(screen, Hero.data.map.map);
         Assert.Equal((MapScreen.BoardWidth, MapScreen.BoardHeight), (board.Width, board.Height));

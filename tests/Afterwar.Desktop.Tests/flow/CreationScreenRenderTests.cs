@@ -160,20 +160,21 @@ public class CreationScreenRenderTests(GraphicsFixture graphics)
         Assert.True(LitPixels() > 150, "the hint does not come back once the name is wiped");
     }
 
-    /// <summary>Enter while typing ends the name and goes on to the portraits; it leaves the shelter only from outside the field.</summary>
-    [Fact]
-    public void EnterInTheNameFieldEndsTheNameAndTheNextEnterLeaves()
+    /// <summary>Enter leaves the shelter from any field, as its button says: typing in the name field too, with the name as typed.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void EnterLeavesTheShelterFromAnyField(int tabs)
     {
         using var screen = Creation(graphics, "ENG", 1280, 800);
-        var creation = screen.Engine.FindObjectOfType<CreationScreen>();
         screen.Offscreen.Type("Vera");
-        screen.Offscreen.Keystroke(Keys.Enter);
+        for (int i = 0; i < tabs; i++) screen.Offscreen.Keystroke(Keys.Tab);
         screen.Frames(2);
-        Assert.Equal(HeroScene.Name, screen.Engine.ActiveScene);
-        Assert.Equal(CreationScreen.FaceField, creation.focus);
 
         screen.Offscreen.Keystroke(Keys.Enter);
         screen.Frames(2);
+
         Assert.Equal(MainScene.Name, screen.Engine.ActiveScene);
         Assert.Equal("Vera", Hero.data.player_name);
     }

@@ -25,7 +25,7 @@ public class MainSceneRenderTests
         Hero.data.energy = 0;
         Hero.data.EnergyControl(-10);
         screen.Frames(3);
-        var path = screen.Save("main-scene-two-popups");
+        var path = screen.SaveToCheck("main-scene-two-popups");
 
         var windows = screen.Renderer.OrderedWindows.Where(w => w.Shown).ToList();
         Assert.Equal(2, windows.Count);

@@ -83,6 +83,46 @@ public class ScreenFitTests(GraphicsFixture graphics)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>In the smallest window the four worn places stand whole in the backpack's view without scrolling.</summary>
+    [Theory]
+    [InlineData("RUS")]
+    [InlineData("ENG")]
+    public void AllFourWornPlacesAreInViewInTheSmallestWindow(string language)
+    {
+        using var screen = Open(MainScene.Name, 960, 600, 1f, language);
+        MainScreen.ShowTab("Inventory");
+        screen.Frames(3);
+        var inventory = screen.Engine.FindObjectOfType<InventoryScreen>();
+        var view = screen.Renderer.WidgetOf((Element)inventory.gameObject.GetChild(0));
+        var viewTop = view.ToGlobal(Microsoft.Xna.Framework.Point.Zero).Y;
+        int viewBottom = viewTop + view.ActualBounds.Height;
+
+        foreach (var frame in new[] { inventory.weaponFrame, inventory.headFrame, inventory.bodyFrame, inventory.backpackFrame })
+        {
+            var widget = screen.Renderer.WidgetOf(frame);
+            int top = widget.ToGlobal(Microsoft.Xna.Framework.Point.Zero).Y;
+            Assert.True(top >= viewTop && top + widget.ActualBounds.Height <= viewBottom, frame.name + " lies at " + top + ".." + (top + widget.ActualBounds.Height) + ", the view " + viewTop + ".." + viewBottom);
+        }
+    }
+
+    /// <summary>The skills and the radio start at the top of their tab, with no empty band over them, small window or large.</summary>
+    [Theory]
+    [InlineData("Perks", 960, 600)]
+    [InlineData("Radio", 960, 600)]
+    [InlineData("Perks", 1280, 800)]
+    [InlineData("Radio", 1280, 800)]
+    public void ThePerksAndRadioColumnsStartAtTheTopOfTheirTab(string tab, int width, int height)
+    {
+        using var screen = Open(MainScene.Name, width, height, 1f, "ENG");
+        MainScreen.ShowTab(tab);
+        screen.Frames(3);
+        GameObject content = tab == "Perks" ? screen.Engine.FindObjectOfType<SkillsScreen>().gameObject : screen.Engine.FindObjectOfType<RadioScreen>().gameObject;
+        int tabTop = screen.Renderer.WidgetOf((Element)content).ToGlobal(Microsoft.Xna.Framework.Point.Zero).Y;
+        int columnsTop = screen.Renderer.WidgetOf((Element)content.GetChild(0)).ToGlobal(Microsoft.Xna.Framework.Point.Zero).Y;
+
+        Assert.InRange(columnsTop - tabTop, 0, 24);
+    }
+
     [Fact]
     public void TheCheckFindsTextsOverEachOtherCutOffOrBrokenInsideAWord()
     {

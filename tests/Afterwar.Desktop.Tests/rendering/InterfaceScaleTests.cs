@@ -58,4 +58,36 @@ public class InterfaceScaleTests(GraphicsFixture graphics)
         Assert.True(window.X <= width && window.Y <= height);
         Assert.Equal(scale, Math.Min(scale, UiHost.LargestFor(window.X, window.Y)));
     }
+
+    [Theory]
+    // On the one 1920 x 1080 screen: kept; mostly off to the right but graspable; off to the right, below,
+    // above (the title bar would be out of reach) and to the left of it: centred again.
+    [InlineData(100, 80, 100, 80)]
+    [InlineData(1800, 80, 1800, 80)]
+    [InlineData(2500, 80, 320, 140)]
+    [InlineData(100, 1060, 320, 140)]
+    [InlineData(100, -30, 320, 140)]
+    [InlineData(-1300, 80, 320, 140)]
+    // With a second screen to the left of the first, a window there is kept.
+    [InlineData(-1300, 80, -1300, 80, true)]
+    public void AStoredWindowPositionOffEveryScreenIsBroughtBack(int left, int top, int openLeft, int openTop, bool secondScreen = false)
+    {
+        var screens = new List<Microsoft.Xna.Framework.Rectangle> { new(0, 0, 1920, 1080) };
+        if (secondScreen) screens.Add(new(-1600, 0, 1600, 900));
+
+        var opened = WindowPlacement.OnScreen(new(left, top), new(1280, 800), screens);
+
+        Assert.Equal((openLeft, openTop), (opened.X, opened.Y));
+    }
+
+    [Theory]
+    [InlineData(800, 480, 800, 480, 0.8f)]
+    [InlineData(1024, 768, 960, 691, 1f)]
+    public void OnAScreenSmallerThanTheLayoutTheWindowFillsItAndTheInterfaceShrinksToFit(int width, int height, int windowWidth, int windowHeight, float scale)
+    {
+        var window = WindowPlacement.FirstSize(width, height, UiHost.FirstScaleFor(width, height));
+
+        Assert.Equal((windowWidth, windowHeight), (window.X, window.Y));
+        Assert.Equal(scale, UiHost.LargestFor(window.X, window.Y, WindowPlacement.IsSmall(width, height) ? UiHost.MinScale : 1f));
+    }
 }

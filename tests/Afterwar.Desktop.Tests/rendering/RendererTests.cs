@@ -24,7 +24,7 @@ public class RendererTests(GraphicsFixture graphics)
     {
         using var screen = TestScreen.Scene(graphics);
         screen.Frames(3);
-        string path = screen.Save("start-screen");
+        string path = screen.SaveToCheck("start-screen");
 
         Assert.True(new FileInfo(path).Length > 10_000);
         var counts = screen.Pixels().GroupBy(p => p.PackedValue).Select(g => g.Count()).OrderDescending().ToList();

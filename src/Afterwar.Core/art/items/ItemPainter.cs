@@ -7,7 +7,8 @@ namespace Afterwar;
 /// modifiers after plus signs ("pistol+silencer", "assault+gold"). Sizes, colours and small details vary with the
 /// English name, so two items of one look still differ, and the same name always gives the same picture. The
 /// quality shows only around the item, as corner marks and a glow in its colour (unique items sit on a plate of
-/// their own): the item itself looks the same at every quality.
+/// their own) and as its shape in the top left corner (<see cref="QualityMarks"/>): the item itself looks the same
+/// at every quality.
 /// </summary>
 public static class ItemPainter
 {
@@ -27,6 +28,12 @@ public static class ItemPainter
         var frame = PictureCanvas.ForItem(size);
         Color accent = Theme.Quality(quality).color;
         Frame(frame, quality, accent);
+        // The quality's own shape in the top left corner, on a dark disc, for eyes that miss the colour; it lies
+        // under the item, which stays as drawn.
+        frame.flat = true;
+        frame.Circle(10.5f, 10.5f, 7.5f, Outline);
+        frame.flat = false;
+        QualityMarks.Draw(frame, quality, 10.5f, 10.5f, 5.5f, accent);
         return PictureCanvas.Compose(nameEng, frame, item, accent, Glow(quality), Outline);
     }
 
