@@ -15,23 +15,16 @@ namespace Afterwar;
 /// </summary>
 public static class SaveFile
 {
-    /// <summary>The form of the stored values; a save of another version is refused, never half read.</summary>
-    public const int Version = 1;
+    /// <summary>The form of the stored values, the save version; a file of another version is refused, never half read.</summary>
+    public static int Version => SaveMigrations.Current;
     public const string GameName = "Afterwar";
     public const string Extension = ".afterwar-save";
-
-    /// <summary>Keys of this machine's settings, which a file neither carries nor replaces (the window, the keys, the sound).</summary>
-    public static readonly IReadOnlySet<string> SettingsKeys = new HashSet<string>
-    {
-        "language", "localization", "musicVolume", "soundVolume", "graphics", "itemsEveryone", "itemsFriends",
-        "uiScale", "windowWidth", "windowHeight", "windowX", "windowY", "fullScreen", UI.KeyBindings.PreferenceKey,
-        QualityMarks.PaletteKey,
-    };
 
     /// <summary>Why a file was refused: the text key of the reason.</summary>
     public enum Refusal { None, Unreadable, NotASave, OtherVersion, Damaged }
 
-    public static bool IsGameKey(string key) => !SettingsKeys.Contains(key);
+    /// <summary>A key a file carries and replaces: anything but this machine's settings (the window, the keys, the sound).</summary>
+    public static bool IsGameKey(string key) => StoredKeys.Find(key)?.Kind != StoredKeyKind.Setting;
 
     static readonly JsonSerializerOptions Options = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull, WriteIndented = true };
 

@@ -50,6 +50,9 @@ public static class StoredKeys
         new("itemsFriends", Setting, "the chat's settings", "the packages", SettingType: typeof(string)),
         new("graphics", Setting, "none of the game's own code", "the slot screens", SettingType: typeof(string)),
         new("showRate", Setting, "the rate prompt", "Hero at start-up", SettingType: typeof(string)),
+        new("fullScreen", Setting, "the desktop host's full screen switch", "the desktop host", SettingType: typeof(int)),
+        new(UI.KeyBindings.PreferenceKey, Setting, "the key settings", "the key table", SettingType: typeof(string)),
+        new(QualityMarks.PaletteKey, Setting, "the palette choice", "the quality colours", SettingType: typeof(string)),
     };
 
     /// <summary>The catalogue's entry for a key, or none when no component should write it.</summary>

@@ -49,12 +49,16 @@ public class StoredKeysTests
         store.SetString("localization", "Spanish");
         store.SetFloat("musicVolume", 0.25f);
         store.SetInt("windowWidth", 1100);
+        store.SetInt("fullScreen", 1);
+        store.SetString("keyBindings", "{\"search\":\"F\"}");
+        store.SetString("qualityPalette", "colourBlind");
 
         StoredKeys.WipeGame(store);
 
-        Assert.Equal(new[] { "language", "localization", "musicVolume", "windowWidth" }, store.Keys.Order());
-        Assert.Equal(("ENG", "Spanish", 0.25f, 1100),
-            (store.GetString("language"), store.GetString("localization"), store.GetFloat("musicVolume"), store.GetInt("windowWidth")));
+        Assert.Equal(new[] { "fullScreen", "keyBindings", "language", "localization", "musicVolume", "qualityPalette", "windowWidth" }, store.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(("ENG", "Spanish", 0.25f, 1100, 1, "{\"search\":\"F\"}", "colourBlind"),
+            (store.GetString("language"), store.GetString("localization"), store.GetFloat("musicVolume"), store.GetInt("windowWidth"),
+                store.GetInt("fullScreen"), store.GetString("keyBindings"), store.GetString("qualityPalette")));
     }
 
     [Fact]
