@@ -47,7 +47,7 @@ public class TextLogs : Component
 
         var open = page.Add(new Button("Log open", Texts.Get("logOpen"))
         {
-            Width = 140, Height = 36, HorizontalAlignment = Align.End, VerticalAlignment = Align.End,
+            Width = 140, Height = 36, HorizontalAlignment = Align.End, VerticalAlignment = Align.End, Hotkey = "L",
         });
         logs.openButton = open;
         open.Label.FontSize = 16;

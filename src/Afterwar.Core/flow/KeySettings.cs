@@ -95,6 +95,7 @@ public class KeySettings : Component
             GameKeys.NextField => Texts.Get("keyNextField"),
             GameKeys.Previous => Texts.Get("keyPrevious"),
             GameKeys.Next => Texts.Get("keyNext"),
+            GameKeys.Log => Texts.Get("keyLog"),
             GameKeys.FullScreen => Texts.Get("keyFullScreen"),
             _ => id,
         };

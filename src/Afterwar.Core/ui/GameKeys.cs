@@ -14,7 +14,7 @@ public static class GameKeys
     /// <summary>The line for the main action: search (held), the shot, a pin, "Go in", the next line of a talk.</summary>
     public const string Action = "action";
     public const string Menu = "menu", Confirm = "confirm", NextField = "nextField", Previous = "previous", Next = "next";
-    public const string PreviousTab = "previousTab", NextTab = "nextTab", FullScreen = "fullScreen";
+    public const string PreviousTab = "previousTab", NextTab = "nextTab", FullScreen = "fullScreen", Log = "log";
 
     /// <summary>The lines in the order Settings lists them.</summary>
     public static readonly IReadOnlyList<UI.KeyBinding> Table = Build();
@@ -43,6 +43,7 @@ public static class GameKeys
         lines.Add(new UI.KeyBinding(NextField, "Tab"));
         lines.Add(new UI.KeyBinding(Previous, "Left"));
         lines.Add(new UI.KeyBinding(Next, "Right"));
+        lines.Add(new UI.KeyBinding(Log, "L"));
         lines.Add(new UI.KeyBinding(FullScreen, "F11"));
         return lines;
     }

@@ -68,7 +68,8 @@ public class BroadcastRenderTests(GraphicsFixture graphics)
         Assert.Contains("<color=lime>[", journal.eventText[0].text);
         screen.Save("adsbox-paid-" + size);
 
-        journal.textLogs.openButton.Click();
+        // The log opens from its key, L, as its button says.
+        Press(screen, Keys.L);
         screen.Frames(3);
         Assert.True(Drawn(screen, journal.textLogs.panelLog));
         Check(screen, "Log", faults);
