@@ -111,6 +111,7 @@ public static class MainScene
 
         var journalTab = screen.Tab("JournalEvent");
         var (chatButton, chatBlock) = ChatCorner.Create(journalTab, journal);
+        chat.chatArea = chatBlock;
         LoadInfo.Build(screen, tutorial, present ? present.mailPresent : null, chatButton, chatBlock);
     }
 }
