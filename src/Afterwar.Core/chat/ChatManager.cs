@@ -31,6 +31,8 @@ public class ChatManager : Component, IChatListener
     public Messager messager;
     /// <summary>The chat's place on the screen; the chat starts the first time it is shown.</summary>
     public GameObject chatArea;
+    /// <summary>The chat window that the chat button opens.</summary>
+    public ChatScreen chatWindow;
 
     public IChatClient chatClient;
     public string userID = "";

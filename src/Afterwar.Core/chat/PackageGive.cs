@@ -57,7 +57,7 @@ public class PackageGive
         var item = itemSlot ? itemSlot.item : null;
         if (item && itemString.Length == 0 && packitem.Length == 0)
         {
-            textNameItem = "<color=" + ItemStorage.SwitchQualityColorHex(item) + ">" + item.names + "</color>";
+            textNameItem = "<color=" + ItemStorage.SwitchQualityColorHex(item) + ">" + item.DisplayName + "</color>";
             itemString = ChatManager.PackageText(item);
             sendEnabled = true;
             textDes = L.Localize("Communication.ToWhom") + ": <color=lime>" + nameSender + "</color>\n";

@@ -1,6 +1,6 @@
 using Afterwar.Platform;
 
-namespace Afterwar.Tests.Chat;
+namespace Afterwar.Tests;
 
 /// <summary>Another player on the same in-memory chat service, who records what reaches them.</summary>
 public sealed class ChatPeer : IChatListener
