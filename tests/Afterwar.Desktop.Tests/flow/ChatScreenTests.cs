@@ -76,6 +76,8 @@ public class ChatScreenTests(GraphicsFixture graphics)
             Hero.data.currentLocationNum = 3;
             engine.LoadSceneNow(MainScene.Name);
         }, width, height, language);
+        // The start screen sets the table of the chat's texts to the player's language.
+        L.ChangeLanguage(language == "RUS" ? "Russian" : "English");
         screen.Ui.Chosen = scale;
         screen.Frames(3);
         screen.SkipLoading();
