@@ -59,7 +59,7 @@ switch (mode)
         }
     case "die":
         Hero.data.rubles = 3000;
-        preferences.SetString(EventJournal.EnemyNameKey, "Крыса");
+        preferences.SetString(Hero.Data.KillerKey, "Крыса");
         Hero.data.HealthControl(-1000);
         engine.Tick(StoreGame.Frame);
         preferences.Flush();

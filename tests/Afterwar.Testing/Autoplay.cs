@@ -91,7 +91,7 @@ public sealed class Autoplay
     {
         var hero = Hero.data;
         // A death while a trip was under way comes back as the death screen of the scene the trip opens.
-        if (hero.health <= 0 || MainScreen.instance.loseTab.gameObject.ActiveSelf)
+        if (hero.health <= 0 || hero.Dead)
         {
             Die();
             return;
@@ -273,6 +273,7 @@ public sealed class Autoplay
 
     /// <summary>The home's services, held to the end of their confirmation bars as a player holds them.</summary>
     MyLocation Home => MainScreen.instance.Tab("Location").GetComponentsInChildren<MyLocation>().Single();
+    Trader Stall => MainScreen.instance.Tab("Trade").GetComponentInChildren<Trader>();
 
     static Slider HeldBar() => new("Autoplay confirmation", 0f, 100f) { value = 100f };
 
@@ -310,7 +311,7 @@ public sealed class Autoplay
     /// <summary>The cheapest food or drink of the stall that does what is needed, when the stall deals and the hero can pay.</summary>
     bool Buy(Func<Consumables, bool> does)
     {
-        var stall = Hero.data.trader;
+        var stall = Stall;
         if (!stall || !stall.Deals || Hero.data.inventory.FindEmptySlot() == -1) return false;
         var offer = stall.Offers.OfType<Consumables>().Where(does).OrderBy(c => c.price).FirstOrDefault();
         if (!offer) return false;
@@ -326,7 +327,7 @@ public sealed class Autoplay
         var hero = Hero.data;
         var cheapest = hero.inventory.inventory.Where(c => c.item).OrderBy(c => c.item.price).First().item;
         int rubles = hero.rubles;
-        if (hero.trader && hero.trader.Sell(cheapest))
+        if (Stall && Stall.Sell(cheapest))
         {
             summary.Sold++;
             summary.RublesFromSales += hero.rubles - rubles;

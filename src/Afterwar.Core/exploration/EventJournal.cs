@@ -57,8 +57,6 @@ public partial class EventJournal : Component
     /// <summary>Tutorial: ordinary lines written on the way to the bunker; not saved.</summary>
     public int CounterToBunker;
 
-    /// <summary>A paid search has taken its time: the radio spends its battery for it.</summary>
-    public event Action Searched;
     /// <summary>A second after a battle: the status panel may ask the player to rate the game.</summary>
     public event Action RateRequested;
 
@@ -142,16 +140,13 @@ public partial class EventJournal : Component
         Services.Analytics.Report("move_next_journal");
         PutBack(slider);
         SoundManager.PlaySound(SoundNames.Coins);
-        // A hero the search's cost killed searches no further: the death screen tells the death as it came.
-        if (!SpendSearch()) return;
-        hero.GetTime(Matan.Rnd(30, 55));
-        Searched?.Invoke();
-        if (inventory.FindEmptySlot() == -1)
-        {
-            WriteEvent(Texts.Get("backpackFull"));
-            return;
-        }
-        RollOutcome(hero.currentLocation);
+        var outcome = Search.Run(hero, diff, new SearchWorld(hero.currentLocation, eventStorage, itemStorage.Drop,
+            () => inventory.FindEmptySlot() != -1, EventsThatMayHappen(hero.currentLocation).Count, lockBoxEvent.Count,
+            adsBoxEvent && Services.Preferences.GetString("adsboxon") == "yes"));
+        if (outcome.Died) return;
+        // Refreshed once the experience is in, so the bar never lags a search behind the status strip.
+        RefreshExperience();
+        Show(outcome);
     }
 
     static void PutBack(Slider slider)
@@ -160,113 +155,25 @@ public partial class EventJournal : Component
         if (slider.GetComponent<SliderController>() is { } controller) controller.touch = false;
     }
 
-    /// <summary>
-    /// What a search costs and pays, in this order, at the difficulty the journal started with; false when a cost
-    /// killed the hero, and then nothing after it is paid.
-    /// </summary>
-    bool SpendSearch()
+    /// <summary>A search's outcome on the page: its lines, the find beside the journal, the battle, the map's flash or the panel.</summary>
+    void Show(SearchOutcome outcome)
     {
-        var hero = Hero.data;
-        int d = diff;
-        hero.EnergyControl(-PerkRules.SearchEnergy(hero, d + 4));
-        if (!hero.Dead) hero.HungryControl(-(3 + d));
-        if (!hero.Dead) hero.ThirstControl(-(4 + d));
-        if (hero.Dead) return false;
-        hero.RadsControl(hero.currentLocation.radiation + Matan.Rnd(0, 2));
-        hero.VigorControl(-(d + 4));
-        if (hero.Dead) return false;
-        hero.commonDetails += PerkRules.SearchParts(hero, Matan.Rnd(10, 20) + hero.luck / 6);
-        hero.rareDetails += PerkRules.SearchParts(hero, Matan.Rnd(4, 6) + hero.luck / 10);
-        hero.legendDetails += Matan.Rnd(1, 4) + hero.luck / 10;
-        hero.mythDetails += 1 + hero.luck / 15;
-        hero.rubles += Matan.Rnd(35, 80) + hero.luck + hero.currentLocationNum - 20 * d;
-        WearEquipment();
-        hero.AllEffect();
-        if (hero.Dead) return false;
-        int exp = hero.vigor >= 50 ? Matan.Rnd(10, 14) : hero.vigor <= -50 ? Matan.Rnd(1, 3) : Matan.Rnd(4, 6);
-        hero.GetExperience(exp);
-        // Refreshed once the experience is in, so the bar never lags a search behind the status strip.
-        RefreshExperience();
-        return true;
-    }
-
-    /// <summary>The wear of a search, by the difficulty as it is now.</summary>
-    static void WearEquipment()
-    {
-        var hero = Hero.data;
-        if (hero.difficulty < 0)
+        foreach (var line in outcome.Lines) WriteEvent(line);
+        if (outcome.Found) ShowReceivedItem(outcome.Found);
+        if (outcome.Attacker) StartBattle(outcome.Attacker);
+        if (outcome.Sighted) EnemyDetected(outcome.Sighted);
+        if (outcome.Discovered) flashMapButton.SetActive(true);
+        if (outcome.SpecialEvent >= 0) ShowEventPanel(possibleEvents[outcome.SpecialEvent]);
+        if (outcome.LockBox >= 0)
         {
-            if (hero.body) hero.body.DurabilityControl(-1);
-            if (hero.head) hero.head.DurabilityControl(-1);
+            ShowEventPanel(lockBoxEvent[outcome.LockBox]);
+            Services.Analytics.Report("event_lockBox");
         }
-        else if (hero.difficulty == 0)
+        if (outcome.AdsBox)
         {
-            if (hero.body) hero.body.DurabilityControl(-Matan.Rnd(1, 3));
-            if (hero.head) hero.head.DurabilityControl(-Matan.Rnd(1, 3));
+            ShowEventPanel(adsBoxEvent);
+            Services.Analytics.Report("event_adsBox");
         }
-        else
-        {
-            if (hero.weapon) hero.weapon.DurabilityControl(-1);
-            if (hero.body) hero.body.DurabilityControl(-Matan.Rnd(1, 4));
-            if (hero.head) hero.head.DurabilityControl(-Matan.Rnd(1, 4));
-            if (hero.backpack) hero.backpack.DurabilityControl(-Matan.Rnd(1, 4));
-        }
-    }
-
-    /// <summary>
-    /// The outcomes in their order, each an independent roll; the first that comes up is the search's result.
-    /// Whatever would draw from an empty list (no enemies, no panels of its kind) writes an ordinary line instead.
-    /// </summary>
-    void RollOutcome(Location place)
-    {
-        var texts = eventStorage;
-        if (Matan.Fortune(place.medicinesDropChance)) Loot(SoundNames.FoundAConsumable, itemStorage.DropMedicines, texts.lootEventConsumables);
-        else if (Matan.Fortune(place.foodDropChance)) Loot(SoundNames.FoundAConsumable, itemStorage.DropFood, texts.lootEventConsumables);
-        else if (Matan.Fortune(place.weaponDropChance)) Loot(SoundNames.FoundAWeapon, itemStorage.DropWeapons, texts.lootEventWeapons);
-        else if (Matan.Fortune(place.headDropChance)) Loot(SoundNames.FoundAWeapon, itemStorage.DropHead, texts.lootEventHead);
-        else if (Matan.Fortune(place.bodyDropChance)) Loot(SoundNames.FoundAWeapon, itemStorage.DropBody, texts.lootEventBody);
-        else if (Matan.Fortune(place.backpackDropChance)) Loot(SoundNames.FoundAWeapon, itemStorage.DropBackpack, texts.lootEventBackpack);
-        else if (Matan.Fortune(place.stuffDropChance))
-        {
-            Hero.data.lockpicks += 1;
-            Loot(SoundNames.FoundAConsumable, itemStorage.DropStuff, texts.lootEventStuff);
-        }
-        else if (Matan.Fortune(place.enemyChance))
-        {
-            if (DrawOrNone(place.enemyList) is { } enemy) StartBattle(enemy);
-            else WriteOrdinaryEvent();
-        }
-        else if (Matan.Fortune(place.enemyChance))
-        {
-            if (DrawOrNone(place.enemyList) is { } enemy) EnemyDetected(enemy);
-            else WriteOrdinaryEvent();
-        }
-        else if (Matan.Fortune(2)) Discover();
-        else if (Matan.Fortune(6)) ShowEventPanel(DrawOrNone(EventsThatMayHappen(place)));
-        else if (Matan.Fortune(Hero.data.currentLocationNum + 3))
-        {
-            if (ShowEventPanel(DrawOrNone(lockBoxEvent))) Services.Analytics.Report("event_lockBox");
-        }
-        else if (Matan.Fortune(place.foodDropChance) && Services.Preferences.GetString("adsboxon") == "yes")
-        {
-            if (ShowEventPanel(adsBoxEvent)) Services.Analytics.Report("event_adsBox");
-        }
-        else WriteOrdinaryEvent();
-    }
-
-    /// <summary>A find: its sound, the catalogue's drop (into the backpack), and the loot line with the received item shown.</summary>
-    void Loot(string sound, Func<ItemMain> drop, List<string> openings)
-    {
-        SoundManager.PlaySound(sound);
-        var item = drop();
-        if (!item)
-        {
-            WriteOrdinaryEvent();
-            return;
-        }
-        WriteEvent(Texts.Get("lootLine",
-            ("opening", Draw(openings)), ("itemColor", ItemStorage.SwitchQualityColorHex(item)), ("item", item.names)));
-        ShowReceivedItem(item);
     }
 
     /// <summary>The icon of a received item, or none: the icon's panel hides.</summary>
@@ -277,29 +184,12 @@ public partial class EventJournal : Component
         GettedItemIcon.Parent.SetActive(received);
     }
 
-    void Discover()
+    /// <summary>An event panel takes the place of the journal and the search controls.</summary>
+    void ShowEventPanel(Element panel)
     {
-        if (Hero.data.locationList[^1])
-        {
-            WriteOrdinaryEvent();
-            return;
-        }
-        Hero.data.OpenNewLocation();
-        flashMapButton.SetActive(true);
-    }
-
-    /// <summary>An event panel takes the place of the journal and the search controls; with no panel of its kind, an ordinary line.</summary>
-    bool ShowEventPanel(Element panel)
-    {
-        if (!panel)
-        {
-            WriteOrdinaryEvent();
-            return false;
-        }
         journal.SetActive(false);
         standartInterface.SetActive(false);
         panel.SetActive(true);
-        return true;
     }
 
     readonly List<Element> possibleEvents = new();
@@ -316,13 +206,7 @@ public partial class EventJournal : Component
         return possibleEvents;
     }
 
-    void WriteOrdinaryEvent() => WriteEvent(Draw(eventStorage.ordinaryEvent));
-
-    /// <summary>A text drawn uniformly from a list; an empty list gives no words.</summary>
-    static string Draw(List<string> texts) => texts.Count == 0 ? "" : texts[Matan.Rnd(0, texts.Count)];
-
-    /// <summary>One of the list drawn uniformly, or none from an empty list.</summary>
-    static T DrawOrNone<T>(List<T> list) where T : EngineObject => list.Count == 0 ? null : list[Matan.Rnd(0, list.Count)];
+    void WriteOrdinaryEvent() => WriteEvent(Search.Draw(eventStorage.ordinaryEvent));
 
     /// <summary>The experience bar: the experience gathered against what the level needs.</summary>
     public void RefreshExperience()

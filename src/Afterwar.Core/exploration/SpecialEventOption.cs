@@ -70,17 +70,13 @@ public class SpecialEventOption : Component
         eventJournal.WriteEvent(Texts.Russian ? resultRus : resultEng);
         var attacker = enemyOfThePlace ? PlaceEnemy() : enemy;
         if (attacker) eventJournal.StartBattle(attacker);
-        hero.HealthControl(-health);
-        if (!hero.Dead) hero.EnergyControl(-energy);
-        if (!hero.Dead) hero.HungryControl(-hungry);
-        if (!hero.Dead) hero.ThirstControl(-thirst);
+        hero.Apply(new NeedsChange(-health, -energy, -hungry, -thirst, radiation));
         // A choice that kills ends the event: no money, standing or find after the death.
         if (hero.Dead)
         {
             Panel().SetActive(false);
             return;
         }
-        hero.RadsControl(radiation);
         hero.KarmaControl(karma);
         hero.rubles += rubles;
         hero.COMMUNEControl(commune);

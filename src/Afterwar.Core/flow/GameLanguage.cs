@@ -1,11 +1,13 @@
 namespace Afterwar;
 
 /// <summary>
-/// The language of the game's texts: the player's choice, kept under "language" and read back by every
-/// scene as it starts ("RUS" when nothing valid is stored). A language given on the command line holds
-/// for that run only and is never stored; a choice the player makes during the run replaces it.
-/// The chat's localization table follows the choice: Russian for "RUS"; for "ENG" English, or Spanish when the
-/// player picked Spanish on the start screen (a Spanish player reads the game in English and the chat in Spanish).
+/// The one place the game's language is held: every text of the table (<see cref="Texts"/>) and of the chat's
+/// localization table (<see cref="L"/>) is read in it. It is the player's choice, kept under "language" and read
+/// back by every scene as it starts ("RUS" when nothing valid is stored). A language given on the command line
+/// holds for that run only and is never stored; a choice the player makes during the run replaces it.
+/// The chat's table follows the player's choice: Russian for "RUS"; for "ENG" English, or Spanish when the player
+/// picked Spanish on the start screen (a Spanish player reads the game in English and the chat in Spanish); the
+/// table keeps that choice of its own under "localization", for the start screen to show it again.
 /// </summary>
 public static class GameLanguage
 {
@@ -15,7 +17,20 @@ public static class GameLanguage
     /// <summary>The language this run was started with from outside, or empty to follow the player's choice.</summary>
     static string runLanguage = "";
 
-    internal static void Reset() => runLanguage = "";
+    static string current = Russian;
+
+    internal static void Reset()
+    {
+        runLanguage = "";
+        current = Russian;
+    }
+
+    /// <summary>The language texts are read in now: "RUS" is Russian, anything else English.</summary>
+    public static string Current
+    {
+        get => current;
+        set => current = value;
+    }
 
     /// <summary>A language given from outside holds for this run.</summary>
     public static bool IsHeldForRun => runLanguage.Length > 0;
@@ -24,22 +39,22 @@ public static class GameLanguage
     public static void HoldForRun(string language)
     {
         runLanguage = language == null ? "" : Normal(language);
-        if (runLanguage.Length > 0) Hero.data.language = runLanguage;
+        if (runLanguage.Length > 0) Current = runLanguage;
     }
 
     /// <summary>Sets the record's language as a scene starts: the run's language, else the stored choice, else Russian.</summary>
     public static void Apply(IPreferences preferences)
     {
         var stored = preferences?.GetString(Preference, Russian);
-        Hero.data.language = runLanguage.Length > 0 ? runLanguage : stored is Russian or English ? stored : Russian;
+        Current = runLanguage.Length > 0 ? runLanguage : stored is Russian or English ? stored : Russian;
     }
 
     /// <summary>The player's choice: used at once and kept for the next runs.</summary>
     public static void Choose(IPreferences preferences, string language)
     {
         runLanguage = "";
-        Hero.data.language = Normal(language);
-        if (Hero.data.language == Russian) L.ChangeLanguage("Russian");
+        Current = Normal(language);
+        if (Current == Russian) L.ChangeLanguage("Russian");
         else if (L.Language != "Spanish") L.ChangeLanguage("English");
         preferences.SetString(Preference, Hero.data.language);
         preferences.Save();

@@ -70,7 +70,7 @@ public class LoadInfo : Component
         }
         // A battle is not kept when the scene closes, so a name left by one the player walked out of would blame
         // that enemy for whatever kills the hero next.
-        prefs.DeleteKey(EventJournal.EnemyNameKey);
+        prefs.DeleteKey(Hero.Data.KillerKey);
 
         bool russian = Hero.data.language == GameLanguage.Russian;
         var place = Hero.data.currentLocation;

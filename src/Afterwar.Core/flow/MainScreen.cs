@@ -13,9 +13,8 @@ public class MainScreen : Component
     const int MenuButtonWidth = 84;
     const int ContentTop = StatusHeight + TabRowHeight + 12;
 
-    /// <summary>The tabs in their order on screen; the panels carry these names.</summary>
-    public static readonly string[] TabNames =
-        { "JournalEvent", "Inventory", "Map", "Trader", "Trade", "Location", "Radio", "Perks", "Guide", "Settings" };
+    /// <summary>The tabs in their order on screen (<see cref="Tabs"/>); the panels carry these names.</summary>
+    public static readonly string[] TabNames = Tabs.All.Select(tab => tab.Id).ToArray();
 
     /// <summary>The playing screen of the running scene.</summary>
     public static MainScreen instance;
@@ -157,12 +156,12 @@ public class MainScreen : Component
         });
         screen.mainArea.Add(Surface(ScreenPictures.Concrete));
 
-        for (int i = 0; i < TabNames.Length; i++)
+        foreach (var definition in Tabs.All)
         {
-            var name = TabNames[i];
+            var name = definition.Id;
             var button = tabRow.Add(new Button(name + " tab", TabLabel(name))
             {
-                Hotkey = "F" + (i + 1),
+                Hotkey = definition.Hotkey,
                 HotkeyBelow = true,
                 NormalColor = Theme.Tab,
             });
@@ -242,18 +241,5 @@ public class MainScreen : Component
     };
 
     /// <summary>The caption of a tab in the language of the moment.</summary>
-    public static string TabLabel(string tabName) => tabName switch
-    {
-        "JournalEvent" => Texts.Get("tabJournal"),
-        "Inventory" => Texts.Get("tabInventory"),
-        "Map" => Texts.Get("tabMap"),
-        "Trader" => Texts.Get("tabTrader"),
-        "Trade" => Texts.Get("tabTrade"),
-        "Location" => Texts.Get("tabLocation"),
-        "Radio" => Texts.Get("tabRadio"),
-        "Perks" => Texts.Get("tabPerks"),
-        "Guide" => Texts.Get("tabGuide"),
-        "Settings" => Texts.Get("tabSettings"),
-        _ => tabName,
-    };
+    public static string TabLabel(string tabName) => Tabs.Find(tabName) is { } tab ? tab.Caption() : tabName;
 }

@@ -78,11 +78,11 @@ public class SettingsScreen : Component
         popup.buttons[1].onClick += popup.CloseMessage;
     }
 
-    /// <summary>Deletes every stored key at once and starts from the start screen, as on a first run.</summary>
+    /// <summary>Deletes every key of the game (the settings stay) and starts from the start screen, as on a first run.</summary>
     public void NewGame()
     {
         var preferences = Services.Preferences;
-        preferences.DeleteAll();
+        StoredKeys.WipeGame(preferences);
         preferences.Save();
         Hero.data = new Hero.Data();
         Inventory.weight = 0;

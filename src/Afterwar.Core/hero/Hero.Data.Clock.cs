@@ -5,7 +5,10 @@ public partial class Hero
     // The game clock: time passes only when the hero acts, minute by minute.
     public partial class Data
     {
-        /// <summary>Advances the clock by m minutes; every hour crossed refills the trader's purse and puts his stock out of date, noon plays the cuckoo once a day.</summary>
+        /// <summary>
+        /// Advances the clock by m minutes; every hour crossed is told to the game's listeners (the trader's stock goes
+        /// out of date) and refills the trader's purse, noon plays the cuckoo once a day.
+        /// </summary>
         public void GetTime(int m)
         {
             bool cuckooPlayed = false;
@@ -20,7 +23,8 @@ public partial class Hero
                         SoundManager.PlaySound(SoundNames.Cuckoo);
                         cuckooPlayed = true;
                     }
-                    if (trader) trader.HourTurned();
+                    // Midnight is the first hour of the next day, though the clock turns its day a line below.
+                    events.Raise(new HourTurned((int)time.x + (int)time.y / 24, (int)time.y % 24));
                     traderRubles = (level + currentLocationNum) * 1000 + Matan.Rnd(10, 500) + (int)(time.x * 300) + 100;
                     time.z = 0;
                 }

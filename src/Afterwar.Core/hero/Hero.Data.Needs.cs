@@ -9,6 +9,20 @@ public partial class Hero
         /// <summary>The health a bleeding wound costs when it opens during a search.</summary>
         const int BleedingLoss = 5;
 
+        /// <summary>
+        /// Applies a change of needs through each need's control, in the change's one order; a need that killed the
+        /// hero ends it there, and the needs after it are left as they were.
+        /// </summary>
+        public void Apply(NeedsChange change)
+        {
+            if (change.Health is { } h) HealthControl(h);
+            if (change.Energy is { } e && !dead) EnergyControl(e);
+            if (change.Hunger is { } u && !dead) HungryControl(u);
+            if (change.Thirst is { } t && !dead) ThirstControl(t);
+            if (change.Radiation is { } r && !dead) RadsControl(r);
+            if (change.Vigor is { } v && !dead) VigorControl(v);
+        }
+
         /// <summary>Changes energy; false when it ran out (and cost health instead).</summary>
         public bool EnergyControl(int e)
         {
@@ -17,8 +31,7 @@ public partial class Hero
             {
                 energy = 0;
                 HealthControl(e - 5);
-                if (!messageBool && !Dead)
-                    Messager.Warn(messager, "prostrationTitle", "prostrationText");
+                if (!messageBool && !Dead) events.Raise(new NeedWarning(NeedWarningKind.Prostration));
                 messageBool = true;
                 return false;
             }
@@ -38,10 +51,7 @@ public partial class Hero
             }
             if (hungry > 100) hungry = 100;
             else if (hungry >= 7 && hungry <= 14 && !Dead)
-            {
-                SoundManager.PlaySound(SoundNames.Rumbling);
-                Messager.Warn(messager, "starvationTitle", "starvationText");
-            }
+                events.Raise(new NeedWarning(NeedWarningKind.Starvation));
         }
 
         public void ThirstControl(int t)
@@ -54,30 +64,20 @@ public partial class Hero
             }
             else if (thirst > 100) thirst = 100;
             else if (thirst >= 7 && thirst <= 14 && !Dead)
-            {
-                SoundManager.PlaySound(SoundNames.Swallowing);
-                Messager.Warn(messager, "thirstTitle", "thirstText");
-            }
+                events.Raise(new NeedWarning(NeedWarningKind.Thirst));
         }
 
-        /// <summary>
-        /// The death screen is up: whatever was under way when health ran out stops there, paying, teaching and
-        /// telling nothing more, so the screen keeps the death as it came.
-        /// </summary>
-        public bool Dead => loseTab && loseTab.gameObject.ActiveSelf;
-
-        /// <summary>Changes health; 6..14 plays the heartbeat, 0 shows the death panel.</summary>
+        /// <summary>Changes health; 6..14 plays the heartbeat, 0 is death.</summary>
         public void HealthControl(int d)
         {
             health += d;
             if (health <= 14)
             {
-                if (health > 5) SoundManager.PlaySound(SoundNames.Cardiograph0);
+                if (health > 5) events.Raise(new NeedWarning(NeedWarningKind.Heartbeat));
                 if (health <= 0)
                 {
                     health = 0;
-                    analytics?.Report("Hero_dying");
-                    if (loseTab) loseTab.gameObject.SetActive(true);
+                    Die();
                 }
             }
             if (health > maxHealth) health = maxHealth;
@@ -91,7 +91,7 @@ public partial class Hero
                 r -= (body ? body.radArmorTrue : 0) + (head ? head.radArmorTrue : 0);
                 if (r <= 0) return;
                 rads += r;
-                SoundManager.PlaySound(SoundNames.Radiation);
+                events.Raise(new NeedWarning(NeedWarningKind.RadiationDose));
             }
             else if (r < 0) rads = Math.Max(rads + r, 0);
         }
@@ -115,17 +115,13 @@ public partial class Hero
                     AddEffect(EffectType.Drowsiness);
                     expBonus = -30;
                     EnergyControl(-2 * level);
-                    SoundManager.PlaySound(SoundNames.Yawn);
+                    events.Raise(new NeedWarning(NeedWarningKind.Drowsiness));
                     vigor = -100;
                     return;
                 }
             }
             if (vigor >= -94 && vigor <= -81)
-            {
-                SoundManager.PlaySound(SoundNames.Cardiograph0);
-                SoundManager.PlaySound(SoundNames.Yawn);
-                Messager.Say(messager, "overworkedTitle", "overworkedText");
-            }
+                events.Raise(new NeedWarning(NeedWarningKind.Overwork));
         }
 
         public void AddEffect(EffectType type)
@@ -148,8 +144,7 @@ public partial class Hero
                 // Straight off the value: the death check waits for the next change of health. It stops at 0, so the
                 // strip never shows a health below nothing while the check waits.
                 health = Math.Max(health - BleedingLoss, 0);
-                SoundManager.PlaySound(SoundNames.Groan);
-                Messager.Warn(messager, "bleedingTitle", "bleedingText", ("health", -BleedingLoss));
+                events.Raise(new NeedWarning(NeedWarningKind.Bleeding, -BleedingLoss));
             }
 
             if (rads > 12)
@@ -157,14 +152,13 @@ public partial class Hero
                 HungryControl(-5);
                 ThirstControl(-10);
                 if (Dead) return;
-                SoundManager.PlaySound(SoundNames.RadioactiveDanger);
-                Messager.Warn(messager, "highRadiationTitle", "highRadiationText");
+                events.Raise(new NeedWarning(NeedWarningKind.HighRadiation));
                 if (rads > 15 && Matan.Fortune((rads + level) * 2))
                 {
                     int b = -(rads + level);
                     HealthControl(b);
                     if (Dead) return;
-                    Messager.Warn(messager, "severeRadiationTitle", "severeRadiationText", ("health", b));
+                    events.Raise(new NeedWarning(NeedWarningKind.SevereRadiation, b));
                 }
             }
 
@@ -172,8 +166,7 @@ public partial class Hero
             {
                 HealthControl(-level);
                 if (Dead) return;
-                SoundManager.PlaySound(SoundNames.Shortness);
-                Messager.Warn(messager, "diseaseTitle", "diseaseText", ("health", -level));
+                events.Raise(new NeedWarning(NeedWarningKind.Disease, -level));
             }
         }
     }

@@ -18,15 +18,8 @@ public partial class Hero
             int n = intelligence / 10 + 5;
             points += n;
 
-            SoundManager.PlaySound(SoundNames.Guitar);
-            Messager.Say(messager, "newLevelTitle", "newLevelText", ("level", level), ("gained", n), ("points", points));
-
-            EnergyControl(200);
-            HungryControl(200);
-            ThirstControl(200);
-            HealthControl(200);
-
-            analytics?.Report("level_" + level);
+            events.Raise(new LevelGained(level, n, points));
+            Apply(new NeedsChange(Health: 200, Energy: 200, Hunger: 200, Thirst: 200));
         }
 
         /// <summary>The loot chances follow luck: 65/25/5/1 percent at luck 0, 50/32/12/6 at luck 30.</summary>

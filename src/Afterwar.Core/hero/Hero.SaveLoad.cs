@@ -60,12 +60,13 @@ public partial class Hero
         if (data.body) SaveWriter.Write(services, BodyKey, data.body);
         if (data.backpack) SaveWriter.Write(services, BackpackKey, data.backpack);
         if (data.saveBox) SaveWriter.Write(services, SaveBoxKey, data.saveBox);
+        SaveMigrations.Stamp(services.Preferences);
         SaveWriter.Commit(services);
     }
 
     /// <summary>
     /// Loads the saved game: the record over the defaults (members it lacks keep them), the worn items, the place
-    /// the hero stands in, the conversions of older saves, then every cell. A value that cannot be read leaves
+    /// the hero stands in, the migrations of an older save (<see cref="SaveMigrations"/>), then every cell. A value that cannot be read leaves
     /// what the game had and stays in the store; values outside their ranges are mended.
     /// </summary>
     public void LoadAll()
@@ -86,7 +87,7 @@ public partial class Hero
             data.currentLocation = data.map.locationList[data.currentLocationNum];
         if (data.currentLocation) data.currentLocation.controlFrac = prefs.GetInt(ControlFracKey);
 
-        FixLoad();
+        SaveMigrations.Run(this, prefs);
 
         if (data.inventory) data.inventory.LoadInventorySlots();
         if (data.saveBox) data.saveBox.LoadInventorySlots();

@@ -13,8 +13,8 @@ public partial class Hero : Component
     public SaveBox saveBox;
     public SafeBox safeBox;
     public Map map;
-    public Trader trader;
-    public LoseTab loseTab;
+    /// <summary>The scene's stream of game events, carried by the record to the rules.</summary>
+    public GameEvents events = new();
 
     public Head startHead;
     public Body startBody;
@@ -37,8 +37,7 @@ public partial class Hero : Component
         data.inventory = inventory;
         data.saveBox = saveBox;
         data.safeBox = safeBox;
-        data.trader = trader;
-        data.loseTab = loseTab;
+        data.events = events;
         data.map = map;
         data.analytics = Services.Analytics;
 
@@ -94,9 +93,8 @@ public partial class Hero : Component
         [NonSerialized] public SaveBox saveBox;
         [NonSerialized] public SafeBox safeBox;
         [NonSerialized] public Messager messager;
-        [NonSerialized] public Trader trader;
         [NonSerialized] public Map map;
-        [NonSerialized] public LoseTab loseTab;
+        [NonSerialized] public GameEvents events = new();
         /// <summary>The analytics service, bound at start-up like the screen references.</summary>
         [NonSerialized] public IAnalytics analytics;
 
@@ -186,7 +184,12 @@ public partial class Hero : Component
         [NonSerialized] public Body body;
         [NonSerialized] public Backpack backpack;
         [NonSerialized] public Weapon weapon;
-        [NonSerialized] public string language = "RUS";
+        /// <summary>The game's language, "RUS" or "ENG": held by <see cref="GameLanguage"/>, not by the record.</summary>
+        public string language
+        {
+            get => GameLanguage.Current;
+            set => GameLanguage.Current = value;
+        }
         public string[] FriendsList = { "", "", "", "", "", "" };
         bool messageBool;
 

@@ -82,18 +82,14 @@ public class Consumables : ItemMain
         foreach (var effect in _addEffects)
             if (PerkRules.CatchesFromMeal(hero, effect)) hero.AddEffect(effect);
         foreach (var effect in _removeEffects) hero.RemoveEffect(effect);
-        if (health > 0) hero.HealthControl(health + heal);
-        if (health < 0) hero.HealthControl(health);
-        if (!hero.Dead) hero.EnergyControl(energy);
-        if (!hero.Dead) hero.HungryControl(hungry);
-        if (!hero.Dead) hero.ThirstControl(thirst);
+        int? healthChange = health > 0 ? health + heal : health < 0 ? health : null;
+        hero.Apply(new NeedsChange(healthChange, energy, hungry, thirst, radiation));
         // What killed the hero is eaten all the same, but it teaches and pays nothing after.
         if (hero.Dead)
         {
             ItemParts.RemoveCarried(this);
             return;
         }
-        hero.RadsControl(radiation);
         hero.GetExperience(experience);
         if (typeCons == "magazine") ReadJournals(details);
         SoundManager.PlaySound(string.IsNullOrEmpty(audioName) ? SoundNames.Button1 : audioName);

@@ -65,6 +65,18 @@ public class ItemStorage : Component
         _ => null,
     };
 
+    /// <summary>A search's find of a kind, into the backpack; none when the kind has nothing at the rolled rarity.</summary>
+    public ItemMain Drop(LootKind kind) => kind switch
+    {
+        LootKind.Medicines => DropMedicines(),
+        LootKind.Food => DropFood(),
+        LootKind.Weapon => DropWeapons(),
+        LootKind.Head => DropHead(),
+        LootKind.Body => DropBody(),
+        LootKind.Backpack => DropBackpack(),
+        _ => DropStuff(),
+    };
+
     public ItemMain DropMedicines() => Drop(medicines, HeroChances());
 
     public ItemMain DropFood() => Drop(food, HeroChances().Plus(LocationChances(), withMyth: true));

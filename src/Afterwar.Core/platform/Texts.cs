@@ -1,8 +1,8 @@
 namespace Afterwar.Platform;
 
 /// <summary>
-/// Every text the player reads, by key, in the player's language: Russian when <c>Hero.data.language</c> is
-/// "RUS" at the moment of the call, English for any other value. The table is loaded once at start-up.
+/// Every text the player reads, by key, in the player's language: Russian when <see cref="GameLanguage.Current"/>
+/// is "RUS" at the moment of the call, English for any other value. The table is loaded once at start-up.
 /// </summary>
 public static class Texts
 {
@@ -21,7 +21,7 @@ public static class Texts
     /// <summary>Forgets the loaded table.</summary>
     public static void Reset() => table = null;
 
-    public static bool Russian => Hero.data.language == "RUS";
+    public static bool Russian => GameLanguage.Current == GameLanguage.Russian;
 
     /// <summary>The text of the key with its placeholders filled, for example <c>Get("deathTitle", ("name", name))</c>.</summary>
     public static string Get(string key, params (string name, object value)[] values) =>

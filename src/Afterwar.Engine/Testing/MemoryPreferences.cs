@@ -14,6 +14,9 @@ public sealed class MemoryPreferences : IPreferences
     public bool FailsSaves { get; set; }
     public bool RefusesSaves => FailsSaves || Problem is not (StoreProblem.None or StoreProblem.MovedAside);
 
+    /// <summary>Every key ever written, deleted since or not.</summary>
+    public HashSet<string> Written { get; } = new();
+
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
@@ -39,6 +42,7 @@ public sealed class MemoryPreferences : IPreferences
 
     void Set(string key, object value)
     {
+        Written.Add(key);
         if (values.TryGetValue(key, out var current) && current.Equals(value)) return;
         values[key] = value;
         changed = true;

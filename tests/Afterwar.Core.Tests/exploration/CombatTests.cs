@@ -297,7 +297,7 @@ public class CombatTests
         scene.journal.Escape();
 
         Assert.True(scene.screen.loseTab.gameObject.ActiveSelf);
-        Assert.Equal("Крыса", scene.game.Preferences.GetString(EventJournal.EnemyNameKey));
+        Assert.Equal("Крыса", scene.game.Preferences.GetString(Hero.Data.KillerKey));
         Assert.Contains("[Крыса]", LoseTab.DeathLog(scene.Data, scene.game.Preferences));
     }
 

@@ -51,7 +51,7 @@ public class SearchTests
     {
         var scene = new JournalScene();
         int searches = 0;
-        scene.journal.Searched += () => searches++;
+        scene.Data.events.SearchFinished += _ => searches++;
         scene.Data.weight = weight;
         var rolls = searched ? scene.SearchRolls(Missed(13).Append(0).ToArray()) : scene.Rolls();
         var controller = scene.SearchBar.GetComponent<SliderController>();
@@ -155,7 +155,7 @@ public class SearchTests
         Assert.Equal(JournalScene.SearchCost.Length - 1, rolls.Pending);
         Assert.True(scene.screen.loseTab.gameObject.ActiveSelf);
         Assert.Equal(time, scene.Data.time);
-        Assert.False(scene.game.Preferences.HasKey(EventJournal.EnemyNameKey));
+        Assert.False(scene.game.Preferences.HasKey(Hero.Data.KillerKey));
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public class SearchTests
         var scene = new JournalScene();
         scene.FillBackpack();
         int searches = 0;
-        scene.journal.Searched += () => searches++;
+        scene.Data.events.SearchFinished += _ => searches++;
         var rolls = scene.SearchRolls();
 
         scene.Search();
@@ -468,7 +468,7 @@ public class SearchTests
     {
         var scene = new JournalScene();
         var seenAt = new List<Vector3>();
-        scene.journal.Searched += () => seenAt.Add(scene.Data.time);
+        scene.Data.events.SearchFinished += _ => seenAt.Add(scene.Data.time);
         scene.SearchRolls(Missed(13).Append(0).ToArray());
 
         scene.Search();

@@ -109,10 +109,10 @@ public class LoadingScreenTests
     [InlineData(true, true)]
     public void TheKillerOfABattleLeftByAQuitIsForgottenUnlessTheHeroDiedInIt(bool diedInIt, bool kept)
     {
-        game.Preferences.SetString(EventJournal.EnemyNameKey, "Raider");
+        game.Preferences.SetString(Hero.Data.KillerKey, "Raider");
         if (diedInIt) game.Preferences.SetString(LoseTab.DieKey, "yes");
         Open();
-        Assert.Equal(kept, game.Preferences.HasKey(EventJournal.EnemyNameKey));
+        Assert.Equal(kept, game.Preferences.HasKey(Hero.Data.KillerKey));
     }
 
     [Fact]

@@ -65,15 +65,18 @@ public class ClockTests
     }
 
     [Fact]
-    public void ThePurseIsRolledWhenTheLocationHasATraderToo()
+    public void EveryHourIsToldBeforeThePurseIsRolled()
     {
-        Data.trader = new GameObject("Trader").AddComponent<Trader>();
-        scene.game.UseRandom(new ScriptedRandomSource().Ints(20));
-        Data.time = new Vector3(2, 9, 59);
+        var hours = new List<(HourTurned, int)>();
+        Data.events.HourTurned += hour => hours.Add((hour, Data.traderRubles));
+        scene.game.UseRandom(new ScriptedRandomSource().Ints(20, 30));
+        Data.traderRubles = 5;
+        Data.time = new Vector3(2, 22, 59);
 
-        Data.GetTime(1);
+        Data.GetTime(61);
 
-        Assert.Equal(1000 + 20 + 600 + 100, Data.traderRubles);
+        Assert.Equal(new[] { (new HourTurned(2, 23), 5), (new HourTurned(3, 0), 1000 + 20 + 600 + 100) }, hours);
+        Assert.Equal(1000 + 30 + 600 + 100, Data.traderRubles);
     }
 
     [Theory]

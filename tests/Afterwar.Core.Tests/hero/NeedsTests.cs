@@ -110,6 +110,25 @@ public class NeedsTests
         Assert.Equal(dies, scene.game.Analytics.Events.Contains("Hero_dying"));
     }
 
+    [Theory]
+    [InlineData(null, DeathCause.Exhaustion)]
+    [InlineData("Крыса", DeathCause.Battle)]
+    public void TheHeroDiesOnceWithTheCauseAndTheEnemyFacingHim(string enemy, DeathCause cause)
+    {
+        var deaths = new List<Died>();
+        Data.events.Died += deaths.Add;
+        if (enemy != null) Data.FaceEnemy(enemy);
+
+        Data.HealthControl(-100);
+        Data.HealthControl(-10);
+        Data.EnemyGone();
+
+        Assert.True(Data.Dead);
+        Assert.Equal(new[] { new Died(cause, enemy) }, deaths);
+        Assert.Equal(enemy, scene.game.Preferences.HasKey(Hero.Data.KillerKey) ? scene.game.Preferences.GetString(Hero.Data.KillerKey) : null);
+        Assert.Single(scene.game.Analytics.Events, e => e == "Hero_dying");
+    }
+
     [Fact]
     public void TheDeathPanelSaysTheHeroHasDied()
     {
@@ -288,5 +307,29 @@ public class NeedsTests
         Assert.Equal(new[] { title }, scene.PopupTitles);
         Assert.Equal(text, scene.Popups[0].descText.text);
         Assert.Contains("Shortness", scene.Sounds);
+    }
+
+    public static TheoryData<string, NeedsChange, int, int, int, string[]> NeedsChanges => new()
+    {
+        // name, change, health, energy, hunger after (from health 95, energy 0, hunger 10), popups
+        { "an untouched need is not controlled", new NeedsChange(Health: 0), 95, 0, 10, [] },
+        { "a zero still warns inside the band", new NeedsChange(Hunger: 0), 95, 0, 10, ["Сильный голод"] },
+        { "health comes before energy", new NeedsChange(Health: 20, Energy: -10), 85, 0, 10, ["Истощение"] },
+        { "every need in one change", new NeedsChange(5, 50, 40, 3, 0, 0), 100, 50, 50, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NeedsChanges))]
+    public void ANeedsChangePassesEachGivenNeedThroughItsControlInOneOrder(
+        string name, NeedsChange change, int health, int energy, int hunger, string[] popups)
+    {
+        Data.health = 95;
+        Data.energy = 0;
+        Data.hungry = 10;
+
+        Data.Apply(change);
+
+        Assert.True((health, energy, hunger) == (Data.health, Data.energy, Data.hungry), name);
+        Assert.Equal(popups, scene.PopupTitles);
     }
 }

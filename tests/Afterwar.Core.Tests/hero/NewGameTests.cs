@@ -12,7 +12,7 @@ public class NewGameTests
         var d = scene.Data;
 
         Assert.Same(scene.screen.messager, d.messager);
-        Assert.Same(scene.screen.loseTab, d.loseTab);
+        Assert.False(d.Dead);
         Assert.Equal((100, 100, 100, 100, 100, 100, 100), (d.health, d.maxHealth, d.energy, d.maxEnergy, d.hungry, d.thirst, d.vigor));
         Assert.Equal((0, 0, 0), (d.karma, d.expBonus, d.difficulty));
         Assert.Empty(d.effects);

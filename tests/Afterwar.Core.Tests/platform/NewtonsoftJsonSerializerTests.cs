@@ -217,7 +217,7 @@ public sealed class NewtonsoftJsonSerializerTests
         {
             health = 73, karma = -12, difficulty = 2, intensSect = 0.3f, player_name = "Мереван",
             time = new Vector3(3, 22, 15), FriendsList = new[] { "a", "", "", "", "", "f" }, cowboy = true,
-            effects = { "болезнь" }, Effects = { EffectType.Bleeding, EffectType.Drowsiness }, language = "ENG",
+            effects = { "болезнь" }, Effects = { EffectType.Bleeding, EffectType.Drowsiness },
         };
         data.locationList[4] = true;
 
@@ -226,7 +226,6 @@ public sealed class NewtonsoftJsonSerializerTests
         Assert.True(json.TryOverwrite(text, loaded));
 
         Assert.Equal(text, json.ToJson(loaded));
-        Assert.Equal("RUS", loaded.language);
         var members = JObject.Parse(text).Properties().Select(p => p.Name).ToArray();
         Assert.Equal(HeroMembers.Split(' '), members);
         Assert.Equal(new[] { 1, 4 }, JObject.Parse(text)["Effects"]!.Select(e => (int)e));

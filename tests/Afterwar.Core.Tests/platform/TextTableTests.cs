@@ -6,7 +6,7 @@ public sealed class TextTableTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("afterwar-texts-").FullName;
 
-    public TextTableTests() => Hero.data = new Hero.Data();
+    public TextTableTests() => GameLanguage.Current = GameLanguage.Russian;
 
     public void Dispose()
     {

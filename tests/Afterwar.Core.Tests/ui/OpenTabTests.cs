@@ -90,7 +90,7 @@ public class OpenTabTests
         var tutor = new GameObject("Tutorial").AddComponent<TutorManager>();
         tutor.isInTutorial = true;
         tutor.CurrentStage = stage;
-        tab.Tutorial = tutor;
+        Hero.data.events.TabOpened += opened => tutor.OnTabOpened(opened.Tab);
 
         tab.Open(new Panel(panelName));
 
@@ -102,7 +102,7 @@ public class OpenTabTests
     {
         var tutor = new GameObject("Tutorial").AddComponent<TutorManager>();
         tutor.CurrentStage = 4;
-        tab.Tutorial = tutor;
+        Hero.data.events.TabOpened += opened => tutor.OnTabOpened(opened.Tab);
 
         tab.Open(new Panel("Map"));
 

@@ -54,7 +54,7 @@ public class DeathEndsTheActionTests
             var kind = new LockBoxKind { nameBoxRus = "Ящик", nameBoxEng = "Box" };
             kind.commonItemList.Add(ItemWorld.Template<Stuff>("Wire"));
             var box = LockBoxScreen.Build(scene.journal, new Panel("Cover"), new[] { kind })[0];
-            scene.Data.trader = null;
+            scene.Data.events.HourTurned -= scene.screen.Tab("Trade").GetComponentInChildren<Trader>().OnHourTurned;
             return box.BreakOpen;
         },
         ["consumable"] = scene =>

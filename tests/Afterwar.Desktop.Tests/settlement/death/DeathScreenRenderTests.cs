@@ -36,7 +36,7 @@ public class DeathScreenRenderTests(GraphicsFixture graphics)
         var hero = Hero.data;
         (hero.level, hero.battles, hero.deaths, hero.rubles, hero.caps) = (4, 17, 2, 900, cause == "battle" ? 35 : 5);
         hero.time = new Vector3(12, 21, 5);
-        if (cause == "battle") screen.Preferences.SetString(EventJournal.EnemyNameKey, language == "RUS" ? "Мародёр" : "Marauder");
+        if (cause == "battle") screen.Preferences.SetString(Hero.Data.KillerKey, language == "RUS" ? "Мародёр" : "Marauder");
         else
         {
             (hero.hungry, hero.thirst, hero.energy, hero.rads) = (3, 6, 2, 22);

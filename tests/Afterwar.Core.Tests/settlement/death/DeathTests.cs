@@ -39,7 +39,7 @@ public class DeathTests
     {
         Data.language = language;
         Data.hungry = enemy == null ? 7 : 3;
-        if (enemy != null) Store.SetString(EventJournal.EnemyNameKey, enemy);
+        if (enemy != null) Store.SetString(Hero.Data.KillerKey, enemy);
 
         Die();
 
@@ -116,7 +116,7 @@ public class DeathTests
     public void AfterARestartTheDeathScreenComesBackWithTheSameStoryUntilAChoiceIsMade()
     {
         (Data.rubles, Data.battles) = (3000, 9);
-        Store.SetString(EventJournal.EnemyNameKey, "Крыса");
+        Store.SetString(Hero.Data.KillerKey, "Крыса");
         Die();
         var (log, statistics) = (Death.logDieText.text, Death.statHero.text);
 
@@ -175,7 +175,7 @@ public class DeathTests
         Data.currentLocation = Data.map.locationList[3];
         (Data.rads, Data.hungry, Data.thirst, Data.energy, Data.vigor) = (30, 3, 2, 1, -50);
         foreach (var effect in new[] { EffectType.Bleeding, EffectType.Disease, EffectType.Drowsiness }) Data.AddEffect(effect);
-        Store.SetString(EventJournal.EnemyNameKey, "Крыса");
+        Store.SetString(Hero.Data.KillerKey, "Крыса");
         Die();
     }
 
@@ -208,7 +208,7 @@ public class DeathTests
         Assert.Equal((rublesAfter, capsAfter, 3, 0), (Data.rubles, Data.caps, Data.deaths, Data.currentLocationNum));
         Assert.Equal(minutes, Minutes - before);
         Assert.False(Store.HasKey(LoseTab.DieKey));
-        Assert.False(Store.HasKey(EventJournal.EnemyNameKey));
+        Assert.False(Store.HasKey(Hero.Data.KillerKey));
         Assert.Contains(analyticsEvent, game.game.Analytics.Events);
         Assert.Contains($"\"health\":{vitals},", Store.GetString(Hero.SaveGameKey));
 
@@ -294,7 +294,7 @@ public class DeathTests
         game.game.Frame();
 
         Assert.True(creationOpened);
-        foreach (var key in new[] { LoseTab.DieKey, EventJournal.EnemyNameKey, LoseTab.OldPresentKey, Hero.WeaponKey, Hero.BackpackKey })
+        foreach (var key in new[] { LoseTab.DieKey, Hero.Data.KillerKey, LoseTab.OldPresentKey, Hero.WeaponKey, Hero.BackpackKey })
             Assert.False(Store.HasKey(key), key);
         Assert.DoesNotContain(Store.Keys, key => Store.HasKey(key) && (key.StartsWith("HeroInventorySlot") || key.StartsWith("SaveBoxSlot")));
         Assert.Equal((2000, 0, 1, 0, "ENG"), (Data.rubles, Data.caps, Data.level, Data.deaths, Data.language));

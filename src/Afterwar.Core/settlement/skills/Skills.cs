@@ -172,9 +172,9 @@ public class Skills : Component
 
         // The battle's own numbers under the player's rules, so what the panel promises is what a fight rolls.
         bool russian = Texts.Russian;
-        chanceAccuracyText.text = Texts.Get("skillsChance", ("value", EventJournal.AccuracyBonus(russian, hero.agility)));
-        chanceEvasionText.text = Texts.Get("skillsChance", ("value", EventJournal.EvasionBonus(russian, hero.agility)));
-        bonusCritText.text = Texts.Get("skillsChance", ("value", EventJournal.CriticalPart(100, hero.luck)));
+        chanceAccuracyText.text = Texts.Get("skillsChance", ("value", Battle.AccuracyBonus(russian, hero.agility)));
+        chanceEvasionText.text = Texts.Get("skillsChance", ("value", Battle.EvasionBonus(russian, hero.agility)));
+        bonusCritText.text = Texts.Get("skillsChance", ("value", Battle.CriticalPart(100, hero.luck)));
 
         chanceCommonText.text = Texts.Get("skillsHeroChance", ("value", hero.chanceCommon));
         chanceRareText.text = Texts.Get("skillsHeroChance", ("value", hero.chanceRare));

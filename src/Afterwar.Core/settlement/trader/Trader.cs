@@ -50,7 +50,7 @@ public class Trader : Component
     /// The clock says an hour turned: the stock is laid out anew by <see cref="RandomiseAssortment"/> when the stall is
     /// next shown or traded with. Hours that turn meanwhile (a night's sleep, a run of searches) lay it out once.
     /// </summary>
-    public void HourTurned() => stockOutOfDate = true;
+    public void OnHourTurned(HourTurned hour) => stockOutOfDate = true;
 
     /// <summary>Lays the stock out anew if an hour turned since it was last laid out.</summary>
     public void Restock()

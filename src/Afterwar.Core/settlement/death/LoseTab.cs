@@ -38,6 +38,9 @@ public class LoseTab : Component
     bool cellsStored;
     int shownRubles, shownCaps;
 
+    /// <summary>The hero died: the screen comes over the game.</summary>
+    public void Show(Died died) => gameObject.SetActive(true);
+
     /// <summary>Each time the screen shows: the texts from the record, the "die" key, the record saved, the game shut.</summary>
     public override void OnEnable()
     {
@@ -83,8 +86,8 @@ public class LoseTab : Component
         var place = data.currentLocation;
         string location = place ? (Texts.Russian ? place.nameRus : place.nameEng) : "";
         string time = data.ReturnTime();
-        if (prefs.HasKey(EventJournal.EnemyNameKey))
-            return Texts.Get("deathBattleLog", ("time", time), ("location", location), ("enemy", prefs.GetString(EventJournal.EnemyNameKey)));
+        if (prefs.HasKey(Hero.Data.KillerKey))
+            return Texts.Get("deathBattleLog", ("time", time), ("location", location), ("enemy", prefs.GetString(Hero.Data.KillerKey)));
 
         bool russian = Texts.Russian;
         var log = Texts.Get("deathExhaustionLog", ("time", time), ("location", location));
@@ -241,7 +244,7 @@ public class LoseTab : Component
         data.currentLocationNum = 0;
         data.GetTime(minutes);
         data.deaths++;
-        Services.Preferences.DeleteKey(EventJournal.EnemyNameKey);
+        data.Rescued();
         Hero.Save();
         Engine.LoadScene(MainScene.Name);
     }
@@ -251,7 +254,7 @@ public class LoseTab : Component
     {
         var prefs = Services.Preferences;
         prefs.DeleteKey(DieKey);
-        prefs.DeleteKey(EventJournal.EnemyNameKey);
+        prefs.DeleteKey(Hero.Data.KillerKey);
         if (prefs.HasKey(OldPresentKey)) prefs.DeleteKey(OldPresentKey);
 
         var old = Hero.data;

@@ -95,13 +95,10 @@ public class LockBox : Component
         SoundManager.PlaySound(SoundNames.ForceOpen);
         var hero = Hero.data;
         hero.GetTime(60);
-        hero.EnergyControl(-30);
-        if (!hero.Dead) hero.HungryControl(-10);
-        if (!hero.Dead) hero.ThirstControl(-30);
+        hero.Apply(new NeedsChange(Energy: -30, Hunger: -10, Thirst: -30));
         // Worked to death on the lid, the hero opens nothing.
         if (hero.Dead) return;
-        hero.RadsControl(hero.currentLocation ? hero.currentLocation.radiation : 0);
-        hero.VigorControl(-10);
+        hero.Apply(new NeedsChange(Radiation: hero.currentLocation ? hero.currentLocation.radiation : 0, Vigor: -10));
         if (Matan.Rnd(1, 100) + lockbreak >= 100) DropCommon();
         else LockBroken();
     }

@@ -36,10 +36,8 @@ public class OtherLocations : Component
             data.hungry -= 40;
             data.thirst -= 40;
             if (night) night.Fall();
-            data.EnergyControl(500);
-            data.HealthControl(200);
             data.RemoveEffect(EffectType.Drowsiness);
-            data.VigorControl(200);
+            data.Apply(new NeedsChange(Health: 200, Energy: 500, Vigor: 200));
             SoundManager.PlaySound(SoundNames.Snoring);
             Messager.Say(data.messager, "sleepBagTitle", "sleepBagText");
             return;
@@ -51,10 +49,8 @@ public class OtherLocations : Component
     public void WakeUp()
     {
         var data = Hero.data;
-        data.EnergyControl(500);
-        data.HealthControl(40);
         data.RemoveEffect(EffectType.Drowsiness);
-        data.VigorControl(100);
+        data.Apply(new NeedsChange(Health: 40, Energy: 500, Vigor: 100));
         data.body.DurabilityControl(-Matan.Rnd(10, 20));
         SoundManager.PlaySound(SoundNames.Snoring);
         Messager.Say(data.messager, "sleepTentTitle", "sleepTentText");

@@ -28,7 +28,7 @@ public class LockBoxTests
             box = LockBoxScreen.Build(scene.journal, cover, new[] { kind })[0];
             var hero = scene.Data;
             (hero.lockpicks, hero.strength, hero.agility, hero.chanceRare, hero.chanceLegend) = (lockpicks, strength, agility, chanceRare, chanceLegend);
-            hero.trader = null;
+            hero.events.HourTurned -= scene.screen.Tab("Trade").GetComponentInChildren<Trader>().OnHourTurned;
         }
 
         /// <summary>The roll of the trader's purse in forcing's hour.</summary>

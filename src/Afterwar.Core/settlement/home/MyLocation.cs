@@ -73,11 +73,9 @@ public class MyLocation : Component
     public void WakeUp()
     {
         var data = Hero.data;
-        data.EnergyControl(500);
-        data.HealthControl(190);
         data.RemoveEffect(EffectType.Drowsiness);
         data.AddEffect(EffectType.Cheerfulness);
-        data.VigorControl(200);
+        data.Apply(new NeedsChange(Health: 190, Energy: 500, Vigor: 200));
         SoundManager.PlaySound(SoundNames.Snoring);
         Messager.Say(data.messager, "motelWakeTitle", "motelWakeText");
     }
@@ -93,8 +91,7 @@ public class MyLocation : Component
         }
         data.rubles -= BarPrice;
         data.GetTime(180);
-        data.HungryControl(200);
-        data.ThirstControl(200);
+        data.Apply(new NeedsChange(Hunger: 200, Thirst: 200));
         SoundManager.PlaySound(SoundNames.Glasses);
         Messager.Say(data.messager, "barTitle", "barText");
     }
@@ -110,8 +107,7 @@ public class MyLocation : Component
         }
         data.rubles -= InfirmaryPrice;
         data.GetTime(20);
-        data.HealthControl(300);
-        data.RadsControl(-100);
+        data.Apply(new NeedsChange(Health: 300, Radiation: -100));
         data.RemoveEffect(EffectType.Bleeding);
         data.RemoveEffect(EffectType.Disease);
         SoundManager.PlaySound(SoundNames.Pills);

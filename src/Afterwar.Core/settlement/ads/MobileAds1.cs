@@ -38,7 +38,8 @@ public sealed class MobileAds1
     {
         string kind = _name;
         _name = "";
-        if (kind == ReviveReward && Hero.data.loseTab) Hero.data.loseTab.Revive();
+        var screen = MainScreen.instance;
+        if (kind == ReviveReward && screen && screen.loseTab) screen.loseTab.Revive();
         videos.Load();
     }
 }
