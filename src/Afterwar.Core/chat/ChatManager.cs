@@ -233,7 +233,9 @@ public class ChatManager : Component, IChatListener
         bool friend = CheckFriend(sender);
         if (settingsPanel.itemsFriends && friend)
         {
+            // Kept at once: the sender's item is already gone, so a game that ends now must still hold the package.
             Services.Preferences.SetString(PackageKeyPrefix + sender, text);
+            Services.Preferences.Save();
             messager?.ShowPackageMessage(sender, text);
         }
         else if (!settingsPanel.itemsEveryone || friend)

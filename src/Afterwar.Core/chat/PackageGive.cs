@@ -128,7 +128,10 @@ public class PackageGive
         sendEnabled = false;
     }
 
-    /// <summary>Opens the stored package of <paramref name="s"/> into the panel; a package whose key is gone does nothing.</summary>
+    /// <summary>
+    /// Opens the stored package of <paramref name="s"/> into the panel; a package whose key is gone does nothing. The
+    /// key stays until the take button has put the item into the backpack.
+    /// </summary>
     public void TakePackage(string s)
     {
         var services = Engine.Current.Services;
@@ -151,9 +154,9 @@ public class PackageGive
         }
         else
         {
+            services.Preferences.DeleteKey(key);
             Reset();
         }
-        services.Preferences.DeleteKey(key);
     }
 
     /// <summary>The take button: the item in the panel goes into the backpack, unless the backpack is full.</summary>
@@ -167,7 +170,11 @@ public class PackageGive
         }
         inventory.AddItem(received);
         EngineObject.Destroy(received.gameObject);
-        Engine.Current.Services.Analytics.Report("take_item");
+        // The package is forgotten only once its item is in the backpack, so a game closed meanwhile keeps it.
+        var services = Engine.Current.Services;
+        services.Preferences.DeleteKey(ChatManager.PackageKeyPrefix + sender);
+        Hero.Save();
+        services.Analytics.Report("take_item");
         Reset();
     }
 

@@ -93,11 +93,12 @@ public class PackageTests
         Assert.Equal(80, Assert.IsType<Weapon>(panel.received).durability);
         Assert.True(panel.takeShown);
         Assert.StartsWith("From: <color=yellow>Vasya</color>\nTime: <color=yellow>[12:00]</color>", panel.textDes);
-        Assert.False(Preferences.HasKey(Key));
+        Assert.True(Preferences.HasKey(Key));
         Assert.Empty(Cards);
 
         Chat.TakeItem();
 
+        Assert.False(Preferences.HasKey(Key));
         Assert.Equal(80, Assert.IsType<Weapon>(Assert.Single(world.Carried, i => i.nameEng == "AK")).durability);
         Assert.Null(panel.received);
         Assert.Equal(new[] { "take_package", "take_item" }, world.Game.Analytics.Events.Where(e => e.StartsWith("take_")));
