@@ -2,7 +2,7 @@ using Afterwar.Platform;
 
 namespace Afterwar.Tests;
 
-/// <summary>Another player on the same in-memory chat service, who records what reaches them.</summary>
+/// <summary>Another player on the chat (in memory, or as the listener of a client made elsewhere), who records what reaches them.</summary>
 public sealed class ChatPeer : IChatListener
 {
     public readonly MemoryChatClient client;
@@ -11,6 +11,9 @@ public sealed class ChatPeer : IChatListener
     public readonly List<ChatRefusal> refusals = new();
 
     readonly string user;
+
+    /// <summary>A listener alone, for a client made elsewhere.</summary>
+    public ChatPeer(string user) => this.user = user;
 
     public ChatPeer(MemoryChatNetwork network, string user, params string[] friends)
     {
