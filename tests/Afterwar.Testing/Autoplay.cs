@@ -98,6 +98,7 @@ public sealed class Autoplay
         }
         var box = journal.lockBoxEvent.Select(p => p.GetComponent<LockBox>()).FirstOrDefault(b => b && b.lockBox.ActiveSelf);
         if (box) OpenOrLeave(box, hero);
+        else if (journal.adsBoxEvent && journal.adsBoxEvent.ActiveSelf) WatchTheMachine();
         else if (journal.specialEvent.FirstOrDefault(p => p.ActiveSelf) is { } panel) Choose(hero, panel);
         else if (journal.currentEnemy && journal.battleInterface.ActiveSelf) Fight(hero);
         else if (journal.currentEnemy && journal.detectedInterface.ActiveSelf) Decide(hero);
@@ -185,6 +186,16 @@ public sealed class Autoplay
         }
         journal.Leave();
         summary.SightingsLeft++;
+    }
+
+    /// <summary>The advertising machine: its broadcast watched to the end, or its breakdown when none is ready.</summary>
+    void WatchTheMachine()
+    {
+        summary.AdsBoxes++;
+        journal.adsBoxEvent.GetComponent<AdsBox>().Watch();
+        var videos = MobileAds1.Instance.Broadcasts;
+        for (int frame = 0; frame < 60 * 30 && videos is { IsShowing: true }; frame++) game.Frame();
+        if (journal.adsBoxEvent.ActiveSelf) journal.adsBoxEvent.GetComponent<AdsBox>().Leave();
     }
 
     void OpenOrLeave(LockBox box, Hero.Data hero)

@@ -16,6 +16,7 @@ public sealed class AutoplaySummary
     public int SightingsLeft;
     /// <summary>Locked boxes found, locks picked, boxes forced (whatever came of it).</summary>
     public int LockBoxes;
+    public int AdsBoxes;
     public int LocksPicked;
     public int LockBoxesForced;
     public int Deaths;
@@ -54,6 +55,7 @@ public sealed class AutoplaySummary
         text.AppendLine($"  battles won {BattlesWon}, fled {BattlesFled}, sightings left {SightingsLeft}, deaths {Deaths}"
             + (DaysAtDeath.Count > 0 ? $" (on days {string.Join(", ", DaysAtDeath)}; {string.Join(", ", DeathCauses.Select(c => $"{c.Key} {c.Value}"))})" : ""));
         text.AppendLine($"  lock boxes {LockBoxes}: picked {LocksPicked}, forced {LockBoxesForced}");
+        text.AppendLine($"  advertising machines {AdsBoxes}");
         text.AppendLine($"  meals {Meals}, nights {Nights}, treatments {Treatments}, thrown away {ThrownAway}, trips {Trips}, special events {SpecialEvents} (fights {EventFights})");
         text.AppendLine($"  stall: sold {Sold} for {RublesFromSales} rubles, bought {Bought} for {RublesSpentAtStall}"
             + (DeathChoices.Count > 0 ? $"; ways on after death: {string.Join(", ", DeathChoices.Select(c => $"{c.Key} {c.Value}"))}" : ""));

@@ -28,6 +28,7 @@ public static class SoundNames
     public const string Guitar = "Guitar";
     public const string Gunshots = "Gunshots";
     public const string Glasses = "Glasses";
+    public const string GlassBroken = "GlassBroken";
     public const string Loading = "Loading";
     public const string LongZipper = "LongZipper";
     public const string Message = "Message";

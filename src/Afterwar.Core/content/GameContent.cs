@@ -44,6 +44,7 @@ public sealed class GameContent
         var perks = PerkOffersLoader.Read(reader, resources);
         CraftRecipesLoader.Read(reader, resources);
         LockBoxLoader.Read(reader, resources);
+        AdsBoxLoader.Read(reader, resources);
         var localization = LocalizationTable.Read(reader);
         Professions.Read(reader, resources);
         GameLinks.Read(reader, resources);

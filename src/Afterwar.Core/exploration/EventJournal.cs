@@ -52,6 +52,7 @@ public partial class EventJournal : Component
     public List<Element> specialEvent = new();
     public List<Element> lockBoxEvent = new();
     public Element adsBoxEvent;
+    public TextLogs textLogs;
     /// <summary>Tutorial: ordinary lines written before the tutorial battle; not saved.</summary>
     public int Counter;
     /// <summary>Tutorial: ordinary lines written on the way to the bunker; not saved.</summary>
@@ -117,7 +118,11 @@ public partial class EventJournal : Component
     {
         eventText[1].text = eventText[0].text;
         eventText[0].text = Texts.Get("journalLine", ("time", Hero.data.ReturnTime()), ("text", s));
+        LineWritten?.Invoke(eventText[0].text);
     }
+
+    /// <summary>Each line as the journal wrote it, for its log.</summary>
+    public event Action<string> LineWritten;
 
     /// <summary>The search, run by every change of the search bar; it acts once the bar has passed 99.</summary>
     public void EnterEvent(Slider slider)

@@ -29,7 +29,7 @@ public static class JournalScreen
     /// box panel for every kind of <paramref name="boxes"/>, and the panels of the special events when content gives
     /// them; the covers that shut the tabs during a battle and while a box is open go over the screen's tab row.
     /// </summary>
-    public static EventJournal Build(MainScreen screen, LockBoxContents boxes = null, SpecialEvents events = null)
+    public static EventJournal Build(MainScreen screen, LockBoxContents boxes = null, SpecialEvents events = null, AdsBoxContents adsBoxes = null)
     {
         var root = new Panel("JournalScreen");
         root.SetActive(false);
@@ -57,6 +57,8 @@ public static class JournalScreen
         journal.blockInBattle2 = screen.AddTopCover("blockInBattle2");
         journal.flashMapButton = BuildMapFlash(screen);
         if (boxes) LockBoxScreen.Build(journal, BuildTabCover(screen, "locBloc"), boxes.boxes);
+        journal.textLogs = TextLogs.Build(journal, page, screen.menu ? screen.menu.menuButton : null);
+        if (adsBoxes && adsBoxes.kinds.Count > 0) journal.adsBoxEvent = AdsBoxScreen.Build(journal, BuildTabCover(screen, "adsLocBloc"), adsBoxes).adsBox;
 
         root.SetActive(true);
         return journal;

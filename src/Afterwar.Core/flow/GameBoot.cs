@@ -31,6 +31,8 @@ public static class GameBoot
         WorldPictures.Register(resources);
         PerkPictures.Register(resources);
         GravePicture.Register(resources);
+        BroadcastPictures.Register(resources);
+        BroadcastJingle.Register(resources);
         var content = GameContent.Load(resources, contentFolder);
         Texts.Use(content.Texts);
         return content;

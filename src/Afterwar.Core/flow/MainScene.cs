@@ -39,7 +39,7 @@ public static class MainScene
         var tutor = tutorial.AddComponent<TutorManager>();
 
         var journal = JournalScreen.Build(screen, resources?.Load<LockBoxContents>(LockBoxContents.ResourcePath),
-            resources?.Load<SpecialEvents>(SpecialEvents.ResourcePath));
+            resources?.Load<SpecialEvents>(SpecialEvents.ResourcePath), resources?.Load<AdsBoxContents>(AdsBoxContents.ResourcePath));
         MainScreen.SetTabContent("JournalEvent", (Element)journal.gameObject);
         journal.messager = screen.messager;
         journal.inventory = inventory.inventory;
@@ -117,5 +117,6 @@ public static class MainScene
         chatButton.onClick += chatScreen.Toggle;
         if (journalTab.GetComponent<ChatCornerPlace>() is { } place) place.window = chatScreen;
         LoadInfo.Build(screen, tutorial, present ? present.mailPresent : null, chatButton, chatBlock);
+        BroadcastScreen.Build((Element)screen.gameObject, screen.menu ? screen.menu.menuButton : null);
     }
 }

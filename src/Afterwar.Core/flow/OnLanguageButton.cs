@@ -2,8 +2,8 @@ namespace Afterwar;
 
 /// <summary>
 /// One language button of the start screen, named after its language ("Russian", "English", "Spanish"). A cover
-/// dims it while it is not the chosen language, so exactly the chosen one shows bright: the localization table's
-/// remembered language, else the system's, else the table's own default.
+/// dims it while it is not the chosen language, so exactly the chosen one shows bright: the language given to the
+/// run, else the localization table's remembered language, else the system's, else the table's own default.
 /// </summary>
 public class OnLanguageButton : Component
 {
@@ -24,10 +24,12 @@ public class OnLanguageButton : Component
         SoundManager.PlaySound(audioname);
     }
 
-    /// <summary>The name of the language the buttons show as chosen.</summary>
+    /// <summary>The name of the language the buttons show as chosen: the one a run given a language speaks.</summary>
     public static string ChosenLanguage(GameServices services)
     {
         var stored = services.Preferences.GetString(LocalizationTable.PreferenceKey, null);
+        if (GameLanguage.IsHeldForRun)
+            return GameLanguage.Current == GameLanguage.Russian ? "Russian" : stored == "Spanish" ? "Spanish" : "English";
         if (LocalizationTable.Languages.Contains(stored)) return stored;
         var device = services.DeviceLanguage?.Name;
         return LocalizationTable.Languages.Contains(device) ? device : LocalizationTable.DefaultLanguage;

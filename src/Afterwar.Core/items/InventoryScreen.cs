@@ -111,6 +111,7 @@ public class InventoryScreen : Component
         (screen.headFrame, screen.headImage, screen.headText) = WornRow(left, "Head", ItemType.Head, () => Hero.data.head);
         (screen.bodyFrame, screen.bodyImage, screen.bodyText) = WornRow(left, "Body", ItemType.Body, () => Hero.data.body);
         (screen.backpackFrame, screen.backpackImage, screen.backpackText) = WornRow(left, "Backpack", ItemType.Bag, () => Hero.data.backpack);
+        CraftHand.Build(left);
         screen.lastFoundTitle = left.Add(new Text("Last find title") { FontSize = 16, Margin = new Thickness(0, 16, 0, 0) });
         screen.lastFoundTitle.SetActive(false);
         var lastFound = NewCell(left, "Last find", dragLayer: null, out _);

@@ -1,8 +1,8 @@
 namespace Afterwar.Platform;
 
 /// <summary>
-/// The advertising service's rewarded videos, as far as the game uses them. When the player has watched a video
-/// to its end, the service calls <see cref="MobileAds1.Rewarded"/>.
+/// The advertising service's rewarded videos, as far as the game uses them. The service answers through
+/// <see cref="MobileAds1"/>: opened, closed, show failed, load failed, reward granted and each impression.
 /// </summary>
 public interface IRewardedVideos
 {
@@ -13,4 +13,7 @@ public interface IRewardedVideos
 
     /// <summary>Plays the loaded video.</summary>
     void Show();
+
+    /// <summary>One frame of real time passed (the game's own time may stand still while a video plays).</summary>
+    void Tick(float realSeconds) { }
 }

@@ -290,5 +290,19 @@ public static class Theme
     public static readonly Color LockPinSet = new(0.55f, 0.85f, 0.45f);
     public static readonly Color LockMark = new(1f, 0.82f, 0.4f, 0.9f);
 
+    // The advertising machine's card and buttons; the broadcast's screen: the dark set round the picture, its
+    // channel and caption, the bar of time to the reward and the close buttons.
+    public static readonly Color AdsBoxCard = new(0.12f, 0.14f, 0.15f, 0.96f);
+    public static readonly Color AdsBoxWatch = new(0.16f, 0.32f, 0.36f);
+    public static readonly Color AdsBoxLeave = new(0.26f, 0.25f, 0.18f);
+    public static readonly Color BroadcastVeil = new(0.02f, 0.02f, 0.025f, 0.97f);
+    public static readonly Color BroadcastSet = new(0.2f, 0.16f, 0.12f);
+    public static readonly Color BroadcastChannel = new(0.98f, 0.84f, 0.45f);
+    public static readonly Color BroadcastCaption = new(0.96f, 0.95f, 0.9f);
+    public static readonly Color BroadcastBar = new(0.95f, 0.72f, 0.25f);
+    public static readonly Color BroadcastBarTrack = new(0.18f, 0.17f, 0.15f);
+    public static readonly Color BroadcastCloseEarly = new(0.3f, 0.16f, 0.13f);
+    public static readonly Color BroadcastClose = new(0.2f, 0.32f, 0.2f);
+
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

@@ -31,12 +31,17 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
     public IReadOnlyList<string> Events => events;
 
-    public void Report(string eventName)
+    public void Report(string eventName) => Report(eventName, null);
+
+    /// <summary>The parameters go on the event's line as "params": {name: value}.</summary>
+    public void Report(string eventName, IReadOnlyDictionary<string, string> parameters)
     {
         events.Add(eventName);
         if (!writes) return;
         string time = new DateTimeOffset(clock.Now).ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
-        string line = new JObject { ["event"] = eventName, ["time"] = time }.ToString(Formatting.None);
+        var entry = new JObject { ["event"] = eventName, ["time"] = time };
+        if (parameters != null) entry["params"] = JObject.FromObject(parameters);
+        string line = entry.ToString(Formatting.None);
         try
         {
             File.AppendAllText(FilePath, line + "\n");

@@ -112,6 +112,20 @@ public class StartScreenTests
         Assert.Single(Uncovered(screen));
     }
 
+    [Theory]
+    [InlineData("ENG", "Russian", "English")]
+    [InlineData("ENG", "Spanish", "Spanish")]
+    [InlineData("RUS", "English", "Russian")]
+    [InlineData("RUS", "Spanish", "Russian")]
+    public void TheButtonOfARunsOwnLanguageIsUncovered(string runLanguage, string remembered, string uncovered)
+    {
+        var run = new TestGame(scene: GameBoot.StartSceneName, language: runLanguage);
+        run.Preferences.SetString("localization", remembered);
+        run.Frame();
+        var screen = run.Engine.FindObjectOfType<StartScreen>();
+        Assert.Equal(new[] { uncovered }, screen.languageButtons.Where(b => !b.img.ActiveSelf).Select(b => b.gameObject.name).ToArray());
+    }
+
     [Fact]
     public void AFirstStartInALanguageGivenForTheRunStoresNoChoice()
     {
