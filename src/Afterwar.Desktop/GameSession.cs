@@ -36,7 +36,7 @@ public sealed class GameSession : IDisposable
         try
         {
             var read = content?.GetAwaiter().GetResult() ?? RegisteredContent.Read(options.ContentDir ?? HostOptions.BuiltContent);
-            var engine = GameBoot.Start(Services(read, folder, preferences, application, log, !options.OtherCopyRuns), new GameOptions
+            var engine = GameBoot.Start(Services(read, folder, preferences, application, log, !options.OtherCopyRuns, options.ChatUrl), new GameOptions
             {
                 Language = options.Language,
                 Seed = options.Seed,
@@ -54,7 +54,7 @@ public sealed class GameSession : IDisposable
 
     /// <summary>The real services of a run on the player's machine.</summary>
     static GameServices Services(RegisteredContent content, string folder, SqlitePreferences preferences, IApplication application, ILogger log,
-        bool writesToFolder)
+        bool writesToFolder, Uri chatUrl)
     {
         var clock = new SystemDeviceClock();
         return new GameServices
@@ -70,6 +70,8 @@ public sealed class GameSession : IDisposable
             Application = application,
             Log = log,
             DataFolder = folder,
+            // A second copy on the same data folder would claim the same chat id with the same secret: it stays off the chat.
+            ChatClients = writesToFolder ? ChatConnections.Factory(chatUrl, preferences, folder, log) : null,
         };
     }
 
@@ -81,6 +83,7 @@ public sealed class GameSession : IDisposable
     public bool Quit()
     {
         Engine.NotifyQuit();
+        ChatConnections.Stop(log);
         preferences.Save();
         if (preferences.Flush())
         {

@@ -23,6 +23,8 @@ public sealed record HostOptions
     /// opens on the start screen, which says so.
     /// </summary>
     public bool OtherCopyRuns { get; init; }
+    /// <summary>The shared chat server to connect to; null for the one chosen in Settings, else the game's own.</summary>
+    public Uri ChatUrl { get; init; }
     /// <summary>Frames to run before quitting (or before the screenshot); null runs until the window closes.</summary>
     public int? Frames { get; init; }
 }

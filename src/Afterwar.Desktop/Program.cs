@@ -50,6 +50,18 @@ var checkContent = new Option<bool>("--check-content")
     Description = "Check all content without opening a window: exit 0 when it is sound, 1 with the list of its faults",
 };
 
+var chatUrl = new Option<Uri>("--chat-url")
+{
+    Description = "Chat on this shared server (http://host:port/) instead of the one chosen in Settings or the game's own",
+    HelpName = "URL",
+    CustomParser = result =>
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var uri = ChatServerSetting.Parse(text);
+        if (uri == null) result.AddError($"--chat-url: \"{text}\" is not an http or https address");
+        return uri;
+    },
+};
 var writeIcon = new Option<string>("--write-icon")
 {
     Description = $"Write the game's icon ({WindowIcon.Size} x {WindowIcon.Size}) and quit: a PNG, or a Windows .ico or macOS .icns by the file's extension",
@@ -58,7 +70,7 @@ var writeIcon = new Option<string>("--write-icon")
 
 var root = new RootCommand("Afterwar: a survival role-playing game told as text, after the war.")
 {
-    dataDir, language, screenshot, scene, seed, frames, content, checkContent, writeIcon,
+    dataDir, language, screenshot, scene, seed, frames, content, checkContent, chatUrl, writeIcon,
 };
 root.SetAction(parsed =>
 {
@@ -103,6 +115,7 @@ root.SetAction(parsed =>
         Seed = parsed.GetValue(seed),
         Frames = parsed.GetValue(frames),
         ContentDir = parsed.GetValue(content),
+        ChatUrl = parsed.GetValue(chatUrl),
     };
     if (HostChecks.Refusal(options, Environment.GetEnvironmentVariable) is { } refusal)
     {

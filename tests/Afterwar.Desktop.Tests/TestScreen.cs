@@ -36,8 +36,8 @@ public sealed class TestScreen : IDisposable
         new(graphics, engine => engine.LoadSceneNow(sceneName), width, height, language);
 
     /// <summary>Elements made by <paramref name="build"/> on a running engine.</summary>
-    public static TestScreen Of(GraphicsFixture graphics, Action<Engine> build, int width = 1280, int height = 800) =>
-        new(graphics, build, width, height);
+    public static TestScreen Of(GraphicsFixture graphics, Action<Engine> build, int width = 1280, int height = 800, string language = null) =>
+        new(graphics, build, width, height, language);
 
     public TestGame Game { get; }
     public MemoryPreferences Preferences => Game.Preferences;

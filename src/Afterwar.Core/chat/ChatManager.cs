@@ -1,78 +1,403 @@
 using System.Collections;
+using System.Globalization;
+using Afterwar.Platform;
 using Microsoft.Extensions.Logging;
 
 namespace Afterwar;
 
 /// <summary>
-/// The chat's side of item packages from other players: a package waits under "packitem:" + sender until the
-/// player takes it into the backpack, sends it back or throws it away from its card. What goes out to other
-/// players waits in <see cref="Outbox"/> for the chat connection to send.
+/// The chat of the playing scene, for heroes of the online difficulty: the location's public channel, private
+/// messages, six friends and item packages between players. It talks to the chat service only through the
+/// <see cref="IChatClient"/> the game's services make, and hears it inside that client's per-frame call.
 /// </summary>
-public class ChatManager : Component
+public class ChatManager : Component, IChatListener
 {
     public const string PackagePrefix = "%pack#$";
     public const string PackageKeyPrefix = "packitem:";
+    public const string AppId = "afterwar";
+    public const string NetworkLayerVersion = "2.41";
+    public const int StatusConnected = 3;
+    public const int StatusOffline = 4;
+    public const int StatusHere = 5;
     /// <summary>The status sent after a package has left this game.</summary>
-    public const int PackageSentStatus = 5;
+    public const int PackageSentStatus = StatusHere;
+    const float OpenDelay = 2f;
+    const float StatusPeriod = 5f;
+    const float MostRetryDelay = 30f;
 
     public static ChatManager instance;
 
     public Inventory inventory;
     public Messager messager;
+    /// <summary>The chat's place on the screen; the chat starts the first time it is shown.</summary>
+    public GameObject chatArea;
+    /// <summary>The chat window that the chat button opens.</summary>
+    public ChatScreen chatWindow;
 
-    /// <summary>Private messages to other players, oldest first: recipient and text.</summary>
-    public readonly List<(string to, string text)> Outbox = new();
-    /// <summary>Own statuses to announce, oldest first.</summary>
-    public readonly List<int> StatusOutbox = new();
+    public IChatClient chatClient;
+    public string userID = "";
+    public readonly FriendBlock[] friendBlocks = Enumerable.Range(0, 6).Select(i => new FriendBlock(i)).ToArray();
+    public string[] FriendsList;
+    public bool bar;
+    public string nameChannel = "";
+    public string chatText = "";
+    public string textMessage = "";
+    public string privateText = "";
+    public string textPrivateMessage = "";
+    public string userNamePrivate = "";
+    public string userName = "";
+    public bool chatButton;
+    public string textStatus = "";
+    public int numFriendOnlineText;
+    public int maxLines = 20;
+    public Queue<string> lines;
+    public readonly PackageGive packagePanel = new();
+    public readonly ChatSettingsOptions settingsPanel = new();
+    public string versionNumber = "91";
+    /// <summary>What the service refused last, in the player's words; "" when nothing.</summary>
+    public string refusal = "";
 
-    readonly Parser parser = new();
+    bool started, connectedOnce, leaving, statusLoop;
+    int openRound, retries;
+    ChatRefusal? signInRefusal;
 
-    public override void Awake() => instance = this;
+    public bool CanChat => chatClient is { CanChat: true };
+
+    public override void Awake()
+    {
+        instance = this;
+        lines = new Queue<string>(Enumerable.Repeat("", maxLines));
+    }
 
     public override void OnDestroy()
     {
+        End();
         if (instance == this) instance = null;
     }
 
-    /// <summary>The package text of an item: kind, English name and durability between "%" signs.</summary>
+    public override void OnApplicationQuit() => End();
+
+    public override void Update()
+    {
+        if (!started && chatArea && chatArea.ActiveSelf) Begin();
+        chatClient?.Service();
+        if (connectedOnce && chatClient != null) textStatus = CanChat ? "[" + nameChannel + "]" : "[...]";
+        chatButton = CanChat;
+        packagePanel.Compose();
+        packagePanel.cooldown.Tick(Time.deltaTime);
+    }
+
+    /// <summary>The chat area is shown for the first time: the chat joins the channel of the hero's location.</summary>
+    public void Begin()
+    {
+        if (started || Services.ChatClients == null) return;
+        started = true;
+        nameChannel = "Location." + Hero.data.currentLocationNum.ToString(CultureInfo.InvariantCulture);
+        foreach (var row in friendBlocks) row.Start();
+        packagePanel.Start();
+        ConnectToChat();
+        Services.Analytics.Report("start_chat");
+    }
+
+    public void ConnectToChat()
+    {
+        chatText = "";
+        userID = Hero.data.player_name;
+        chatClient?.Dispose();
+        signInRefusal = null;
+        chatClient = Services.ChatClients(this);
+        chatClient.Connect(AppId, string.Format(CultureInfo.InvariantCulture, "{0}_{1}", versionNumber, NetworkLayerVersion), userID);
+        StartCoroutine(OpenLater(++openRound));
+        settingsPanel.Load();
+    }
+
+    IEnumerator OpenLater(int round)
+    {
+        yield return new WaitForSeconds(OpenDelay);
+        if (round == openRound) OpenChat();
+    }
+
+    public void OpenChat()
+    {
+        chatText = "";
+        chatClient?.Subscribe([nameChannel]);
+        SendStatus();
+        Services.Log?.LogInformation("Subscribed to {Channel}", nameChannel);
+        if (statusLoop) return;
+        statusLoop = true;
+        StartCoroutine(StatusLoop());
+    }
+
+    IEnumerator StatusLoop()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(StatusPeriod);
+            SendStatus();
+            numFriendOnlineText = friendBlocks.Count(f => f.online);
+        }
+    }
+
+    public void SendStatus() => chatClient?.SetOnlineStatus(StatusHere, nameChannel);
+
+    internal void Send(string to, string text) => chatClient?.SendPrivateMessage(to, text);
+
+    public void OnConnected()
+    {
+        connectedOnce = true;
+        retries = 0;
+        chatText = "\n<color=grey> You Online</color>";
+        if (!bar) AddFriendsBlocks();
+        chatClient.SetOnlineStatus(StatusConnected, nameChannel);
+        textStatus = "[" + nameChannel + "]";
+        chatButton = true;
+    }
+
+    public void OnDisconnected()
+    {
+        textStatus = "[...]";
+        chatButton = false;
+        packagePanel.NotDelivered();
+        if (leaving || signInRefusal is ChatRefusal.UserIdTaken or ChatRefusal.WrongVersion or ChatRefusal.WrongApplication or ChatRefusal.BadUserId)
+            return;
+        // The service ended the session: try again, waiting longer each time, for as long as the scene lives.
+        float wait = Math.Min(MostRetryDelay, 2f * (1 << Math.Min(retries++, 4)));
+        StartCoroutine(Reconnect(wait, openRound));
+    }
+
+    IEnumerator Reconnect(float wait, int round)
+    {
+        yield return new WaitForSeconds(wait);
+        if (round == openRound && !leaving) ConnectToChat();
+    }
+
+    /// <summary>Hands the friends list to the service, whole (empty slots included).</summary>
+    public void AddFriendsBlocks()
+    {
+        FriendsList = Hero.data.FriendsList;
+        if (FriendsList is { Length: > 0 } && !bar) chatClient?.AddFriends(FriendsList);
+    }
+
+    public bool CheckFriend(string f) => !string.IsNullOrEmpty(f) && friendBlocks.Any(b => b.nameFriend == f);
+
+    public void AddLineToText(string line)
+    {
+        lines.Dequeue();
+        lines.Enqueue(line);
+        chatText = string.Join(Environment.NewLine, lines);
+    }
+
+    public void OnGetMessages(string channel, string[] senders, string[] messages)
+    {
+        for (int i = 0; i < senders.Length && i < messages.Length; i++)
+        {
+            if (senders[i] == userID)
+            {
+                AddLineToText(" => <color=teal> " + messages[i] + "</color>");
+                SoundManager.PlaySound(SoundNames.Button1);
+            }
+            else
+            {
+                AddLineToText(string.Format(CultureInfo.InvariantCulture, "[{0:HH:mm}] ({1}): {2}", Services.Clock.Now, senders[i], messages[i]));
+                SoundManager.PlaySound(SoundNames.Loading);
+            }
+        }
+    }
+
+    public void OnPrivateMessage(string sender, string message)
+    {
+        if (message.StartsWith(PackagePrefix, StringComparison.Ordinal))
+        {
+            if (sender == userID) packagePanel.Delivered(message);
+            else ReceivePackage(sender, message);
+            return;
+        }
+        if (sender == userID)
+        {
+            AddLineToText("<color=#DDA0DD> =>" + userName + ": " + message + ".</color>");
+            privateText += "\n<color=#DDA0DD> =>" + userName + ": " + message + ".</color>";
+            return;
+        }
+        privateText += "\n<color=#DDA0DD>   " + sender + ": " + message + ".</color>";
+        AddLineToText("<color=#DDA0DD>   [" + sender + "]: " + message + ".</color>");
+        SoundManager.PlaySound(SoundNames.Win);
+    }
+
+    void ReceivePackage(string sender, string text)
+    {
+        if (!PackageGive.Check(text, Services.Resources, out _))
+        {
+            Services.Log?.LogWarning("A package from {Sender} holds no item that can be given and was not offered: {Text}", sender, text);
+            return;
+        }
+        bool friend = CheckFriend(sender);
+        if (settingsPanel.itemsFriends && friend)
+        {
+            // Kept at once: the sender's item is already gone, so a game that ends now must still hold the package.
+            Services.Preferences.SetString(PackageKeyPrefix + sender, text);
+            Services.Preferences.Save();
+            messager?.ShowPackageMessage(sender, text);
+        }
+        else if (!settingsPanel.itemsEveryone || friend)
+        {
+            StartCoroutine(Refuse(sender));
+        }
+        else
+        {
+            messager?.ShowPackageMessage(sender, text);
+        }
+    }
+
+    public void OnSubscribed(string[] channels)
+    {
+        foreach (string channel in channels) AddLineToText("<color=yellow>\n" + Texts.Get("chatJoinedChannel", ("channel", channel)) + "</color>");
+        SendStatus();
+    }
+
+    public void OnUnsubscribed(string[] channels) => Services.Log?.LogInformation("Left {Channels}", string.Join(", ", channels));
+
+    public void OnUserSubscribed(string channel, string user) => AddLineToText(Texts.Get("chatUserJoined", ("user", user), ("channel", channel)));
+
+    public void OnUserUnsubscribed(string channel, string user) => AddLineToText(Texts.Get("chatUserLeft", ("user", user), ("channel", channel)));
+
+    public void OnStatusUpdate(string user, int status, bool gotMessage, string message)
+    {
+        var now = Services.Clock.Now;
+        if (bar)
+        {
+            if (!gotMessage) return;
+            if (status == StatusOffline) chatText += string.Format(CultureInfo.InvariantCulture, "\n[{0:HH:mm}] <color=teal>[{1}]</color> [{2}]", now, user, message);
+            else if (status == StatusConnected) chatText += string.Format(CultureInfo.InvariantCulture, "\n[{0:HH:mm}] <color=teal>[{1}]</color> ", now, user) + "Online" + " [" + message + "]";
+            return;
+        }
+        var rows = friendBlocks.Where(f => f.nameFriend == user).ToList();
+        if (!gotMessage)
+        {
+            foreach (var row in rows)
+            {
+                row.statusFriend = FriendBlock.OfflineStatus;
+                row.OnlineStatus(false);
+            }
+            return;
+        }
+        if (status != StatusHere)
+        {
+            if (status == StatusOffline) chatText += string.Format(CultureInfo.InvariantCulture, "\n[{0:HH:mm}] <color=yellow>[{1}]</color> [{2}]", now, user, message);
+            else if (status == StatusConnected)
+                chatText += string.Format(CultureInfo.InvariantCulture, "\n[{0:HH:mm}] <color=yellow>[{1}]</color> ", now, user) + L.Localize("Communication.StalkerOnline") + " [" + message + "]";
+            foreach (var _ in rows) SendStatus();
+        }
+        foreach (var row in rows)
+        {
+            row.statusFriend = message;
+            row.OnlineStatus(status != StatusOffline);
+        }
+    }
+
+    public void OnRefused(ChatRefusal refusal)
+    {
+        if (refusal is ChatRefusal.UserIdTaken or ChatRefusal.WrongVersion or ChatRefusal.WrongApplication or ChatRefusal.BadUserId)
+            signInRefusal = refusal;
+        if (refusal is ChatRefusal.UserOffline or ChatRefusal.BadPackage or ChatRefusal.TooFast or ChatRefusal.TextTooLong or ChatRefusal.NotSignedIn)
+            packagePanel.NotDelivered();
+        this.refusal = RefusalText(refusal);
+        AddLineToText("<color=orange>" + this.refusal + "</color>");
+    }
+
+    static string RefusalText(ChatRefusal refusal) => refusal switch
+    {
+        ChatRefusal.WrongApplication => Texts.Get("chatRefusedWrongApplication"),
+        ChatRefusal.WrongVersion => Texts.Get("chatRefusedWrongVersion"),
+        ChatRefusal.BadUserId => Texts.Get("chatRefusedBadUserId"),
+        ChatRefusal.UserIdTaken => Texts.Get("chatRefusedUserIdTaken"),
+        ChatRefusal.ServiceBusy => Texts.Get("chatRefusedServiceBusy"),
+        ChatRefusal.NotSignedIn => Texts.Get("chatRefusedNotSignedIn"),
+        ChatRefusal.TextTooLong => Texts.Get("chatRefusedTextTooLong"),
+        ChatRefusal.TooFast => Texts.Get("chatRefusedTooFast"),
+        ChatRefusal.TooManyChannels => Texts.Get("chatRefusedTooManyChannels"),
+        ChatRefusal.TooManyFriends => Texts.Get("chatRefusedTooManyFriends"),
+        ChatRefusal.BadChannel => Texts.Get("chatRefusedBadChannel"),
+        ChatRefusal.NotSubscribed => Texts.Get("chatRefusedNotSubscribed"),
+        ChatRefusal.BadPackage => Texts.Get("chatRefusedBadPackage"),
+        ChatRefusal.UserOffline => Texts.Get("chatRefusedUserOffline"),
+        _ => Texts.Get("chatRefusedMalformed"),
+    };
+
+    public void SendPublic()
+    {
+        if (string.IsNullOrEmpty(textMessage)) return;
+        chatClient?.PublishMessage(nameChannel, textMessage);
+        textMessage = "";
+        SendStatus();
+    }
+
+    public void SendPrivate()
+    {
+        if (string.IsNullOrEmpty(textPrivateMessage) || string.IsNullOrEmpty(userNamePrivate)) return;
+        chatClient?.SendPrivateMessage(userNamePrivate, textPrivateMessage);
+        if (userName.Length == 0 || userName != userNamePrivate) userName = userNamePrivate;
+        textPrivateMessage = "";
+        SendStatus();
+    }
+
+    /// <summary>A friend row's message button: the friend becomes the private message's recipient.</summary>
+    public void SendPrivateMessage(FriendBlock row)
+    {
+        userNamePrivate = row.nameFriend;
+        userName = row.nameFriend;
+    }
+
+    /// <summary>A friend row's gift button: the package panel is addressed to that friend and shown.</summary>
+    public void SendPresentFriend(FriendBlock row)
+    {
+        packagePanel.nameSender = row.nameFriend;
+        packagePanel.shown = true;
+    }
+
+    public void SendItem() => packagePanel.SendItem(this);
+
+    public void OutChat()
+    {
+        chatClient?.Unsubscribe([nameChannel]);
+        SendStatus();
+    }
+
+    void End()
+    {
+        if (leaving) return;
+        leaving = true;
+        if (chatClient == null) return;
+        OutChat();
+        chatClient.Dispose();
+        chatClient = null;
+    }
+
+    /// <summary>The package as its text: kind, English name and durability between "%" signs.</summary>
     public static string PackageText(ItemMain item) => PackagePrefix + "%" + item.Type + "%" + item.nameEng + "%" + item.durabilityReal;
 
     /// <summary>
-    /// Opens the stored package into the backpack: a package whose key is gone does nothing, a full backpack keeps
-    /// it waiting, and a mythic or unique item does not survive the journey.
+    /// The card's take: an empty panel opens the package at once; an item still lying in it goes into the backpack
+    /// first and the package opens two seconds later.
     /// </summary>
     public void TakePackageFromFriend(string sender)
     {
-        string key = PackageKeyPrefix + sender;
-        var preferences = Services.Preferences;
-        if (!preferences.HasKey(key)) return;
-        if (inventory.FindEmptySlot() == -1)
+        if (!packagePanel.received)
         {
-            Messager.Say(messager, "inventoryFullTitle", "inventoryFullText");
+            packagePanel.TakePackage(sender);
             return;
         }
-        var pieces = parser.Parse(preferences.GetString(key));
-        preferences.DeleteKey(key);
-        var template = pieces.Count == 4 && pieces[0] == PackagePrefix.TrimStart('%') && Enum.TryParse<ItemType>(pieces[1], out var kind)
-            && int.TryParse(pieces[3], out _)
-            ? Services.Resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(kind, pieces[2]))
-            : null;
-        if (!template)
-        {
-            Services.Log?.LogWarning("A package from {Sender} could not be opened and was thrown away: {Pieces}", sender, string.Join(" | ", pieces));
-            return;
-        }
-        int durability = int.Parse(pieces[3]);
-        Services.Log?.LogInformation("packitem: {Kind} {Name} {Durability}", pieces[1], pieces[2], durability);
-        Services.Analytics.Report("take_package");
-        if (template.Quality is ItemQuality.Mythic or ItemQuality.Unique) return;
-        var item = Instantiate(template);
-        if (item is Weapon weapon) weapon.Durability = durability;
-        else if (item is Body body) body.Durability = durability * body.maxDurability / 100;
-        inventory.AddItem(item);
-        Destroy(item.gameObject);
-        Services.Analytics.Report("take_item");
+        packagePanel.TakeItem(inventory);
+        StartCoroutine(TakeLater(sender));
     }
+
+    IEnumerator TakeLater(string sender)
+    {
+        yield return new WaitForSeconds(2f);
+        packagePanel.TakePackage(sender);
+    }
+
+    /// <summary>The panel's take button.</summary>
+    public void TakeItem() => packagePanel.TakeItem(inventory);
 
     /// <summary>Sends the package back to whoever sent it, a second later.</summary>
     public void RemovePackage(string sender, string itemString) => StartCoroutine(SendBack(sender, itemString));
@@ -81,8 +406,8 @@ public class ChatManager : Component
     {
         yield return new WaitForSeconds(1f);
         Services.Preferences.DeleteKey(PackageKeyPrefix + sender);
-        Outbox.Add((sender, itemString));
-        StatusOutbox.Add(PackageSentStatus);
+        Send(sender, itemString);
+        SendStatus();
     }
 
     /// <summary>Throws the package away and tells the sender so, two seconds later.</summary>
@@ -96,6 +421,6 @@ public class ChatManager : Component
     {
         yield return new WaitForSeconds(2f);
         Services.Preferences.DeleteKey(PackageKeyPrefix + sender);
-        Outbox.Add((sender, L.Localize("Communication.DeleteYouPackage")));
+        Send(sender, L.Localize("Communication.DeleteYouPackage"));
     }
 }

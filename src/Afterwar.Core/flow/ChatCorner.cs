@@ -2,8 +2,8 @@ namespace Afterwar;
 
 /// <summary>
 /// The chat's place on the playing screen, for heroes of the online difficulty: a button under the journal's
-/// search and the strip beside it that the button opens and closes. Until the chat service is connected the strip
-/// says the channel cannot be reached.
+/// search, which opens the chat window, and the strip beside it with the chat's state and its last line. Without a
+/// chat service the strip says the channel cannot be reached.
 /// </summary>
 public static class ChatCorner
 {
@@ -33,7 +33,6 @@ public static class ChatCorner
             Margin = new Thickness(12, 0),
         });
         LanguageComponent.Put(text, "chatUnreachable");
-        button.onClick += () => area.SetActive(!area.ActiveSelf);
         if (journal)
         {
             var place = parent.AddComponent<ChatCornerPlace>();

@@ -110,6 +110,12 @@ public static class MainScene
 
         var journalTab = screen.Tab("JournalEvent");
         var (chatButton, chatBlock) = ChatCorner.Create(journalTab, journal);
+        chat.chatArea = chatBlock;
+        var chatScreen = chat.chatWindow = ChatScreen.Build(journalTab, chat);
+        var strip = chatBlock.AddComponent<ChatStrip>();
+        (strip.chat, strip.text) = (chat, (Text)chatBlock.GetChild(0));
+        chatButton.onClick += chatScreen.Toggle;
+        if (journalTab.GetComponent<ChatCornerPlace>() is { } place) place.window = chatScreen;
         LoadInfo.Build(screen, tutorial, present ? present.mailPresent : null, chatButton, chatBlock);
         BroadcastScreen.Build((Element)screen.gameObject, screen.menu ? screen.menu.menuButton : null);
     }

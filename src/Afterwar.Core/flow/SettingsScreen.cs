@@ -170,6 +170,7 @@ public class SettingsScreen : Component
         screen.scaleKeys = left.Add(new Text("Scale keys") { FontSize = 14, Color = Theme.Hint, Margin = new Thickness(LabelWidth, -6, 0, 0) });
 
         screen.display = DisplaySettings.Build(left, LabelWidth);
+        ChatServerSettings.Build(left, LabelWidth);
 
         left.Add(new Image("Rule") { Height = 2, color = Theme.StartRule, PreserveAspect = false, HitTestVisible = false, Margin = new Thickness(0, 6, 0, 0) });
         screen.newGameLabel = left.Add(new Text("New game text") { FontSize = 15, Color = Theme.BodyText });

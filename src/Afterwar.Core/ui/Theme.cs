@@ -273,6 +273,7 @@ public static class Theme
     public static readonly Color LoadingLock = new(0f, 0f, 0f, 0f);
     public static readonly Color ChatArea = new(0.1f, 0.11f, 0.1f, 0.95f);
     public static readonly Color ChatButton = new(0.18f, 0.24f, 0.2f);
+    public static readonly Color ChatWindow = new(0.09f, 0.095f, 0.085f);
 
     // The lock boxes: the box's card and its buttons, the lock's brass face, its dark pin channels with the lit band
     // a pin is set in, the pins (resting, highlighted, set) and the highlight round the pin in play.

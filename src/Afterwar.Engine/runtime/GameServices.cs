@@ -23,6 +23,11 @@ public sealed class GameServices
     public IWindowMode WindowMode { get; set; }
     /// <summary>Where every roll of the game comes from; tests hand in a seeded or scripted source.</summary>
     public IRandomSource Random { get; set; }
+    /// <summary>
+    /// Makes a new connection to the chat service that calls back the given listener; null where the game has no
+    /// chat (a chat corner then says the channel cannot be reached).
+    /// </summary>
+    public Func<IChatListener, IChatClient> ChatClients { get; set; }
     public ILogger Log { get; init; }
     /// <summary>The folder of the player's store and logs, where backups of replaced games go; null in tests that keep no files.</summary>
     public string DataFolder { get; init; }

@@ -151,15 +151,23 @@ public class LoadingScreenTests
     }
 
     [Fact]
-    public void TheChatButtonOpensAndClosesItsArea()
+    public void TheChatButtonOpensTheChatWindowOverTheJournalAndItsCloseButtonClosesIt()
     {
         Hero.data.difficulty = 2;
         var load = Open();
         game.Run(LoadInfo.LoadSeconds);
+        var window = ChatManager.instance.chatWindow;
         ((Button)load.chatButton).Click();
-        Assert.False(Shown(load.chatBlock));
-        ((Button)load.chatButton).Click();
-        Assert.True(Shown(load.chatBlock));
+        game.Frame();
+        Assert.True(window.Shown);
+        Assert.False(load.chatBlock.ActiveInHierarchy);
+        Assert.Null(game.Engine.FindObjectOfType<EventJournal>());
+
+        window.closeButton.Click();
+        game.Frame();
+
+        Assert.False(window.Shown);
+        Assert.True(load.chatBlock.ActiveInHierarchy);
     }
 
     [Fact]

@@ -1,0 +1,142 @@
+using System.Collections.Concurrent;
+using Afterwar;
+using Afterwar.Chat;
+using Afterwar.Platform;
+using Afterwar.Tests;
+using Microsoft.Extensions.Logging.Abstractions;
+
+// A game of the online difficulty in a process of its own on a real store, on a real chat server, for tests of two
+// games talking. Usage: Afterwar.ChatProbe play STORE-FILE CONTENT-FOLDER DATA-FOLDER SERVER NAME
+//                       Afterwar.ChatProbe count STORE-FILE CONTENT-FOLDER ITEM   (prints "count N" of the backpack)
+// Commands on stdin, one a line: friend NAME | say TEXT | tell NAME TEXT | give NAME ITEM | take NAME | quit.
+// What happens comes out on stdout: "connected", "line TEXT", "private TEXT", "friend NAME STATUS", "gone ITEM",
+// "package NAME", "count N", "quit".
+string mode = args[0];
+using var preferences = new SqlitePreferences(args[1], NullLogger.Instance);
+var resources = new ResourceRegistry();
+GameBoot.RegisterContent(resources, args[2]);
+var services = new GameServices
+{
+    Preferences = preferences,
+    Json = new NewtonsoftJsonSerializer(),
+    Resources = resources,
+    Audio = new SilentAudioOutput(),
+    Analytics = new RecordingAnalytics(),
+    Clock = new FixedDeviceClock(),
+    Application = new RecordingApplication(),
+    Pointer = new TestPointer(),
+    Random = new SeededRandomSource(TestGame.DefaultSeed),
+    Log = NullLogger.Instance,
+};
+if (mode == "play")
+    services.ChatClients = ChatConnections(new Uri(args[4]), args[3]);
+var engine = GameBoot.Start(services, new GameOptions());
+bool fresh = !preferences.HasKey(Hero.SaveGameKey);
+engine.LoadSceneNow(MainScene.Name);
+engine.Tick(StoreGame.Frame);
+if (mode == "count")
+{
+    Console.WriteLine("count " + Count(args[3]));
+    return;
+}
+if (fresh)
+{
+    Hero.data.difficulty = 2;
+    Hero.data.player_name = args[5];
+    Hero.data.level = 2;
+}
+engine.FindObjectOfType<LoadInfo>()?.Skip();
+
+var commands = new BlockingCollection<string>();
+var reader = new Thread(() =>
+{
+    while (Console.ReadLine() is { } line) commands.Add(line);
+    commands.Add("quit");
+}) { IsBackground = true };
+reader.Start();
+
+bool connected = false;
+string lastLine = "", lastPrivate = "";
+var friendStates = new Dictionary<string, string>();
+var packages = new HashSet<string>();
+string leaving = null;
+InventorySlot leavingCell = null;
+while (true)
+{
+    engine.Tick(StoreGame.Frame);
+    var chat = ChatManager.instance;
+    if (!connected && chat && chat.CanChat && chat.lines.Any(l => l.Contains(chat.nameChannel)))
+    {
+        connected = true;
+        Console.WriteLine("connected");
+    }
+    if (chat)
+    {
+        string line = chat.lines.Last();
+        if (line != lastLine && line.Length > 0) Console.WriteLine("line " + RichTextPlain(line));
+        lastLine = line;
+        string last = chat.privateText.Split('\n').Last();
+        if (last != lastPrivate && last.Length > 0) Console.WriteLine("private " + RichTextPlain(last));
+        lastPrivate = last;
+        foreach (var row in chat.friendBlocks.Where(f => !f.Free))
+        {
+            string state = row.online ? row.statusFriend : "Offline";
+            if (friendStates.GetValueOrDefault(row.nameFriend) != state) Console.WriteLine($"friend {row.nameFriend} {state}");
+            friendStates[row.nameFriend] = state;
+        }
+        foreach (var name in chat.friendBlocks.Where(f => !f.Free).Select(f => f.nameFriend))
+            if (preferences.HasKey(ChatManager.PackageKeyPrefix + name) && packages.Add(name)) Console.WriteLine("package " + name);
+        if (leaving != null && !leavingCell.item)
+        {
+            Console.WriteLine("gone " + leaving);
+            leaving = null;
+        }
+    }
+    Console.Out.Flush();
+    if (!commands.TryTake(out var command, 16)) continue;
+    var parts = command.Split(' ', 3);
+    switch (parts[0])
+    {
+        case "friend":
+            chat.friendBlocks.First(f => f.Free).AddFriend(parts[1], chat);
+            break;
+        case "say":
+            chat.textMessage = command[4..];
+            chat.SendPublic();
+            break;
+        case "tell":
+            chat.userNamePrivate = parts[1];
+            chat.textPrivateMessage = parts[2];
+            chat.SendPrivate();
+            break;
+        case "give":
+            leavingCell = Hero.data.inventory.inventory.First(c => !c.item);
+            leavingCell.PutItem(resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, parts[2])));
+            chat.SendPresentFriend(chat.friendBlocks.First(f => f.nameFriend == parts[1]));
+            chat.packagePanel.Lay(leavingCell);
+            engine.Tick(StoreGame.Frame);
+            leaving = parts[2];
+            chat.SendItem();
+            break;
+        case "take":
+            chat.TakePackageFromFriend(parts[1]);
+            engine.Tick(StoreGame.Frame);
+            chat.TakeItem();
+            engine.Tick(StoreGame.Frame);
+            Console.WriteLine("count " + Count(chat.packagePanel.l.ElementAtOrDefault(2) ?? ""));
+            break;
+        case "quit":
+            engine.NotifyQuit();
+            preferences.Save();
+            preferences.Flush();
+            Console.WriteLine("quit");
+            return;
+    }
+}
+
+static int Count(string item) => Hero.data.inventory.inventory.Count(c => c.item && c.item.nameEng == item);
+
+static string RichTextPlain(string text) => Afterwar.UI.RichText.Plain(text).Replace('\n', ' ').Trim();
+
+static Func<IChatListener, IChatClient> ChatConnections(Uri server, string folder) =>
+    listener => new SignalRChatClient(listener, new ChatClientOptions { Servers = [server], DataFolder = folder });
