@@ -32,7 +32,9 @@ for rid in "${rids[@]}"; do
     echo "[publish] $name" >&2
     extra=()
     case "$rid" in win-*) extra=(-p:ApplicationIcon="$icons/afterwar.ico") ;; esac
-    dotnet publish "$project" -c Release -r "$rid" --self-contained -o "$staging.build" \
+    # One build at a time: side by side, the publish's builds of the chat server the game carries write the same
+    # files at once and one of them fails.
+    dotnet publish "$project" -c Release -r "$rid" --self-contained -o "$staging.build" -m:1 \
         -p:PublishSingleFile=true -p:DebugType=embedded -p:GenerateDocumentationFile=false "${extra[@]}" \
         -nologo -v quiet >&2
     case "$rid" in
