@@ -31,6 +31,7 @@ public static class GameBoot
         WorldPictures.Register(resources);
         PerkPictures.Register(resources);
         GravePicture.Register(resources);
+        TutorScreen.RegisterPictures(resources);
         var content = GameContent.Load(resources, contentFolder);
         Texts.Use(content.Texts);
         return content;
