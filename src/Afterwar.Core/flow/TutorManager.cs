@@ -98,6 +98,9 @@ public class TutorManager : Component
         if (!isInTutorial) return;
         Services.Analytics.Report("tutorial_skip_inTutorial");
         Conclude();
+        // The gifts are in the backpack: stored before the scene that reads the backpack anew is opened.
+        var hero = Engine.FindObjectOfType<Hero>();
+        if (hero) hero.SaveAll();
         Engine.LoadScene(MainScene.Name);
     }
 

@@ -29,7 +29,9 @@ public class TutorialTests
 
     static IReadOnlyList<T> Popups<T>() where T : class => MainScreen.instance.messager.gameObject.GetComponentsInChildren<T>();
 
-    Button Named(string name) => (Button)Find((Element)MainScreen.instance.gameObject, name);
+    Button Named(string name) => (Button)Element(name);
+
+    Element Element(string name) => Find((Element)MainScreen.instance.gameObject, name);
 
     void Tab(string tab)
     {
@@ -182,4 +184,99 @@ public class TutorialTests
     }
 
     void LearnOpenPerk() => Popups<PerksMessage>().Single().useButton.Click();
+
+    bool Carries(string nameEng) => Hero.data.inventory.inventory.Any(slot => slot.item && !slot.item.shownOnly && slot.item.nameEng == nameEng);
+
+    [Fact]
+    public void NoAtTheQuestionSkipsItForGoodWithNoGifts()
+    {
+        Open();
+        Named("tutorNo").Click();
+        Assert.Equal(TutorManager.Finish, game.Preferences.GetString(LoadInfo.TutorialKey));
+        Assert.False(tutor.isInTutorial);
+        Assert.False(tutor.tutorQuestion.ActiveSelf);
+        Assert.False(tutor.page.ActiveSelf);
+        Assert.False(Carries(MainScene.TutorialBackpack));
+        Assert.Contains("tutorial_skip", game.Analytics.Events);
+
+        Open();
+        Assert.False(Element("tutorQuestion").ActiveSelf);
+        Assert.False(Element("tutorPage").ActiveSelf);
+    }
+
+    [Fact]
+    public void SkippingInTheMiddleFinishesItGivesTheGiftsAndOpensThePlayingSceneAnew()
+    {
+        Open();
+        Named("tutorYes").Click();
+        Search();
+        Named("tutorSkip").Click();
+        Assert.Equal(TutorManager.Finish, game.Preferences.GetString(LoadInfo.TutorialKey));
+        Assert.Contains("tutorial_skip_inTutorial", game.Analytics.Events);
+        game.Frame();
+        game.SkipLoading();
+
+        Assert.NotSame(journal, game.Engine.FindObjectOfType<EventJournal>());
+        Assert.False(TutorManager.instance && TutorManager.instance.isInTutorial);
+        Assert.True(Carries(MainScene.TutorialAidkit));
+        Assert.True(Carries(MainScene.TutorialBackpack));
+    }
+
+    [Fact]
+    public void LeavingThePlayingSceneInTheMiddleAsksAgainFromTheStart()
+    {
+        Open();
+        Named("tutorYes").Click();
+        CloseTitlelessPopups();
+        for (int i = 0; i < 4; i++) Search();
+        Assert.Equal(1, tutor.CurrentStage);
+
+        Open();
+        Assert.True(tutor.isInTutorial);
+        Assert.True(tutor.tutorQuestion.ActiveSelf);
+        Assert.Equal(0, tutor.CurrentStage);
+        Assert.False(game.Preferences.HasKey(LoadInfo.TutorialKey));
+    }
+
+    [Theory]
+    [InlineData(5, false, true)]
+    [InlineData(6, false, false)]
+    [InlineData(1, true, false)]
+    public void TheQuestionComesOnlyToAHeroAtMostLevelFiveWithoutTheKey(int level, bool keyStored, bool asked)
+    {
+        if (keyStored) game.Preferences.SetString(LoadInfo.TutorialKey, TutorManager.Finish);
+        Open(hero => hero.level = level);
+        Assert.Equal(asked, tutor && tutor.isInTutorial);
+        Assert.Equal(asked, Element("tutorQuestion").ActiveSelf);
+    }
+
+    [Fact]
+    public void ANightAtHomeInTheTutorialLeadsToTheStorageBoxWhateverTheStage()
+    {
+        Open();
+        Named("tutorYes").Click();
+        Hero.data.hungry = Hero.data.thirst = 100;
+        Tab("Location");
+        Hold("Motel button");
+        Assert.Equal(18, tutor.CurrentStage);
+        Assert.Equal(Named("Storage box button"), tutor.finger.Parent);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(10, false)]
+    [InlineData(12, false)]
+    [InlineData(19, false)]
+    [InlineData(6, true)]
+    public void PopupsStayOpenWhileTheStagesThatNeedThemRun(int stage, bool closes)
+    {
+        Open();
+        Named("tutorYes").Click();
+        CloseTitlelessPopups();
+        tutor.CurrentStage = stage;
+        var popup = MainScreen.instance.messager.SendStandartMessage("", "");
+        popup.CloseMessage();
+        game.Frame();
+        Assert.Equal(closes, popup.gameObject.IsDestroyed);
+    }
 }
