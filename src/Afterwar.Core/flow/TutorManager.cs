@@ -63,7 +63,7 @@ public class TutorManager : Component
     {
         instance = this;
         bool offered = !Services.Preferences.HasKey(LoadInfo.TutorialKey) && Hero.data.level <= MaxLevelOffered;
-        isInTutorial = offered;
+        if (offered) isInTutorial = true;
         if (tutorQuestion) tutorQuestion.SetActive(offered);
         if (!offered) HideAll();
     }
@@ -396,7 +396,7 @@ public class TutorManager : Component
         if (nextButton)
         {
             nextButton.SetActive(StagesWithNextButton.Contains(stage));
-            nextButton.Label.text = Texts.Get(stage == LastStage ? "tutorialFinishButton" : "tutorialNextButton");
+            nextButton.Label.text = stage == LastStage ? Texts.Get("tutorialFinishButton") : Texts.Get("tutorialNextButton");
         }
         PointAt(FingerTarget?.Invoke(stage));
     }

@@ -52,14 +52,16 @@ public static class TutorScreen
         question.SetActive(false);
         tutor.tutorQuestion = question;
 
-        // The page keeps to the top middle, over the journal's text and clear of the controls it teaches.
+        // The page keeps to the top left under the tab row, over the journal's text and the worn gear, clear of the
+        // controls it teaches.
         var page = root.Add(new Window("tutorPage")
         {
             ShowCloseButton = false,
             Order = Message.FirstOrder - 1,
-            Width = 560,
+            Width = 380,
+            HorizontalAlignment = Align.Start,
             VerticalAlignment = Align.Start,
-            Margin = new Thickness(0, 96, 0, 0),
+            Margin = new Thickness(16, 226, 0, 0),
             Background = Theme.PopupBody,
             Padding = new Thickness(14),
         });
@@ -102,6 +104,8 @@ public static class TutorScreen
             1 or 3 => attack,
             2 => defense,
             4 or 11 => screen.TabButton("Inventory"),
+            5 => CarriedCell(item => item is Consumables food && food.hungry > 0),
+            12 => CarriedCell(item => item is Consumables drink && drink.thirst > 0),
             8 => screen.TabButton("Trader"),
             9 => screen.TabButton("Trade"),
             10 => stall && stall.randomItemTraderSlot.Count > 0 ? stall.randomItemTraderSlot[0].gameObject as Element : null,
@@ -113,6 +117,14 @@ public static class TutorScreen
             26 => skills ? skills.endurance : null,
             _ => null,
         };
+    }
+
+    // The backpack's cell holding the first item of the kind a stage asks the player to use.
+    static Element CarriedCell(Func<ItemMain, bool> which)
+    {
+        var inventory = Hero.data.inventory;
+        var cell = inventory ? inventory.inventory.FirstOrDefault(slot => slot.item && !slot.item.shownOnly && which(slot.item)) : null;
+        return cell ? cell.gameObject as Element : null;
     }
 
     static Element Find(GameObject under, string name)

@@ -5,7 +5,7 @@ namespace Afterwar.Tests.Flow;
 /// <summary>The tutorial played in the playing scene through the calls its controls make, as the window makes them.</summary>
 public class TutorialTests
 {
-    readonly TestGame game = new(MapScene.Resources, language: "ENG");
+    readonly TestGame game = new(MapScene.Resources, language: "ENG", tutorial: true);
     TutorManager tutor;
     EventJournal journal;
 
@@ -95,6 +95,7 @@ public class TutorialTests
 
         Tab("Inventory");
         Assert.Equal(5, tutor.CurrentStage);
+        Assert.Equal(Carried(item => item.nameEng == "Raw rat meat").gameObject, tutor.finger.Parent);
         Use(item => item.nameEng == "Raw rat meat");
         Assert.Equal(6, tutor.CurrentStage);
         CloseTitlelessPopups();
