@@ -58,7 +58,7 @@ public static class TutorScreen
         {
             ShowCloseButton = false,
             Order = Message.FirstOrder - 1,
-            Width = 380,
+            Width = 400,
             HorizontalAlignment = Align.Start,
             VerticalAlignment = Align.Start,
             Margin = new Thickness(16, 226, 0, 0),
@@ -68,9 +68,9 @@ public static class TutorScreen
         var column = page.Add(new Stack("tutorPage column", Orientation.Vertical, 10));
         tutor.pageText = column.Add(new Text("tutorPage text", "") { Wrap = true, FontSize = 17 });
         var buttons = column.Add(new Stack("tutorPage buttons", Orientation.Horizontal, 12) { HorizontalAlignment = Align.End });
-        tutor.SkipButtonl = buttons.Add(new Button("tutorSkip", Texts.Get("tutorialSkipButton")) { Width = 190, Height = 38, NormalColor = Theme.SightingButton });
+        tutor.SkipButtonl = buttons.Add(new Button("tutorSkip", Texts.Get("tutorialSkipButton")) { Width = 170, Height = 38, NormalColor = Theme.SightingButton });
         tutor.SkipButtonl.onClick += tutor.SkipInTutorial;
-        tutor.nextButton = buttons.Add(new Button("tutorNext", Texts.Get("tutorialNextButton")) { Width = 190, Height = 38, Hotkey = "Enter", NormalColor = Theme.StartButton });
+        tutor.nextButton = buttons.Add(new Button("tutorNext", Texts.Get("tutorialNextButton")) { Width = 150, Height = 38, Hotkey = "Enter", NormalColor = Theme.StartButton });
         tutor.nextButton.onClick += () =>
         {
             if (tutor.Finished) tutor.CloseFinalPage();

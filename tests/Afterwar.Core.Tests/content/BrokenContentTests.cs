@@ -23,6 +23,8 @@ public class BrokenContentTests
             ("localization.json", "\"Communication.Send\"", "Spanish"),
             ("links.json", "\"news\"", "address"),
             ("items/Weapon.json", "\"Pistol \"Rusty\"\"", null),
+            ("items/Consumable.json", "\"First-aid kit\"", null),
+            ("items/Bag.json", "\"Backpack \"Tourist\"\"", null),
             ("texts/hero.json", "\"lowHealth\"", "eng"),
             ("texts", null, null),
             ("trader/special.json", null, null),

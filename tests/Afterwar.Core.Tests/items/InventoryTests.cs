@@ -355,7 +355,7 @@ public class InventoryTests
 
         world.Inventory.SaveInventorySlots();
 
-        Assert.Equal(new[] { "HeroInventorySlot0", "HeroInventorySlot24" }, world.Game.Preferences.Keys.Where(key => key != LoadInfo.TutorialKey).Order());
+        Assert.Equal(new[] { "HeroInventorySlot0", "HeroInventorySlot24" }, world.Game.Preferences.Keys.Order());
     }
 
     [Fact]
