@@ -102,7 +102,7 @@ public class ContentCheckTests
 
             Assert.Equal(1, exit);
             var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            Assert.Contains("27 content errors:", lines);
+            Assert.Contains("29 content errors:", lines);
             Assert.Contains("items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
             Assert.Contains("localization.json, \"Communication.Send\", \"Spanish\": is missing", lines);
             Assert.Contains("world/enemies.json, \"dog\", \"maxDamage\": must be above the minimum damage 5, not 5 (the maximum itself is never rolled)", lines);
@@ -127,7 +127,7 @@ public class ContentCheckTests
             var error = Assert.Throws<ContentException>(() => GameSession.Start(
                 new HostOptions { DataDir = data, ContentDir = BrokenContent }, new RecordingApplication(), NullLoggerFactory.Instance, reading));
 
-            Assert.Equal(27, error.Errors.Count);
+            Assert.Equal(29, error.Errors.Count);
             string store = Path.GetFullPath(Path.Combine(data, DataFolder.PreferencesFileName));
             Assert.True(File.Exists(store));
             if (Directory.Exists("/proc/self/fd"))

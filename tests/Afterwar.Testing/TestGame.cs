@@ -24,8 +24,10 @@ public sealed class TestGame
 
     public TestGame(IResources resources = null, ILocalizationTable localization = null, ILogger log = null,
         IRandomSource random = null, string scene = null, string language = null,
-        Dictionary<string, Dictionary<string, string>> localizationTexts = null)
+        Dictionary<string, Dictionary<string, string>> localizationTexts = null, bool tutorial = false)
     {
+        // A test plays past the tutorial unless it asks for it: the tutorial takes over the searches and the battle.
+        if (!tutorial) Preferences.SetString(LoadInfo.TutorialKey, TutorManager.Finish);
         localization ??= localizationTexts == null ? null : new LocalizationTable(localizationTexts, Preferences);
         Services = new GameServices
         {

@@ -17,6 +17,8 @@ public static class CodeReferences
         (ItemType.Stuff, EventJournal.GrenadeName, "the grenade thrown in battle"),
         (ItemType.Stuff, EventJournal.MolotovName, "the molotov thrown in battle"),
         (ItemType.Stuff, MainScene.TutorialGift, "the tutorial's gift after a night at home"),
+        (ItemType.Consumable, MainScene.TutorialAidkit, "the tutorial's first gift at its end"),
+        (ItemType.Bag, MainScene.TutorialBackpack, "the tutorial's second gift at its end"),
         (ItemType.Consumable, Present.Gift, "the New Year parcel's gift"),
     };
 

@@ -33,6 +33,7 @@ public static class GameBoot
         GravePicture.Register(resources);
         BroadcastPictures.Register(resources);
         BroadcastJingle.Register(resources);
+        TutorScreen.RegisterPictures(resources);
         var content = GameContent.Load(resources, contentFolder);
         Texts.Use(content.Texts);
         return content;

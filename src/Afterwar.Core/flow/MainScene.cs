@@ -16,6 +16,9 @@ public static class MainScene
 
     /// <summary>What the tutorial gives after the first night at home: the way to sleep away from it.</summary>
     public const string TutorialGift = OtherLocations.SleepingBag;
+    /// <summary>The tutorial's gifts at its end, by English name.</summary>
+    public const string TutorialAidkit = "First-aid kit";
+    public const string TutorialBackpack = "Backpack \"Tourist\"";
 
     public static void Build(Engine engine)
     {
@@ -99,6 +102,9 @@ public static class MainScene
             hero.startLocation = map.locationList[0];
             journal.TutorialEnemy = world.tutorialEnemy;
         }
+        TutorScreen.Build(tutor, screen, journal, stall, skills.skills, stores);
+        tutor.Aidkit = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Consumable, TutorialAidkit));
+        tutor.BackPack = resources?.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Bag, TutorialBackpack));
         var chat = new GameObject("ChatManager").AddComponent<ChatManager>();
         chat.inventory = inventory.inventory;
         chat.messager = screen.messager;
@@ -116,6 +122,8 @@ public static class MainScene
         (strip.chat, strip.text) = (chat, (Text)chatBlock.GetChild(0));
         chatButton.onClick += chatScreen.Toggle;
         if (journalTab.GetComponent<ChatCornerPlace>() is { } place) place.window = chatScreen;
+        tutor.ChatButtons.Add(chatButton);
+        tutor.ChatButtons.Add(chatBlock);
         LoadInfo.Build(screen, tutorial, present ? present.mailPresent : null, chatButton, chatBlock);
         BroadcastScreen.Build((Element)screen.gameObject, screen.menu ? screen.menu.menuButton : null);
     }

@@ -100,6 +100,7 @@ public class Consumables : ItemMain
             Messager.Say(hero.messager, "consumableSuccessTitle", "goldCapText");
         }
         ItemParts.RemoveCarried(this);
+        if (TutorManager.instance) TutorManager.instance.ConsumableUsed();
     }
 
     /// <summary>Throws it away.</summary>

@@ -184,6 +184,7 @@ public partial class ItemMain : Component
         Destroy(gameObject);
         // Recomputed rather than lowered, so the weight combat reads stays in step with the hero's.
         if (Hero.data.inventory) Hero.data.inventory.CalculateInventoryWeight();
+        if (box == Hero.data.saveBox && TutorManager.instance) TutorManager.instance.PutItemInBox();
         return true;
     }
 

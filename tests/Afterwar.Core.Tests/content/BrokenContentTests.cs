@@ -23,6 +23,8 @@ public class BrokenContentTests
             ("localization.json", "\"Communication.Send\"", "Spanish"),
             ("links.json", "\"news\"", "address"),
             ("items/Weapon.json", "\"Pistol \"Rusty\"\"", null),
+            ("items/Consumable.json", "\"First-aid kit\"", null),
+            ("items/Bag.json", "\"Backpack \"Tourist\"\"", null),
             ("texts/hero.json", "\"lowHealth\"", "eng"),
             ("texts", null, null),
             ("trader/special.json", null, null),
@@ -52,7 +54,7 @@ public class BrokenContentTests
         var error = Assert.Throws<ContentException>(() => GameBoot.RegisterContent(new ResourceRegistry(), Folder));
 
         var lines = error.Message.Split('\n');
-        Assert.Equal("27 content errors:", lines[0]);
+        Assert.Equal("29 content errors:", lines[0]);
         Assert.Contains("  items/Weapon.json, entry 1 (\"Sawn-off\"), \"minDamage\": cannot hold \"sharp\": expected a whole number", lines);
         Assert.Contains("  items/Weapon.json, \"Pistol \"Rusty\"\": there is no such template, and the code gives it to a new hero's weapon", lines);
         Assert.Contains("  links.json, \"news\", \"address\": \"file:///etc/passwd\" is no whole http or https address", lines);

@@ -20,7 +20,7 @@ public class CodeReferencesTests
         Assert.Contains(("items/Stuff.json", "\"handmade GRENADE\""), faults);
         Assert.Contains(("GameSounds/Music", "\"ForBattle\""), faults);
         Assert.Equal(faults.Count, faults.Distinct().Count());
-        Assert.Equal(8 + 7 + SoundNames.All.Count() + MusicNames.All.Count(), faults.Count);
+        Assert.Equal(10 + 7 + SoundNames.All.Count() + MusicNames.All.Count(), faults.Count);
     }
 
     /// <summary>A name written out at the call would escape the check above: calls name their resource through a constant.</summary>

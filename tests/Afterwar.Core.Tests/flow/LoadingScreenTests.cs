@@ -6,7 +6,7 @@ namespace Afterwar.Tests.Flow;
 /// <summary>The playing scene opened as a run opens it, stopped at its loading screen until the test says.</summary>
 public class LoadingScreenTests
 {
-    TestGame game = new(MapScene.Resources);
+    TestGame game = new(MapScene.Resources, tutorial: true);
 
     LoadInfo Open(string language = "RUS")
     {

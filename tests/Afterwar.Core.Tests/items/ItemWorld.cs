@@ -16,7 +16,7 @@ sealed class ItemWorld
 
     public ItemWorld(int backpackSlots = 25, string language = "ENG")
     {
-        Game = new TestGame(Resources);
+        Game = new TestGame(Resources, tutorial: true);
         Hero.data = new Hero.Data { language = language };
         Hero.data.backpack = Template<Backpack>("Worn backpack", weight: 2);
         Hero.data.backpack.slotsCount = backpackSlots;
