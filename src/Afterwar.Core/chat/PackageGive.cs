@@ -106,6 +106,7 @@ public class PackageGive
         sendEnabled = false;
         textDes = Texts.Get("packageOnItsWay", ("name", nameSender));
         chat.Send(nameSender, itemString);
+        chat.SendStatus();
     }
 
     /// <summary>
