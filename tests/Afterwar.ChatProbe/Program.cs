@@ -7,10 +7,12 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 // A game of the online difficulty in a process of its own on a real store, on a real chat server, for tests of two
 // games talking. Usage: Afterwar.ChatProbe play STORE-FILE CONTENT-FOLDER DATA-FOLDER SERVER NAME
-//                       Afterwar.ChatProbe count STORE-FILE CONTENT-FOLDER ITEM   (prints "count N" of the backpack)
-// Commands on stdin, one a line: friend NAME | say TEXT | tell NAME TEXT | give NAME ITEM | take NAME | quit.
+//                       Afterwar.ChatProbe count STORE-FILE CONTENT-FOLDER ITEM
+//                       (prints "count N": that item in the backpack, in transit to a friend and in packages from one)
+// Commands on stdin, one a line: friend NAME | say TEXT | tell NAME TEXT | give NAME ITEM | take NAME |
+// die-on-package (the process kills itself the moment a package reaches it, before the game sees it) | quit.
 // What happens comes out on stdout: "connected", "line TEXT", "private TEXT", "friend NAME STATUS", "gone ITEM",
-// "package NAME", "count N", "quit".
+// "package NAME", "settled NAME" (the package in transit to NAME has left transit), "count N", "quit".
 string mode = args[0];
 using var preferences = new SqlitePreferences(args[1], NullLogger.Instance);
 var resources = new ResourceRegistry();
@@ -28,15 +30,17 @@ var services = new GameServices
     Random = new SeededRandomSource(TestGame.DefaultSeed),
     Log = NullLogger.Instance,
 };
+bool dieOnPackage = false;
 if (mode == "play")
-    services.ChatClients = ChatConnections(new Uri(args[4]), args[3]);
+    services.ChatClients = ChatConnections(new Uri(args[4]), args[3], () => dieOnPackage);
 var engine = GameBoot.Start(services, new GameOptions());
 bool fresh = !preferences.HasKey(Hero.SaveGameKey);
 engine.LoadSceneNow(MainScene.Name);
 engine.Tick(StoreGame.Frame);
 if (mode == "count")
 {
-    Console.WriteLine("count " + Count(args[3]));
+    Console.WriteLine("count " + (Count(args[3]) + Hero.data.FriendsList.Where(f => !string.IsNullOrEmpty(f))
+        .Sum(f => Held(ChatManager.TransitKeyPrefix + f, args[3]) + Held(ChatManager.PackageKeyPrefix + f, args[3]))));
     return;
 }
 if (fresh)
@@ -59,6 +63,7 @@ bool connected = false;
 string lastLine = "", lastPrivate = "";
 var friendStates = new Dictionary<string, string>();
 var packages = new HashSet<string>();
+string awaiting = null;
 string leaving = null;
 InventorySlot leavingCell = null;
 while (true)
@@ -86,6 +91,12 @@ while (true)
         }
         foreach (var name in chat.friendBlocks.Where(f => !f.Free).Select(f => f.nameFriend))
             if (preferences.HasKey(ChatManager.PackageKeyPrefix + name) && packages.Add(name)) Console.WriteLine("package " + name);
+        // The package left the backpack for transit when it was gone; confirmed or returned, it leaves transit.
+        if (awaiting != null && leaving == null && !preferences.HasKey(ChatManager.TransitKeyPrefix + awaiting))
+        {
+            Console.WriteLine("settled " + awaiting);
+            awaiting = null;
+        }
         if (leaving != null && !leavingCell.item)
         {
             Console.WriteLine("gone " + leaving);
@@ -116,6 +127,7 @@ while (true)
             chat.packagePanel.Lay(leavingCell);
             engine.Tick(StoreGame.Frame);
             leaving = parts[2];
+            awaiting = parts[1];
             chat.SendItem();
             break;
         case "take":
@@ -124,6 +136,9 @@ while (true)
             chat.TakeItem();
             engine.Tick(StoreGame.Frame);
             Console.WriteLine("count " + Count(chat.packagePanel.l.ElementAtOrDefault(2) ?? ""));
+            break;
+        case "die-on-package":
+            dieOnPackage = true;
             break;
         case "quit":
             engine.NotifyQuit();
@@ -138,5 +153,29 @@ static int Count(string item) => Hero.data.inventory.inventory.Count(c => c.item
 
 static string RichTextPlain(string text) => Afterwar.UI.RichText.Plain(text).Replace('\n', ' ').Trim();
 
-static Func<IChatListener, IChatClient> ChatConnections(Uri server, string folder) =>
-    listener => new SignalRChatClient(listener, new ChatClientOptions { Servers = [server], DataFolder = folder });
+int Held(string key, string item) =>
+    preferences.HasKey(key) && new Parser().Parse(preferences.GetString(key)).ElementAtOrDefault(2) == item ? 1 : 0;
+
+static Func<IChatListener, IChatClient> ChatConnections(Uri server, string folder, Func<bool> dieOnPackage) =>
+    listener => new SignalRChatClient(new Killable(listener, dieOnPackage), new ChatClientOptions { Servers = [server], DataFolder = folder });
+
+/// <summary>The game's listener, unless the process is to die as a package reaches it: then it dies there.</summary>
+sealed class Killable(IChatListener game, Func<bool> dieOnPackage) : IChatListener
+{
+    public void OnPrivateMessage(string sender, string message)
+    {
+        if (dieOnPackage() && message.StartsWith(ChatManager.PackagePrefix, StringComparison.Ordinal))
+            System.Diagnostics.Process.GetCurrentProcess().Kill();
+        game.OnPrivateMessage(sender, message);
+    }
+
+    public void OnConnected() => game.OnConnected();
+    public void OnDisconnected() => game.OnDisconnected();
+    public void OnGetMessages(string channel, string[] senders, string[] messages) => game.OnGetMessages(channel, senders, messages);
+    public void OnSubscribed(string[] channels) => game.OnSubscribed(channels);
+    public void OnUnsubscribed(string[] channels) => game.OnUnsubscribed(channels);
+    public void OnUserSubscribed(string channel, string user) => game.OnUserSubscribed(channel, user);
+    public void OnUserUnsubscribed(string channel, string user) => game.OnUserUnsubscribed(channel, user);
+    public void OnStatusUpdate(string user, int status, bool gotMessage, string message) => game.OnStatusUpdate(user, status, gotMessage, message);
+    public void OnRefused(ChatRefusal refusal) => game.OnRefused(refusal);
+}

@@ -8,7 +8,8 @@ namespace Afterwar.Desktop.Tests;
 /// <summary>
 /// Two games, each in a process of its own with its own data folder, on one chat server on loopback: they talk in
 /// their location's channel, write to each other, become friends and see each other's place, and one sends the
-/// other an item, which is in exactly one backpack once both games have quit.
+/// other an item, which is in exactly one of the two stores once both games have quit, even when the receiver's
+/// game dies the moment the package reaches it.
 /// </summary>
 public sealed class ChatBetweenGamesTests : IDisposable
 {
@@ -61,6 +62,8 @@ public sealed class ChatBetweenGamesTests : IDisposable
             Expect("quit");
             Assert.True(process.WaitForExit(10_000));
         }
+
+        public void Died() => Assert.True(process.WaitForExit(20_000));
 
         public void Dispose()
         {
@@ -119,12 +122,39 @@ public sealed class ChatBetweenGamesTests : IDisposable
             boris.Expect("package Anna");
             boris.Do("take Anna");
             Assert.Equal("count 1", boris.Expect("count"));
+            anna.Expect("settled Boris");
 
             anna.Quit();
             boris.Quit();
         }
         Assert.Equal(0, Count("Anna", "MOLOTOV"));
         Assert.Equal(1, Count("Boris", "MOLOTOV"));
+    }
+
+    [Fact]
+    public async Task AReceiverKilledAsThePackageReachesItLeavesTheItemWithTheSender()
+    {
+        var server = await EmbeddedChatServer.AddressAsync(Path.Combine(folder, "server"));
+        using (var anna = new Game("Anna", folder, server))
+        using (var boris = new Game("Boris", folder, server))
+        {
+            anna.Expect("connected");
+            boris.Expect("connected");
+            anna.Do("friend Boris");
+            boris.Do("friend Anna");
+            anna.Expect("friend Boris Location.");
+            boris.Expect("friend Anna Location.");
+
+            boris.Do("die-on-package");
+            anna.Do("give Boris MOLOTOV");
+            anna.Expect("gone MOLOTOV");
+            boris.Died();
+            anna.Expect("friend Boris Offline");
+            anna.Expect("settled Boris");
+            anna.Quit();
+        }
+        Assert.Equal(1, Count("Anna", "MOLOTOV"));
+        Assert.Equal(0, Count("Boris", "MOLOTOV"));
     }
 
     public void Dispose()

@@ -14,6 +14,15 @@ public class ChatManager : Component, IChatListener
 {
     public const string PackagePrefix = "%pack#$";
     public const string PackageKeyPrefix = "packitem:";
+    /// <summary>A package sent and echoed but not yet confirmed by the receiver's game, by the receiver's id.</summary>
+    public const string TransitKeyPrefix = "packtransit:";
+    /// <summary>
+    /// The receiver's game has kept the package that follows: it leaves the sender's transit. Our own form, never
+    /// shown; a game that predates it shows it as a private line and does nothing else with it.
+    /// </summary>
+    public const string KeptPrefix = "%packkept#";
+    /// <summary>The receiver's game did not keep the package that follows: it goes back to the sender's backpack.</summary>
+    public const string DeclinedPrefix = "%packdeclined#";
     public const string AppId = "afterwar";
     public const string NetworkLayerVersion = "2.41";
     public const int StatusConnected = 3;
@@ -58,6 +67,11 @@ public class ChatManager : Component, IChatListener
     public string refusal = "";
 
     bool started, connectedOnce, leaving, statusLoop;
+    /// <summary>
+    /// Private messages sent and not yet settled, oldest first. The service answers one game's calls in order, each
+    /// private message with its echo or a refusal, so an answer settles the oldest entry it can belong to.
+    /// </summary>
+    readonly List<string> unsettled = new();
     int openRound, retries;
     ChatRefusal? signInRefusal;
 
@@ -135,12 +149,39 @@ public class ChatManager : Component, IChatListener
             yield return new WaitForSeconds(StatusPeriod);
             SendStatus();
             numFriendOnlineText = friendBlocks.Count(f => f.online);
+            packagePanel.RetryReturns(inventory);
         }
     }
 
     public void SendStatus() => chatClient?.SetOnlineStatus(StatusHere, nameChannel);
 
-    internal void Send(string to, string text) => chatClient?.SendPrivateMessage(to, text);
+    internal void Send(string to, string text)
+    {
+        if (chatClient == null) return;
+        unsettled.Add(text);
+        chatClient.SendPrivateMessage(to, text);
+    }
+
+    /// <summary>Our own private message came back: it, and any older one that got no answer (too fast), is settled.</summary>
+    void SettleEcho(string text)
+    {
+        int at = unsettled.IndexOf(text);
+        if (at < 0) return;
+        bool packageRefused = packagePanel.Sending && unsettled.Take(at).Contains(packagePanel.pendingText);
+        bool packageTaken = packagePanel.Sending && !packageRefused && text == packagePanel.pendingText;
+        unsettled.RemoveRange(0, at + 1);
+        if (packageRefused) packagePanel.NotDelivered();
+        if (packageTaken) packagePanel.Delivered();
+    }
+
+    /// <summary>A refusal only a private message gets: it answers the oldest one unsettled.</summary>
+    void SettleRefusal()
+    {
+        if (unsettled.Count == 0) return;
+        bool package = packagePanel.Sending && unsettled[0] == packagePanel.pendingText;
+        unsettled.RemoveAt(0);
+        if (package) packagePanel.NotDelivered();
+    }
 
     public void OnConnected()
     {
@@ -157,6 +198,7 @@ public class ChatManager : Component, IChatListener
     {
         textStatus = "[...]";
         chatButton = false;
+        unsettled.Clear();
         packagePanel.NotDelivered();
         if (leaving || signInRefusal is ChatRefusal.UserIdTaken or ChatRefusal.WrongVersion or ChatRefusal.WrongApplication or ChatRefusal.BadUserId)
             return;
@@ -206,10 +248,20 @@ public class ChatManager : Component, IChatListener
 
     public void OnPrivateMessage(string sender, string message)
     {
+        if (sender == userID) SettleEcho(message);
+        if (message.StartsWith(KeptPrefix, StringComparison.Ordinal))
+        {
+            if (sender != userID) packagePanel.Acknowledged(sender, message[KeptPrefix.Length..]);
+            return;
+        }
+        if (message.StartsWith(DeclinedPrefix, StringComparison.Ordinal))
+        {
+            if (sender != userID) packagePanel.ComeBack(sender, message[DeclinedPrefix.Length..], inventory);
+            return;
+        }
         if (message.StartsWith(PackagePrefix, StringComparison.Ordinal))
         {
-            if (sender == userID) packagePanel.Delivered(message);
-            else ReceivePackage(sender, message);
+            if (sender != userID) ReceivePackage(sender, message);
             return;
         }
         if (sender == userID)
@@ -223,29 +275,44 @@ public class ChatManager : Component, IChatListener
         SoundManager.PlaySound(SoundNames.Win);
     }
 
+    /// <summary>
+    /// A package from another player. One the switches let in is kept in the store at once and confirmed to the
+    /// sender, whose game holds the item in transit until then; the same package arriving again is only confirmed
+    /// again. Anything else is declined, so the sender's item comes back: a package the switches keep out, a second
+    /// package from a sender whose first still waits here, and one that names no item that can be given.
+    /// </summary>
     void ReceivePackage(string sender, string text)
     {
+        string key = PackageKeyPrefix + sender;
+        string held = Services.Preferences.HasKey(key) ? Services.Preferences.GetString(key) : null;
+        if (held == text)
+        {
+            Send(sender, KeptPrefix + text);
+            return;
+        }
         if (!PackageGive.Check(text, Services.Resources, out _))
         {
             Services.Log?.LogWarning("A package from {Sender} holds no item that can be given and was not offered: {Text}", sender, text);
+            Send(sender, DeclinedPrefix + text);
             return;
         }
-        bool friend = CheckFriend(sender);
-        if (settingsPanel.itemsFriends && friend)
+        bool letIn = CheckFriend(sender) ? settingsPanel.itemsFriends : settingsPanel.itemsEveryone;
+        if (!letIn || held != null)
         {
-            // Kept at once: the sender's item is already gone, so a game that ends now must still hold the package.
-            Services.Preferences.SetString(PackageKeyPrefix + sender, text);
-            Services.Preferences.Save();
-            messager?.ShowPackageMessage(sender, text);
+            StartCoroutine(Decline(sender, text));
+            return;
         }
-        else if (!settingsPanel.itemsEveryone || friend)
-        {
-            StartCoroutine(Refuse(sender));
-        }
-        else
-        {
-            messager?.ShowPackageMessage(sender, text);
-        }
+        Services.Preferences.SetString(key, text);
+        Services.Preferences.Save();
+        Send(sender, KeptPrefix + text);
+        messager?.ShowPackageMessage(sender, text);
+    }
+
+    IEnumerator Decline(string sender, string text)
+    {
+        yield return new WaitForSeconds(2f);
+        Send(sender, DeclinedPrefix + text);
+        Send(sender, L.Localize("Communication.DeleteYouPackage"));
     }
 
     public void OnSubscribed(string[] channels)
@@ -271,6 +338,7 @@ public class ChatManager : Component, IChatListener
             return;
         }
         var rows = friendBlocks.Where(f => f.nameFriend == user).ToList();
+        bool wasOnline = rows.Any(row => row.online);
         if (!gotMessage)
         {
             foreach (var row in rows)
@@ -278,6 +346,7 @@ public class ChatManager : Component, IChatListener
                 row.statusFriend = FriendBlock.OfflineStatus;
                 row.OnlineStatus(false);
             }
+            ReceiverGone(user, wasOnline);
             return;
         }
         if (status != StatusHere)
@@ -292,14 +361,24 @@ public class ChatManager : Component, IChatListener
             row.statusFriend = message;
             row.OnlineStatus(status != StatusOffline);
         }
+        if (status == StatusOffline) ReceiverGone(user, wasOnline);
+    }
+
+    /// <summary>
+    /// A friend seen on the air went off it with a package of ours unconfirmed: the package never reached that game's
+    /// store (it confirms as it keeps it), so the item comes back.
+    /// </summary>
+    void ReceiverGone(string user, bool wasOnline)
+    {
+        if (wasOnline) packagePanel.ComeBack(user, null, inventory);
     }
 
     public void OnRefused(ChatRefusal refusal)
     {
         if (refusal is ChatRefusal.UserIdTaken or ChatRefusal.WrongVersion or ChatRefusal.WrongApplication or ChatRefusal.BadUserId)
             signInRefusal = refusal;
-        if (refusal is ChatRefusal.UserOffline or ChatRefusal.BadPackage or ChatRefusal.TooFast or ChatRefusal.TextTooLong or ChatRefusal.NotSignedIn)
-            packagePanel.NotDelivered();
+        // Other refusals may answer any call; a private message they refused is settled by the next answer after it.
+        if (refusal is ChatRefusal.UserOffline or ChatRefusal.BadPackage or ChatRefusal.BadUserId) SettleRefusal();
         this.refusal = RefusalText(refusal);
         AddLineToText("<color=orange>" + this.refusal + "</color>");
     }
@@ -334,7 +413,7 @@ public class ChatManager : Component, IChatListener
     public void SendPrivate()
     {
         if (string.IsNullOrEmpty(textPrivateMessage) || string.IsNullOrEmpty(userNamePrivate)) return;
-        chatClient?.SendPrivateMessage(userNamePrivate, textPrivateMessage);
+        Send(userNamePrivate, textPrivateMessage);
         if (userName.Length == 0 || userName != userNamePrivate) userName = userNamePrivate;
         textPrivateMessage = "";
         SendStatus();

@@ -6,7 +6,9 @@ namespace Afterwar;
 /// <summary>
 /// The package panel. Going out: the player lays an item of the backpack on the panel and sends it to an online
 /// friend; the item stays in its backpack cell until the chat service has taken the package (its echo), so a
-/// package that goes nowhere loses nothing. Coming in: a package is read and checked before it becomes an item in
+/// package that goes nowhere loses nothing. From the echo until the receiver's game confirms it has kept the package,
+/// the item waits in transit: out of the backpack, in the store under <see cref="ChatManager.TransitKeyPrefix"/> and
+/// the receiver's id, one package per receiver. Coming in: a package is read and checked before it becomes an item in
 /// the panel, and the take button moves that item into the backpack.
 /// </summary>
 public class PackageGive
@@ -33,6 +35,9 @@ public class PackageGive
     /// <summary>The package sent and not yet taken by the service, and the item it carries.</summary>
     public string pendingText;
     ItemMain pendingItem;
+    string pendingTo;
+    /// <summary>Receivers whose package came back while the backpack was full: it returns once there is room.</summary>
+    readonly HashSet<string> returnsDue = new();
 
     public bool Sending => pendingText != null;
 
@@ -89,24 +94,82 @@ public class PackageGive
             textDes = Texts.Get("packageNotSent", ("name", nameSender));
             return;
         }
+        if (Engine.Current.Services.Preferences.HasKey(ChatManager.TransitKeyPrefix + nameSender))
+        {
+            textDes = Texts.Get("packageStillInTransit", ("name", nameSender));
+            return;
+        }
         itemString = ChatManager.PackageText(item);
         pendingText = itemString;
         pendingItem = item;
+        pendingTo = nameSender;
         sendEnabled = false;
         textDes = Texts.Get("packageOnItsWay", ("name", nameSender));
         chat.Send(nameSender, itemString);
         chat.SendStatus();
     }
 
-    /// <summary>The service took the package: the item leaves the backpack for good and the cooldown starts.</summary>
-    public void Delivered(string text)
+    /// <summary>
+    /// The service took the package: the item leaves the backpack for transit, in the same save, and the cooldown
+    /// starts.
+    /// </summary>
+    public void Delivered()
     {
-        if (text != pendingText) return;
+        if (!Sending) return;
+        var preferences = Engine.Current.Services.Preferences;
+        preferences.SetString(ChatManager.TransitKeyPrefix + pendingTo, pendingText);
         if (itemSlot && itemSlot.item == pendingItem) itemSlot.DeleteItem();
         Hero.Save();
         ResetOutgoing();
         shown = false;
         cooldown.Show();
+    }
+
+    /// <summary>The receiver's game has kept the package: its item leaves transit.</summary>
+    public void Acknowledged(string receiver, string text)
+    {
+        var preferences = Engine.Current.Services.Preferences;
+        string key = ChatManager.TransitKeyPrefix + receiver;
+        if (preferences.GetString(key) != text) return;
+        preferences.DeleteKey(key);
+        returnsDue.Remove(receiver);
+        preferences.Save();
+    }
+
+    /// <summary>
+    /// The package to <paramref name="receiver"/> was not kept there (refused, or its game went away before it
+    /// confirmed): the item comes back into the backpack; with no room it waits in transit until there is.
+    /// A <paramref name="text"/> given must be the package in transit.
+    /// </summary>
+    public void ComeBack(string receiver, string text, Inventory inventory)
+    {
+        var services = Engine.Current.Services;
+        string key = ChatManager.TransitKeyPrefix + receiver;
+        if (!services.Preferences.HasKey(key)) return;
+        string held = services.Preferences.GetString(key);
+        if (text != null && held != text) return;
+        if (!inventory || inventory.FindEmptySlot() == -1)
+        {
+            returnsDue.Add(receiver);
+            textDes = Texts.Get("packageBackNoRoom", ("name", receiver));
+            return;
+        }
+        var item = Open(held, services.Resources, services.Log, receiver);
+        services.Preferences.DeleteKey(key);
+        returnsDue.Remove(receiver);
+        if (item)
+        {
+            inventory.AddItem(item);
+            EngineObject.Destroy(item.gameObject);
+        }
+        Hero.Save();
+        textDes = Texts.Get("packageCameBack", ("name", receiver));
+    }
+
+    /// <summary>Packages that came back to a full backpack try again.</summary>
+    public void RetryReturns(Inventory inventory)
+    {
+        foreach (string receiver in returnsDue.ToList()) ComeBack(receiver, null, inventory);
     }
 
     /// <summary>The package went nowhere: the item stays where it lies and the player is told.</summary>
@@ -122,6 +185,7 @@ public class PackageGive
     {
         pendingText = null;
         pendingItem = null;
+        pendingTo = null;
         itemSlot = null;
         itemString = "";
         textNameItem = "";

@@ -37,6 +37,7 @@ public static class StoredKeys
         new(Present.TakenKey, Game, "the present", "the loading screen"),
         new(CreateHero.GeneratedNameKey, Game, "the creation screen", "nobody"),
         new(ChatManager.PackageKeyPrefix, Game, "the chat, a package by its sender", "the chat", Prefix),
+        new(ChatManager.TransitKeyPrefix, Game, "the package panel, an item sent and not yet confirmed, by its receiver", "the package panel", Prefix),
         new(GameLanguage.Preference, Setting, "GameLanguage", "every scene as it starts", SettingType: typeof(string)),
         new(LocalizationTable.PreferenceKey, Setting, "the chat's localization table", "the chat's localization table, the start screen", SettingType: typeof(string)),
         new("musicVolume", Setting, "the sound manager", "the sound manager", SettingType: typeof(float)),

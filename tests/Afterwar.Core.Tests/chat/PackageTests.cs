@@ -9,6 +9,9 @@ public class PackageTests
     const string Vasya = "Vasya";
     const string Key = ChatManager.PackageKeyPrefix + Vasya;
     const string Ak80 = "%pack#$%Weapon%AK%80";
+    const string Kept = ChatManager.KeptPrefix + Ak80;
+    const string Declined = ChatManager.DeclinedPrefix + Ak80;
+    const string ThrownAway = "Your package was thrown away.";
 
     readonly ChatScene world = new();
     ChatManager Chat => world.Chat;
@@ -47,14 +50,14 @@ public class PackageTests
     }
 
     [Theory]
-    [InlineData(true, true, true, "card, kept")]
-    [InlineData(true, true, false, "card")]
-    [InlineData(true, false, true, "card, kept")]
-    [InlineData(true, false, false, "refused")]
-    [InlineData(false, true, true, "refused")]
-    [InlineData(false, true, false, "card")]
-    [InlineData(false, false, true, "refused")]
-    [InlineData(false, false, false, "refused")]
+    [InlineData(true, true, true, "card, kept, confirmed")]
+    [InlineData(true, true, false, "card, kept, confirmed")]
+    [InlineData(true, false, true, "card, kept, confirmed")]
+    [InlineData(true, false, false, "declined")]
+    [InlineData(false, true, true, "declined")]
+    [InlineData(false, true, false, "card, kept, confirmed")]
+    [InlineData(false, false, true, "declined")]
+    [InlineData(false, false, false, "declined")]
     public void TheTwoSwitchesDecideWhosePackagesAreOffered(bool fromFriends, bool fromEveryone, bool friend, string expected)
     {
         Chat.settingsPanel.SwitchTakeFriends(fromFriends);
@@ -63,9 +66,10 @@ public class PackageTests
         world.Seconds(2f);
         peer.Hear();
 
-        bool refused = peer.privates.SequenceEqual([(ChatScene.Me, "Your package was thrown away.")]);
-        string happened = refused ? "refused" : Cards.Count == 1 ? "card" : "nothing";
+        var heard = peer.privates.Select(p => p.message).ToList();
+        string happened = heard.SequenceEqual([Declined, ThrownAway]) ? "declined" : Cards.Count == 1 ? "card" : "nothing";
         if (Preferences.HasKey(Key)) happened += ", kept";
+        if (heard.SequenceEqual([Kept])) happened += ", confirmed";
         Assert.Equal(expected, happened);
     }
 
@@ -102,6 +106,56 @@ public class PackageTests
         Assert.Equal(80, Assert.IsType<Weapon>(Assert.Single(world.Carried, i => i.nameEng == "AK")).durability);
         Assert.Null(panel.received);
         Assert.Equal(new[] { "take_package", "take_item" }, world.Game.Analytics.Events.Where(e => e.StartsWith("take_")));
+    }
+
+    [Fact]
+    public void AStrangersPackageLetInByTheSwitchIsTakenLikeAFriends()
+    {
+        Chat.settingsPanel.SwitchTakeEveryone(true);
+        Arrive(Ak80, friend: false);
+        Cards[0].buttons[0].Click();
+        world.Game.Frame();
+        Chat.TakeItem();
+
+        Assert.Single(world.Carried, i => i.nameEng == "AK");
+        Assert.False(Preferences.HasKey(Key));
+    }
+
+    [Fact]
+    public void APackageThatArrivesAgainIsConfirmedAgainButKeptOnce()
+    {
+        var peer = Arrive(Ak80);
+        peer.client.SendPrivateMessage(ChatScene.Me, Ak80);
+        world.Game.Frame();
+        peer.Hear();
+
+        Assert.Single(Cards);
+        Assert.Equal(Ak80, Preferences.GetString(Key));
+        Assert.Equal(new[] { Kept, Kept }, peer.privates.Select(p => p.message));
+    }
+
+    [Fact]
+    public void ASecondPackageWhileTheFirstWaitsIsDeclinedAndTheFirstStays()
+    {
+        var peer = Arrive(Ak80);
+        peer.client.SendPrivateMessage(ChatScene.Me, "%pack#$%Weapon%AK%30");
+        world.Seconds(2.1f);
+        peer.Hear();
+
+        Assert.Equal(Ak80, Preferences.GetString(Key));
+        Assert.Equal(new[] { Kept, ChatManager.DeclinedPrefix + "%pack#$%Weapon%AK%30", ThrownAway }, peer.privates.Select(p => p.message));
+    }
+
+    [Fact]
+    public void ThePackageFormsOfOurOwnNeverShowAsText()
+    {
+        var peer = Arrive(Ak80);
+        peer.client.SendPrivateMessage(ChatScene.Me, Kept);
+        peer.client.SendPrivateMessage(ChatScene.Me, Declined);
+        world.Game.Frame();
+
+        Assert.DoesNotContain(world.Lines, line => line.Contains("%pack"));
+        Assert.DoesNotContain("%pack", Chat.privateText);
     }
 
     [Fact]
@@ -159,7 +213,7 @@ public class PackageTests
         peer.Hear();
 
         Assert.False(Preferences.HasKey(Key));
-        Assert.Equal(new[] { (ChatScene.Me, Ak80) }, peer.privates);
+        Assert.Equal(new[] { (ChatScene.Me, Kept), (ChatScene.Me, Ak80) }, peer.privates);
     }
 
     [Fact]
@@ -176,7 +230,7 @@ public class PackageTests
         peer.Hear();
 
         Assert.False(Preferences.HasKey(Key));
-        Assert.Equal(new[] { (ChatScene.Me, "Your package was thrown away.") }, peer.privates);
+        Assert.Equal(new[] { (ChatScene.Me, Kept), (ChatScene.Me, ThrownAway) }, peer.privates);
         Assert.DoesNotContain(world.Carried, item => item.nameEng == "AK");
     }
 
