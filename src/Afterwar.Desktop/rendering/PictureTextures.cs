@@ -84,8 +84,15 @@ internal sealed class PictureTextures : IDisposable
         return pixels;
     }
 
+    /// <summary>Moves on each <see cref="Forget"/>: a region fetched in an earlier generation is to be fetched again.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Lets go of every texture made so far; each picture is fetched and uploaded again when next drawn.</summary>
-    public void Forget() => Dispose();
+    public void Forget()
+    {
+        Dispose();
+        Generation++;
+    }
 
     public void Dispose()
     {
