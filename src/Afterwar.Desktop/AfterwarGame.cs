@@ -205,9 +205,23 @@ public sealed class AfterwarGame : Game
         if (frames == 0) StartupMarks.Mark("interface drawn");
         base.Draw(gameTime);
         if (++frames == 1)
+        {
             log.LogInformation("First frame {Milliseconds:0} ms after the program started",
                 (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+            GiveBackStartMemory();
+        }
         if (options.Frames is { } limit ? frames >= limit : offscreen != null && frames >= DefaultScreenshotFrames) Finish();
+    }
+
+    // Reading the content, building the first scene and its save leave tens of megabytes of garbage, and a frame
+    // allocates nothing after: without a collection here that memory stays the process's for the whole run. One
+    // full collection that hands the free memory back, once, behind the first frame (the loading screen or the
+    // start screen, where a frame's pause is not seen).
+    void GiveBackStartMemory()
+    {
+        var watch = Stopwatch.StartNew();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        StartupMarks.Mark($"start's garbage collected in {watch.Elapsed.TotalMilliseconds:0} ms");
     }
 
     void Finish()
