@@ -50,8 +50,11 @@ public sealed class AfterwarGame : Game
         starting = Task.Run(() =>
         {
             var loggerFactory = logging.GetAwaiter().GetResult();
+            StartupMarks.Mark("log made");
             var application = new DesktopApplication(Exit, loggerFactory.CreateLogger("Afterwar.Desktop"));
-            return GameSession.Start(options, application, loggerFactory, content);
+            var started = GameSession.Start(options, application, loggerFactory, content);
+            StartupMarks.Mark("run started (store, services, first scene)");
+            return started;
         });
         graphics = new GraphicsDeviceManager(this)
         {
@@ -108,11 +111,14 @@ public sealed class AfterwarGame : Game
 
     protected override void Initialize()
     {
+        StartupMarks.Mark("window open, initializing");
         base.Initialize();
         MyraEnvironment.Game = this;
         // Myra's own look loads here, on the window's thread, while the run finishes starting on its own.
         _ = Stylesheet.Current;
+        StartupMarks.Mark("Myra's look loaded");
         session = starting.GetAwaiter().GetResult();
+        StartupMarks.Mark("run joined");
         log = logging.Result.CreateLogger("Afterwar.Desktop");
         if (options.Screenshot != null)
         {
@@ -133,6 +139,7 @@ public sealed class AfterwarGame : Game
             if (FullScreenMode.Stored(preferences)) fullScreen.FullScreen = true;
         }
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        StartupMarks.Mark("interface host made");
     }
 
     /// <summary>Sizes and places the window; returns the scale a first start picks for this screen.</summary>
@@ -184,7 +191,9 @@ public sealed class AfterwarGame : Game
         // run draws the same picture.
         offscreen?.CompleteLoads();
         float seconds = offscreen != null ? OffscreenScreen.FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        if (frames == 0) StartupMarks.Mark("first update");
         engine.Tick(seconds);
+        if (frames == 0) StartupMarks.Mark("first tick done");
         base.Update(gameTime);
     }
 
@@ -193,11 +202,26 @@ public sealed class AfterwarGame : Game
         windowInput?.BeforeFrame();
         padInput?.Read((float)gameTime.ElapsedGameTime.TotalSeconds);
         ui.Draw();
+        if (frames == 0) StartupMarks.Mark("interface drawn");
         base.Draw(gameTime);
         if (++frames == 1)
+        {
             log.LogInformation("First frame {Milliseconds:0} ms after the program started",
                 (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+            GiveBackStartMemory();
+        }
         if (options.Frames is { } limit ? frames >= limit : offscreen != null && frames >= DefaultScreenshotFrames) Finish();
+    }
+
+    // Reading the content, building the first scene and its save leave tens of megabytes of garbage, and a frame
+    // allocates nothing after: without a collection here that memory stays the process's for the whole run. One
+    // full collection that hands the free memory back, once, behind the first frame (the loading screen or the
+    // start screen, where a frame's pause is not seen).
+    void GiveBackStartMemory()
+    {
+        var watch = Stopwatch.StartNew();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        StartupMarks.Mark($"start's garbage collected in {watch.Elapsed.TotalMilliseconds:0} ms");
     }
 
     void Finish()

@@ -131,6 +131,7 @@ root.SetAction(parsed =>
         if (options.Screenshot != null || options.Frames != null) return BadStart;
         options = options with { OtherCopyRuns = true };
     }
+    StartupMarks.Mark("command line read");
     // Setting up the log and reading the content need no window: both run on other threads while the window
     // and its graphics open.
     var logging = Task.Run(() => otherCopyRuns ? GameLogging.CreateConsoleOnly() : GameLogging.Create(folder));

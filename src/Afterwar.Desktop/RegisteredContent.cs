@@ -16,5 +16,10 @@ public sealed record RegisteredContent(ResourceRegistry Resources, GameContent C
     /// Reads and checks the content on a worker thread, so that it is done while the window opens. Waiting for
     /// the task throws the <see cref="ContentException"/> with every fault, as a load on the spot does.
     /// </summary>
-    public static Task<RegisteredContent> ReadInBackground(string folder) => Task.Run(() => Read(folder));
+    public static Task<RegisteredContent> ReadInBackground(string folder) => Task.Run(() =>
+    {
+        var read = Read(folder);
+        StartupMarks.Mark("content read");
+        return read;
+    });
 }

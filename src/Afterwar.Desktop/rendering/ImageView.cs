@@ -15,13 +15,11 @@ internal sealed class ImageView : ElementView
     {
         var image = (UI.Image)Element;
         // A picture of a fixed size is drawn for the pixels it covers; one sized by its own picture keeps that.
-        var region = image.Width is { } w && image.Height is { } h && !image.Tiled
-            ? Renderer.Pictures.Get(image.sprite, Renderer.Px(Math.Max(w, h)))
-            : Renderer.Pictures.Get(image.sprite);
-        if (picture.Picture != region || picture.PixelsPerUnit != Renderer.Scale)
+        int pixels = image.Width is { } w && image.Height is { } h && !image.Tiled ? Renderer.Px(Math.Max(w, h)) : 0;
+        picture.Show(Renderer.Pictures, image.sprite, pixels);
+        if (picture.PixelsPerUnit != Renderer.Scale)
         {
             picture.PixelsPerUnit = Renderer.Scale;
-            picture.Picture = region;
             picture.InvalidateMeasure();
         }
         picture.Tint = ToXna(image.color);

@@ -58,13 +58,14 @@ internal sealed class PictureTextures : IDisposable
     }
 
     /// <summary>The picture drawn for <paramref name="size"/> pixels where it can be, else at its own size.</summary>
+    /// <remarks>The picture at its own size is uploaded only when that is the size drawn, never beside the sized one.</remarks>
     public TextureRegion Get(string key, int size)
     {
-        var own = Get(key);
-        if (own == null || size <= 0 || size == Math.Max(own.Bounds.Width, own.Bounds.Height)) return own;
+        if (key == null || size <= 0) return Get(key);
         if (sized.TryGetValue((key, size), out var region)) return region;
-        var picture = resources.LoadPicture(key, size);
-        region = picture.width == own.Bounds.Width && picture.height == own.Bounds.Height ? own : Upload(picture);
+        var own = resources?.LoadPicture(key);
+        var picture = own == null || size == Math.Max(own.width, own.height) ? own : resources.LoadPicture(key, size);
+        region = picture == own || (picture.width == own.width && picture.height == own.height) ? Get(key) : Upload(picture);
         sized[(key, size)] = region;
         return region;
     }
@@ -84,8 +85,15 @@ internal sealed class PictureTextures : IDisposable
         return pixels;
     }
 
+    /// <summary>Moves on each <see cref="Forget"/>: a region fetched in an earlier generation is to be fetched again.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Lets go of every texture made so far; each picture is fetched and uploaded again when next drawn.</summary>
-    public void Forget() => Dispose();
+    public void Forget()
+    {
+        Dispose();
+        Generation++;
+    }
 
     public void Dispose()
     {

@@ -11,11 +11,40 @@ namespace Afterwar.Desktop.Rendering;
 /// <summary>
 /// Draws an element's picture: tinted, cut to a fill amount (bars fill from the left or from the bottom),
 /// shifted by a wrapping texture offset, and stretched to the widget or repeated at its own size. Without
-/// a picture it is a plain rectangle of the tint colour. The picture is a region of a texture it may share.
+/// a picture it is a plain rectangle of the tint colour. The picture is a region of a texture it may share, fetched
+/// when the widget is first measured or drawn: a picture on a tab never opened is never painted.
 /// </summary>
 internal sealed class PictureWidget : Widget
 {
-    public TextureRegion Picture { get; set; }
+    PictureTextures textures;
+    string key;
+    int size;
+    int fetchedIn = -1;
+    TextureRegion picture;
+
+    /// <summary>The picture drawn: <paramref name="key"/> drawn for <paramref name="pixels"/> (0: at its own size), fetched when needed.</summary>
+    public void Show(PictureTextures from, string pictureKey, int pixels)
+    {
+        if (ReferenceEquals(textures, from) && key == pictureKey && size == pixels) return;
+        textures = from;
+        key = pictureKey;
+        size = pixels;
+        fetchedIn = -1;
+        InvalidateMeasure();
+    }
+
+    /// <summary>The picture's texture region, fetched (painted and uploaded on first use) when not yet.</summary>
+    public TextureRegion Picture
+    {
+        get
+        {
+            if (textures == null || fetchedIn == textures.Generation) return picture;
+            picture = size > 0 ? textures.Get(key, size) : textures.Get(key);
+            fetchedIn = textures.Generation;
+            return picture;
+        }
+    }
+
     public XnaColor Tint { get; set; } = XnaColor.White;
     public float Fill { get; set; } = 1f;
     public UI.FillMethod FillMethod { get; set; }

@@ -87,6 +87,8 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         FollowSurface();
     }
 
+    bool firstDrawn;
+
     public MyraDesktop Desktop { get; }
     public ElementRenderer Renderer { get; }
     public InputQueue Input { get; } = new();
@@ -165,9 +167,12 @@ public sealed class UiHost : IDisposable, Platform.IInterfaceScale
         if (keys != null && keys.Version != shownKeys) ShowKeys();
         if (shownPalette != UI.Theme.PaletteVersion) FollowPalette();
         Renderer.Sync();
+        if (!firstDrawn) StartupMarks.Mark("elements synced to widgets");
         if (target != null) device.SetRenderTarget(target);
         device.Clear(Backdrop);
         Desktop.Render();
+        if (!firstDrawn) StartupMarks.Mark("widgets laid out and drawn");
+        firstDrawn = true;
         if (target != null) device.SetRenderTarget(null);
         // After the input of this frame: a press hides the tooltip from the next frame on.
         tooltip.Follow(hovered, Desktop.MousePosition, engine.UnscaledDeltaTime, Desktop.TouchPosition.HasValue);

@@ -69,6 +69,38 @@ public class RendererTests(GraphicsFixture graphics)
     }
 
     [Fact]
+    public void APictureIsPaintedOnlyOnceItsPanelShowsAndIsDrawnAtItsSize()
+    {
+        var painted = new List<string>();
+        Panel hidden = null;
+        using var screen = TestScreen.Of(graphics, engine =>
+        {
+            var resources = (ResourceRegistry)engine.Services.Resources;
+            resources.AddPicture("Test/Hidden", () => Painted("natural"), size => Painted("at " + size));
+            hidden = new Panel("Hidden tab");
+            hidden.Add(new Image("Picture", "Test/Hidden") { Width = 40, Height = 40 });
+            hidden.SetActive(false);
+        });
+        screen.Frames(2);
+        Assert.Empty(painted);
+
+        hidden.SetActive(true);
+        screen.Frames(2);
+        // The natural picture is painted too, to learn its size; the one drawn is the one for 40 pixels.
+        Assert.Equal(["natural", "at 40"], painted);
+        Assert.Contains(screen.Pixels(), p => p == new XnaColor(200, 40, 40));
+
+        Picture Painted(string how)
+        {
+            painted.Add(how);
+            int side = how == "natural" ? 16 : 40;
+            var pixels = new byte[side * side * 4];
+            for (int i = 0; i < pixels.Length; i += 4) (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (200, 40, 40, 255);
+            return new Picture("hidden", side, side, pixels);
+        }
+    }
+
+    [Fact]
     public void AFrameWithoutChangesTouchesNoWidgetAndLaysNothingOut()
     {
         using var screen = TestScreen.Of(graphics, _ =>
