@@ -72,6 +72,8 @@ public class ChatManager : Component, IChatListener
     /// private message with its echo or a refusal, so an answer settles the oldest entry it can belong to.
     /// </summary>
     readonly List<string> unsettled = new();
+    /// <summary>Packages being sent back, by their text, with who sent them: each stays kept until the service takes it.</summary>
+    readonly Dictionary<string, string> returning = new();
     int openRound, retries;
     ChatRefusal? signInRefusal;
 
@@ -169,9 +171,11 @@ public class ChatManager : Component, IChatListener
         if (at < 0) return;
         bool packageRefused = packagePanel.Sending && unsettled.Take(at).Contains(packagePanel.pendingText);
         bool packageTaken = packagePanel.Sending && !packageRefused && text == packagePanel.pendingText;
+        foreach (var refused in unsettled.Take(at)) returning.Remove(refused);
         unsettled.RemoveRange(0, at + 1);
         if (packageRefused) packagePanel.NotDelivered();
         if (packageTaken) packagePanel.Delivered();
+        if (returning.Remove(text, out var sender)) Services.Preferences.DeleteKey(PackageKeyPrefix + sender);
     }
 
     /// <summary>A refusal only a private message gets: it answers the oldest one unsettled.</summary>
@@ -179,6 +183,7 @@ public class ChatManager : Component, IChatListener
     {
         if (unsettled.Count == 0) return;
         bool package = packagePanel.Sending && unsettled[0] == packagePanel.pendingText;
+        returning.Remove(unsettled[0]);
         unsettled.RemoveAt(0);
         if (package) packagePanel.NotDelivered();
     }
@@ -478,13 +483,17 @@ public class ChatManager : Component, IChatListener
     /// <summary>The panel's take button.</summary>
     public void TakeItem() => packagePanel.TakeItem(inventory);
 
-    /// <summary>Sends the package back to whoever sent it, a second later.</summary>
+    /// <summary>
+    /// Sends the package back to whoever sent it, a second later. It stays kept under its key until the service has
+    /// taken it: a sender gone off the air refuses it, and the package waits to be taken or sent back again.
+    /// </summary>
     public void RemovePackage(string sender, string itemString) => StartCoroutine(SendBack(sender, itemString));
 
     IEnumerator SendBack(string sender, string itemString)
     {
         yield return new WaitForSeconds(1f);
-        Services.Preferences.DeleteKey(PackageKeyPrefix + sender);
+        if (chatClient == null) yield break;
+        returning[itemString] = sender;
         Send(sender, itemString);
         SendStatus();
     }

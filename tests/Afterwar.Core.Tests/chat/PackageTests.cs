@@ -217,6 +217,17 @@ public class PackageTests
     }
 
     [Fact]
+    public void APackageSentBackToASenderOffTheAirIsKept()
+    {
+        var peer = Arrive(Ak80);
+        peer.client.Disconnect();
+        Cards[0].buttons[1].Click();
+        world.Seconds(1.5f);
+
+        Assert.Equal(Ak80, Preferences.GetString(Key));
+    }
+
+    [Fact]
     public void ThrowingAwayReportsAtOnceAndTellsTheSenderTwoSecondsLater()
     {
         var peer = Arrive(Ak80);
