@@ -38,8 +38,14 @@ public sealed class LocalizationTable : ILocalizationTable
         }
     }
 
+    /// <summary>
+    /// The key's text in the language the game speaks now: Russian in a Russian game; in an English one the table's
+    /// Spanish when that is the choice, else English, also on a run given its language from outside.
+    /// </summary>
     public string Localize(string key) =>
-        key != null && texts.TryGetValue(key, out var byLanguage) && byLanguage.TryGetValue(language, out var text) ? text : key;
+        key != null && texts.TryGetValue(key, out var byLanguage) && byLanguage.TryGetValue(Spoken, out var text) ? text : key;
+
+    string Spoken => GameLanguage.Current == GameLanguage.Russian ? "Russian" : language == "Spanish" ? "Spanish" : "English";
 
     /// <summary>
     /// Reads the table's texts from content/localization.json, an object of key -> {"Russian":..,"English":..,"Spanish":..}:

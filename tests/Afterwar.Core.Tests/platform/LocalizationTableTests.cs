@@ -10,12 +10,18 @@ public sealed class LocalizationTableTests
         ["Communication.Send"] = new() { ["Russian"] = "Отправить", ["English"] = "Send", ["Spanish"] = "Enviar" },
     };
 
+    // The game's language leads: a Russian game reads the chat in Russian; an English one in English, or in Spanish
+    // when that is the table's choice (a run given English from outside with the table left on Russian included).
     [Theory]
-    [InlineData("Russian", "Отправить")]
-    [InlineData("English", "Send")]
-    [InlineData("Spanish", "Enviar")]
-    public void ServesTheTextInTheCurrentLanguage(string language, string expected)
+    [InlineData("RUS", "Russian", "Отправить")]
+    [InlineData("RUS", "English", "Отправить")]
+    [InlineData("RUS", "Spanish", "Отправить")]
+    [InlineData("ENG", "Russian", "Send")]
+    [InlineData("ENG", "English", "Send")]
+    [InlineData("ENG", "Spanish", "Enviar")]
+    public void ServesTheTextInTheLanguageTheGameSpeaks(string game, string language, string expected)
     {
+        GameLanguage.Current = game;
         var table = new LocalizationTable(Texts(), new MemoryPreferences()) { Language = language };
 
         Assert.Equal(expected, table.Localize("Communication.Send"));
@@ -35,6 +41,7 @@ public sealed class LocalizationTableTests
 
         Assert.Equal("Spanish", table.Language);
         Assert.Equal("Spanish", preferences.GetString("localization"));
+        GameLanguage.Current = GameLanguage.English;
         Assert.Equal("Enviar", new LocalizationTable(Texts(), preferences).Localize("Communication.Send"));
     }
 
@@ -55,6 +62,7 @@ public sealed class LocalizationTableTests
     {
         var preferences = new MemoryPreferences();
         new TestGame(localization: new LocalizationTable(Texts(), preferences));
+        GameLanguage.Current = GameLanguage.English;
 
         L.ChangeLanguage("English");
 
