@@ -265,12 +265,18 @@ public sealed class SignalRChatClient : IChatClient
         if (own is var (number, message)) await connection.SendAsync(nameof(ChatHub.SetStatus), number, message, stop);
     }
 
+    /// <summary>Silence from a server this long means it is gone; the server pings far more often (<see cref="ChatServerHost.KeepAliveInterval"/>).</summary>
+    public static readonly TimeSpan ServerTimeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>How often the client pings a quiet server, well inside its <see cref="ChatServerHost.ClientTimeoutInterval"/>.</summary>
+    public static readonly TimeSpan KeepAliveInterval = TimeSpan.FromSeconds(4);
+
     HubConnection Build(Uri server) =>
         Listen(new HubConnectionBuilder()
             .WithUrl(new Uri(server, ChatServerHost.HubPath), HttpTransportType.WebSockets, o => o.SkipNegotiation = true)
             .AddMessagePackProtocol()
-            .WithServerTimeout(TimeSpan.FromSeconds(10))
-            .WithKeepAliveInterval(TimeSpan.FromSeconds(4))
+            .WithServerTimeout(ServerTimeout)
+            .WithKeepAliveInterval(KeepAliveInterval)
             .Build());
 
     HubConnection Listen(HubConnection connection)

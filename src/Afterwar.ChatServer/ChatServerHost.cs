@@ -17,6 +17,15 @@ namespace Afterwar.ChatServer;
 public static class ChatServerHost
 {
     public const string HubPath = "/chat";
+
+    /// <summary>
+    /// How often the server pings a quiet connection. A player who only listens hears nothing else, and the game's
+    /// client gives a server up after <c>SignalRChatClient.ServerTimeout</c> of silence: the ping comes well inside it.
+    /// </summary>
+    public static readonly TimeSpan KeepAliveInterval = TimeSpan.FromSeconds(4);
+
+    /// <summary>How long the server waits for a quiet client (the game's client pings every four seconds).</summary>
+    public static readonly TimeSpan ClientTimeoutInterval = TimeSpan.FromSeconds(12);
     public const string HealthPath = "/healthz";
 
     /// <summary>The server as the command line starts it: appsettings.json, environment variables, then the command line.</summary>
@@ -41,6 +50,8 @@ public static class ChatServerHost
             .AddSignalR(o =>
             {
                 o.EnableDetailedErrors = false;
+                o.KeepAliveInterval = KeepAliveInterval;
+                o.ClientTimeoutInterval = ClientTimeoutInterval;
                 o.AddFilter(new ChatGuardFilter());
             })
             .AddMessagePackProtocol();
