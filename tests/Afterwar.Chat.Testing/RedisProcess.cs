@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net.Sockets;
-using System.Text;
 
 namespace Afterwar.Chat.Testing;
 
@@ -35,21 +33,22 @@ public sealed class RedisProcess : IAsyncDisposable
             ?? throw new InvalidOperationException("redis-server is not installed; .ci/run installs Debian's redis-server");
         var start = new ProcessStartInfo(program)
         {
-            ArgumentList = { "--port", Port.ToString(), "--bind", "127.0.0.1", "--save", "", "--appendonly", "no", "--dir", folder, "--loglevel", "warning" },
+            ArgumentList = { "--port", Port.ToString(), "--bind", "127.0.0.1", "--save", "", "--appendonly", "no", "--dir", folder, "--loglevel", "notice" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        // Redis says so on its log once it takes connections; the start waits for that line, or for the process to end.
+        var ready = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data == null) ready.TrySetException(new InvalidOperationException("redis-server ended before it started on " + Address));
+            else if (line.Data.Contains("Ready to accept connections")) ready.TrySetResult();
+        };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!await Answers())
-        {
-            if (process.HasExited || DateTime.UtcNow > deadline) throw new InvalidOperationException("redis-server did not start on " + Address);
-            await Task.Delay(20);
-        }
+        await ready.Task.WaitAsync(TimeSpan.FromSeconds(10));
     }
 
     public async Task StopAsync()
@@ -59,24 +58,6 @@ public sealed class RedisProcess : IAsyncDisposable
         await process.WaitForExitAsync();
         process.Dispose();
         process = null;
-    }
-
-    async Task<bool> Answers()
-    {
-        try
-        {
-            using var client = new TcpClient();
-            await client.ConnectAsync("127.0.0.1", Port);
-            var stream = client.GetStream();
-            await stream.WriteAsync("PING\r\n"u8.ToArray());
-            var buffer = new byte[16];
-            int read = await stream.ReadAsync(buffer);
-            return Encoding.ASCII.GetString(buffer, 0, read).StartsWith("+PONG");
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
     }
 
     public ValueTask DisposeAsync() => new(StopAsync());
