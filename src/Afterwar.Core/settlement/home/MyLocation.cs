@@ -84,13 +84,11 @@ public class MyLocation : Component
     {
         if (slider.value <= 99) return;
         var data = Hero.data;
-        if (data.rubles < BarPrice)
+        if (!Paid(BarPrice, 180))
         {
             Messager.Say(data.messager, "noRublesTitle", "barNoRublesText");
             return;
         }
-        data.rubles -= BarPrice;
-        data.GetTime(180);
         data.Apply(new NeedsChange(Hunger: 200, Thirst: 200));
         SoundManager.PlaySound(SoundNames.Glasses);
         Messager.Say(data.messager, "barTitle", "barText");
@@ -100,18 +98,26 @@ public class MyLocation : Component
     {
         if (slider.value <= 99) return;
         var data = Hero.data;
-        if (data.rubles < InfirmaryPrice)
+        if (!Paid(InfirmaryPrice, 20))
         {
             Messager.Say(data.messager, "noRublesTitle", "infirmaryNoRublesText");
             return;
         }
-        data.rubles -= InfirmaryPrice;
-        data.GetTime(20);
         data.Apply(new NeedsChange(Health: 300, Radiation: -100));
         data.RemoveEffect(EffectType.Bleeding);
         data.RemoveEffect(EffectType.Disease);
         SoundManager.PlaySound(SoundNames.Pills);
         Messager.Say(data.messager, "infirmaryTitle", "infirmaryText");
+    }
+
+    /// <summary>A paid service: when the hero has the price, it is taken and the service's minutes pass.</summary>
+    static bool Paid(int price, int minutes)
+    {
+        var data = Hero.data;
+        if (data.rubles < price) return false;
+        data.rubles -= price;
+        data.GetTime(minutes);
+        return true;
     }
 
     public void Cards(Slider slider)
