@@ -15,28 +15,10 @@ using Microsoft.Extensions.Logging.Abstractions;
 // "package NAME", "settled NAME" (the package in transit to NAME has left transit), "count N", "quit".
 string mode = args[0];
 using var preferences = new SqlitePreferences(args[1], NullLogger.Instance);
-var resources = new ResourceRegistry();
-GameBoot.RegisterContent(resources, args[2]);
-var services = new GameServices
-{
-    Preferences = preferences,
-    Json = new NewtonsoftJsonSerializer(),
-    Resources = resources,
-    Audio = new SilentAudioOutput(),
-    Analytics = new RecordingAnalytics(),
-    Clock = new FixedDeviceClock(),
-    Application = new RecordingApplication(),
-    Pointer = new TestPointer(),
-    Random = new SeededRandomSource(TestGame.DefaultSeed),
-    Log = NullLogger.Instance,
-};
 bool dieOnPackage = false;
-if (mode == "play")
-    services.ChatClients = ChatConnections(new Uri(args[4]), args[3], () => dieOnPackage);
-var engine = GameBoot.Start(services, new GameOptions());
 bool fresh = !preferences.HasKey(Hero.SaveGameKey);
-engine.LoadSceneNow(MainScene.Name);
-engine.Tick(StoreGame.Frame);
+var engine = StoreGame.Start(preferences, args[2],
+    mode == "play" ? ChatConnections(new Uri(args[4]), args[3], () => dieOnPackage) : null);
 if (mode == "count")
 {
     Console.WriteLine("count " + (Count(args[3]) + Hero.data.FriendsList.Where(f => !string.IsNullOrEmpty(f))
@@ -122,7 +104,7 @@ while (true)
             break;
         case "give":
             leavingCell = Hero.data.inventory.inventory.First(c => !c.item);
-            leavingCell.PutItem(resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, parts[2])));
+            leavingCell.PutItem(engine.Services.Resources.Load<ItemMain>(ItemCatalogueLoader.PathOf(ItemType.Stuff, parts[2])));
             chat.SendPresentFriend(chat.friendBlocks.First(f => f.nameFriend == parts[1]));
             chat.packagePanel.Lay(leavingCell);
             engine.Tick(StoreGame.Frame);

@@ -8,7 +8,8 @@ namespace Afterwar.Tests;
 /// </summary>
 public static class StoreGame
 {
-    public static Engine Start(IPreferences preferences, string contentFolder)
+    /// <param name="chatClients">The chat's connections, for a probe on a real server; none by default.</param>
+    public static Engine Start(IPreferences preferences, string contentFolder, Func<IChatListener, IChatClient> chatClients = null)
     {
         var resources = new ResourceRegistry();
         GameBoot.RegisterContent(resources, contentFolder);
@@ -24,6 +25,7 @@ public static class StoreGame
             Pointer = new TestPointer(),
             Random = new SeededRandomSource(TestGame.DefaultSeed),
             Log = NullLogger.Instance,
+            ChatClients = chatClients,
         }, new GameOptions { Scene = MainScene.Name });
         engine.Tick(Frame);
         return engine;
